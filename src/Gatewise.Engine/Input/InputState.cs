@@ -1,0 +1,152 @@
+using System.Numerics;
+using System.Text;
+
+namespace Gatewise.Engine.Input;
+
+/// <summary>
+/// What the player did this frame. Hosts feed it between frames; the engine clears the per-frame edges
+/// after each frame. Positions are screen points with the origin at the top left, y down.
+/// A press and a release of the same button may both arrive within one frame.
+/// </summary>
+public sealed class InputState
+{
+    public const int ButtonCount = 3;
+
+    private readonly bool[] _held = new bool[ButtonCount];
+    private readonly bool[] _down = new bool[ButtonCount];
+    private readonly bool[] _up = new bool[ButtonCount];
+    private readonly Vector2[] _downAt = new Vector2[ButtonCount];
+    private readonly Vector2[] _upAt = new Vector2[ButtonCount];
+    private readonly HashSet<Key> _keysHeld = new();
+    private readonly HashSet<Key> _keysDown = new();
+    private readonly HashSet<Key> _keysUp = new();
+    private readonly List<Touch> _touches = new();
+    private readonly StringBuilder _typed = new();
+    private Vector2 _previousMouse;
+
+    /// <summary>Pointer position now.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Movement of the pointer since the previous frame.</summary>
+    public Vector2 MouseDelta => MousePosition - _previousMouse;
+
+    /// <summary>Wheel notches this frame; positive away from the player (zoom in).</summary>
+    public float ScrollDelta { get; private set; }
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    /// <summary>Text typed this frame, for text inputs.</summary>
+    public string TypedText => _typed.ToString();
+
+    public bool HasTypedText => _typed.Length > 0;
+
+    /// <summary>Held now, or pressed at some moment of this frame.</summary>
+    public bool GetMouseButton(int button) => Valid(button) && (_held[button] || _down[button]);
+
+    public bool GetMouseButtonDown(int button) => Valid(button) && _down[button];
+
+    public bool GetMouseButtonUp(int button) => Valid(button) && _up[button];
+
+    public Vector2 MouseDownPosition(int button) => Valid(button) ? _downAt[button] : MousePosition;
+
+    public Vector2 MouseUpPosition(int button) => Valid(button) ? _upAt[button] : MousePosition;
+
+    public bool GetKey(Key key) => _keysHeld.Contains(key) || _keysDown.Contains(key);
+
+    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+
+    public bool GetKeyUp(Key key) => _keysUp.Contains(key);
+
+    public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
+
+    // Feeding, from the host.
+
+    public void MoveMouse(Vector2 position) => MousePosition = position;
+
+    public void PressMouse(int button, Vector2 position)
+    {
+        if (!Valid(button))
+        {
+            return;
+        }
+
+        MousePosition = position;
+        _held[button] = true;
+        _down[button] = true;
+        _downAt[button] = position;
+    }
+
+    public void ReleaseMouse(int button, Vector2 position)
+    {
+        if (!Valid(button) || !(_held[button] || _down[button]))
+        {
+            return;
+        }
+
+        MousePosition = position;
+        _held[button] = false;
+        _up[button] = true;
+        _upAt[button] = position;
+    }
+
+    public void Scroll(float notches) => ScrollDelta += notches;
+
+    public void PressKey(Key key)
+    {
+        if (_keysHeld.Add(key))
+        {
+            _keysDown.Add(key);
+        }
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (_keysHeld.Remove(key))
+        {
+            _keysUp.Add(key);
+        }
+    }
+
+    public void Type(char c)
+    {
+        if (!char.IsControl(c))
+        {
+            _typed.Append(c);
+        }
+    }
+
+    /// <summary>Sets the touches of the coming frame.</summary>
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+    }
+
+    /// <summary>Forgets this frame's edges; held buttons and keys stay held.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        _keysDown.Clear();
+        _keysUp.Clear();
+        _typed.Clear();
+        ScrollDelta = 0;
+        _previousMouse = MousePosition;
+        for (var i = _touches.Count - 1; i >= 0; i--)
+        {
+            var t = _touches[i];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _touches.RemoveAt(i);
+            }
+            else
+            {
+                _touches[i] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            }
+        }
+    }
+
+    private static bool Valid(int button) => button is >= 0 and < ButtonCount;
+}

@@ -1,0 +1,14 @@
+namespace Gatewise.Engine.Platform;
+
+/// <summary>What the operating system offers the game: quitting, web pages, the clipboard.</summary>
+public interface IPlatformServices
+{
+    void Quit();
+
+    /// <summary>Opens a web address in the player's browser; answers false when it could not.</summary>
+    bool OpenUrl(string url);
+
+    string GetClipboardText();
+
+    void SetClipboardText(string text);
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise.Engine.Rendering;
+
+/// <summary>
+/// An orthographic camera looking down the z axis at the x-y plane. Its size is half the visible height in
+/// world units; it sees the whole screen. Screen points have their origin at the top left, y down.
+/// </summary>
+public sealed class Camera : Component
+{
+    private float _orthographicSize = 5f;
+
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set => _orthographicSize = value > 1e-4f ? value : 1e-4f;
+    }
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>World units per screen point.</summary>
+    public float WorldPerPoint => 2f * _orthographicSize / MathF.Max(1f, ScreenSize.Y);
+
+    public Vector2 ScreenSize => GameEngine.CurrentOrNull?.Screen.Size ?? new Vector2(1920, 1080);
+
+    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    {
+        var size = ScreenSize;
+        var k = WorldPerPoint;
+        var center = Transform.Position;
+        return new Vector3(
+            center.X + ((screen.X - (size.X / 2f)) * k),
+            center.Y - ((screen.Y - (size.Y / 2f)) * k),
+            0f);
+    }
+
+    public Vector2 WorldToScreenPoint(Vector3 world)
+    {
+        var size = ScreenSize;
+        var k = WorldPerPoint;
+        var center = Transform.Position;
+        return new Vector2(
+            (size.X / 2f) + ((world.X - center.X) / k),
+            (size.Y / 2f) - ((world.Y - center.Y) / k));
+    }
+}

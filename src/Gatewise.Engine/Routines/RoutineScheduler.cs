@@ -1,0 +1,93 @@
+using System.Collections;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Timing;
+
+namespace Gatewise.Engine.Routines;
+
+/// <summary>
+/// Resumes stepped routines. A routine yields null (next frame), <see cref="WaitSeconds"/>,
+/// <see cref="WaitForEndOfFrame"/> or another <see cref="Routine"/> (resume once it is done).
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly Clock _clock;
+    private readonly List<Routine> _running = new();
+    private readonly List<Routine> _scratch = new();
+
+    public RoutineScheduler(Clock clock) => _clock = clock;
+
+    public int Count => _running.Count;
+
+    public Routine Start(Behaviour host, IEnumerator steps)
+    {
+        var routine = new Routine(host, steps);
+        if (!host.IsActiveAndEnabled)
+        {
+            GameEngine.CurrentOrNull?.Log.Warning($"routine not started: '{host.SceneObject.Name}' is inactive");
+            routine.Stop();
+            return routine;
+        }
+
+        routine.Step(_clock.Time, _clock.FrameCount);
+        if (!routine.IsDone)
+        {
+            _running.Add(routine);
+        }
+
+        return routine;
+    }
+
+    public void StopAll(Behaviour host)
+    {
+        foreach (var r in _running)
+        {
+            if (r.Host == host)
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait is over, except those waiting for the end of the frame.</summary>
+    internal void ResumeFrame() => Resume(endOfFrame: false);
+
+    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        var now = _clock.Time;
+        var frame = _clock.FrameCount;
+        _scratch.Clear();
+        _scratch.AddRange(_running);
+        foreach (var r in _scratch)
+        {
+            if (!r.IsDone && IsReady(r, now, frame, endOfFrame))
+            {
+                r.Step(now, frame);
+            }
+        }
+
+        _scratch.Clear();
+        _running.RemoveAll(static r => r.IsDone);
+    }
+
+    private static bool IsReady(Routine r, double now, long frame, bool endOfFrame)
+    {
+        if (r.Waiting is WaitForEndOfFrame)
+        {
+            return endOfFrame;
+        }
+
+        if (endOfFrame)
+        {
+            return false;
+        }
+
+        return r.Waiting switch
+        {
+            WaitSeconds => frame > r.YieldFrame && now >= r.ResumeAt - 1e-9,
+            Routine other => other.IsDone,
+            _ => frame > r.YieldFrame,
+        };
+    }
+}

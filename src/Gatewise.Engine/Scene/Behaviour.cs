@@ -1,0 +1,47 @@
+using System.Collections;
+using Gatewise.Engine.Routines;
+
+namespace Gatewise.Engine.Scene;
+
+/// <summary>A component with an enabled flag, Start/Update callbacks and stepped routines.</summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            Lifecycle.Sync(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    internal override bool IsEnabledFlag => _enabled;
+
+    /// <summary>Starts a stepped routine; it runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator steps) => GameEngine.Current.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => GameEngine.CurrentOrNull?.Routines.StopAll(this);
+
+    /// <summary>Runs once before the first Update.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    /// <summary>Runs every frame while the behaviour is enabled and active.</summary>
+    protected internal virtual void Update()
+    {
+    }
+}

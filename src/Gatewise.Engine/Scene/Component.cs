@@ -1,0 +1,69 @@
+namespace Gatewise.Engine.Scene;
+
+/// <summary>
+/// A part of a scene object. Behaviour subclasses get the lifecycle callbacks; plain components
+/// (layout, graphics data) only get Awake and OnDestroy.
+/// </summary>
+public abstract class Component
+{
+    [NonCloned]
+    private SceneObject? _sceneObject;
+
+    [NonCloned]
+    internal bool Awoken;
+
+    [NonCloned]
+    internal bool EnabledNotified;
+
+    [NonCloned]
+    internal bool Started;
+
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("Component is not attached.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True for a component that is neither null nor destroyed.</summary>
+    public static bool IsAlive(Component? c) => c is not null && !c.IsDestroyed;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Whether the component takes part in enable/update callbacks; plain components always do.</summary>
+    internal virtual bool IsEnabledFlag => true;
+
+    internal void Bind(SceneObject owner)
+    {
+        _sceneObject = owner;
+        Attached();
+    }
+
+    /// <summary>Runs as the component joins its object, before any callback.</summary>
+    private protected virtual void Attached()
+    {
+    }
+
+    /// <summary>The creation callback: runs once, the first time the object is active in the hierarchy.</summary>
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+}

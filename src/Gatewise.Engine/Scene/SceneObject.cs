@@ -1,0 +1,240 @@
+namespace Gatewise.Engine.Scene;
+
+/// <summary>
+/// A node of the scene tree: a name, an active flag, a transform and a list of components.
+/// Components follow the lifecycle creation (Awake) → OnEnable → Start → Update … → OnDisable → OnDestroy.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an active root object in the running scene.</summary>
+    public SceneObject(string name = "SceneObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+        GameEngine.CurrentOrNull?.Scene.AddRoot(this);
+        ActiveInHierarchy = true;
+    }
+
+    /// <summary>Creates an object under a parent, at the parent's origin (local position zero, scale one).</summary>
+    public SceneObject(string name, Transform? parent)
+        : this(name)
+    {
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True when the object survives scene changes.</summary>
+    public bool Persistent { get; set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>True for an object that is neither null nor destroyed.</summary>
+    public static bool IsAlive(SceneObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        RefreshHierarchyState();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        Attach(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    /// <summary>First component of type T on this object or its descendants (depth first, tree order).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys the object and its subtree now: OnDisable and OnDestroy run, it leaves its parent.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        obj.DestroyTree();
+        if (obj.Transform.Parent is not null)
+        {
+            obj.Transform.Parent.RemoveChild(obj.Transform);
+        }
+        else
+        {
+            GameEngine.CurrentOrNull?.Scene.RemoveRoot(obj);
+        }
+    }
+
+    /// <summary>Copies a live object tree; references inside the copy point into the copy.</summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        return ObjectCloner.Clone(original, parent);
+    }
+
+    public override string ToString() => Name;
+
+    internal void Attach(Component component)
+    {
+        component.Bind(this);
+        _components.Add(component);
+        Lifecycle.Sync(component);
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+    }
+
+    /// <summary>Recomputes the active-in-hierarchy flag of this subtree and runs enable/disable callbacks.</summary>
+    internal void RefreshHierarchyState()
+    {
+        var parentActive = Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
+        var now = parentActive && _activeSelf;
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = now;
+        foreach (var c in _components)
+        {
+            Lifecycle.Sync(c);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.RefreshHierarchyState();
+        }
+    }
+
+    /// <summary>Runs lifecycle callbacks that were held back while a template was being built.</summary>
+    internal void FlushLifecycle()
+    {
+        ActiveInHierarchy = (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true) && _activeSelf;
+        foreach (var c in _components)
+        {
+            Lifecycle.Sync(c);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.FlushLifecycle();
+        }
+    }
+
+    private void DestroyTree()
+    {
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.DestroyTree();
+        }
+
+        ActiveInHierarchy = false;
+        foreach (var c in _components)
+        {
+            Lifecycle.Sync(c);
+        }
+
+        IsDestroyed = true;
+        foreach (var c in _components)
+        {
+            Lifecycle.Destroy(c);
+        }
+    }
+}

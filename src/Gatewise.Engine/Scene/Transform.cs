@@ -1,0 +1,233 @@
+using System.Numerics;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise.Engine.Scene;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, and its place among its siblings.
+/// An object with a <see cref="RectLayout"/> derives its local position from its anchors; setting the local
+/// position then moves its anchored position.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Vector3 _localEulerAngles;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+    }
+
+    public SceneObject SceneObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public string Name => SceneObject.Name;
+
+    internal RectLayout? Rect { get; set; }
+
+    public Vector3 LocalPosition
+    {
+        get => Rect is null ? _localPosition : Rect.ComputeLocalPosition();
+        set
+        {
+            if (Rect is null)
+            {
+                _localPosition = value;
+            }
+            else
+            {
+                Rect.SetFromLocalPosition(value);
+            }
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set => _localEulerAngles = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Local-to-parent matrix (row vectors: p' = p × M).</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateScale(_localScale);
+            if (_localEulerAngles != Vector3.Zero)
+            {
+                const float toRad = MathF.PI / 180f;
+                m *= Matrix4x4.CreateFromYawPitchRoll(
+                    _localEulerAngles.Y * toRad, _localEulerAngles.X * toRad, _localEulerAngles.Z * toRad);
+            }
+
+            var p = LocalPosition;
+            m.M41 = m.M41 + p.X;
+            m.M42 = m.M42 + p.Y;
+            m.M43 = m.M43 + p.Z;
+            return m;
+        }
+    }
+
+    public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+
+    public Matrix4x4 WorldToLocalMatrix =>
+        Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorldMatrix);
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
+    }
+
+    /// <summary>The product of the scales from the root down to this object.</summary>
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    public int SiblingIndex => Parent is null ? 0 : Parent._children.IndexOf(this);
+
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+
+    /// <summary>Finds a descendant by a path of child names ("Content/timeNode/TextTime"), active or not.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            if (part.Length == 0)
+            {
+                continue;
+            }
+
+            Transform? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.SceneObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    /// <summary>Moves the object under a new parent (null: a scene root).</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent || parent == this || IsAncestorOf(parent))
+        {
+            return;
+        }
+
+        var world = worldPositionStays ? Position : Vector3.Zero;
+        var worldScale = worldPositionStays ? LossyScale : Vector3.One;
+        DetachFromParent();
+        Parent = parent;
+        if (parent is null)
+        {
+            GameEngine.CurrentOrNull?.Scene.AddRoot(SceneObject);
+        }
+        else
+        {
+            parent._children.Add(this);
+        }
+
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = SafeDivide(worldScale, parentScale);
+            Position = world;
+        }
+
+        SceneObject.RefreshHierarchyState();
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    internal void RemoveChild(Transform child)
+    {
+        _children.Remove(child);
+        child.Parent = null;
+    }
+
+    internal void AddChildForCopy(Transform child)
+    {
+        child.Parent = this;
+        _children.Add(child);
+    }
+
+    internal void CopyLocalStateFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localEulerAngles = other._localEulerAngles;
+        _localScale = other._localScale;
+    }
+
+    private void DetachFromParent()
+    {
+        if (Parent is null)
+        {
+            GameEngine.CurrentOrNull?.Scene.RemoveRoot(SceneObject);
+        }
+        else
+        {
+            Parent._children.Remove(this);
+        }
+    }
+
+    private bool IsAncestorOf(Transform? t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector3 SafeDivide(Vector3 a, Vector3 b) => new(
+        b.X == 0 ? a.X : a.X / b.X,
+        b.Y == 0 ? a.Y : a.Y / b.Y,
+        b.Z == 0 ? a.Z : a.Z / b.Z);
+}

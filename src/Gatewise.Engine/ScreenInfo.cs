@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Gatewise.Engine;
+
+/// <summary>
+/// The size of the drawing surface in screen points, and how the 1920×1080 reference layout of the
+/// screen canvas scales onto it (matching width and height halfway, times the player's interface scale).
+/// </summary>
+public sealed class ScreenInfo
+{
+    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
+
+    private Vector2 _size = ReferenceResolution;
+    private float _interfaceScale = 1f;
+
+    /// <summary>Screen size in points; never smaller than one point each way.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set => _size = new Vector2(MathF.Max(1, value.X), MathF.Max(1, value.Y));
+    }
+
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = Math.Clamp(value, 0.5f, 3f);
+    }
+
+    /// <summary>Screen points per reference pixel of the screen canvas.</summary>
+    public float CanvasScale =>
+        MathF.Sqrt(_size.X / ReferenceResolution.X * (_size.Y / ReferenceResolution.Y)) * _interfaceScale;
+}

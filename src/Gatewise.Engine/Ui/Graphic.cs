@@ -1,0 +1,33 @@
+using System.Numerics;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise.Engine.Ui;
+
+/// <summary>
+/// Something drawn in an element's rectangle. It may take part in pointer hit tests; a graphic that
+/// builds its own shape overrides <see cref="HitTest"/> and <see cref="GetShape"/>.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether pointer hit tests see this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The tint of the control state (hover, press, disabled) multiplied into the colour.</summary>
+    public Color StateTint { get; internal set; } = Color.White;
+
+    public RectLayout? Layout => Transform.Rect;
+
+    public LayoutRect Rect => Transform.Rect?.Rect ?? default;
+
+    /// <summary>True when a point in the element's local space is on the graphic.</summary>
+    public virtual bool HitTest(Vector2 localPoint) => Rect.Contains(localPoint);
+
+    /// <summary>
+    /// A graphic with a shape of its own adds the outline of a filled polygon in local space and answers true;
+    /// the others answer false and are drawn by their kind.
+    /// </summary>
+    public virtual bool GetShape(List<Vector2> polygon) => false;
+}
