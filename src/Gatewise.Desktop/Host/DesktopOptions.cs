@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Gatewise.Desktop.Host;
+
+/// <summary>The command line: options for players (another data folder, a level to open) and for checking.</summary>
+public sealed class DesktopOptions
+{
+    public string? Level { get; private set; }
+
+    public string? ArchiveFile { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? ScreenshotFile { get; private set; }
+
+    /// <summary>Frames to render before the screenshot is written and the game exits.</summary>
+    public int Frames { get; private set; } = 60;
+
+    /// <summary>Runs the benchmark board instead of the game and prints frame times.</summary>
+    public bool Benchmark { get; private set; }
+
+    /// <summary>Window size for this run only, as "WIDTHxHEIGHT".</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    public bool NoMultisampling { get; private set; }
+
+    public static string Usage =>
+        "Gatewise [--level NAME] [--archive FILE] [--data-dir DIR] [--screenshot FILE.png] [--frames N]\n" +
+        "         [--size WIDTHxHEIGHT] [--no-msaa] [--benchmark]";
+
+    /// <summary>Parses the arguments; answers null with a message for anything it does not understand.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--no-msaa" or "--benchmark")
+            {
+                options.NoMultisampling |= name == "--no-msaa";
+                options.Benchmark |= name == "--benchmark";
+                continue;
+            }
+
+            var value = i + 1 < args.Count ? args[++i] : null;
+            if (string.IsNullOrEmpty(value))
+            {
+                error = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unknown argument '{name}'";
+                return null;
+            }
+
+            switch (name)
+            {
+                case "--level":
+                    options.Level = value;
+                    break;
+                case "--archive":
+                    options.ArchiveFile = value;
+                    break;
+                case "--data-dir":
+                    options.DataDir = value;
+                    break;
+                case "--screenshot":
+                    options.ScreenshotFile = value;
+                    break;
+                case "--frames" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                    options.Frames = frames;
+                    break;
+                case "--size" when ParseSize(value) is { } size:
+                    options.WindowSize = size;
+                    break;
+                case "--frames" or "--size":
+                    error = $"{name} cannot use '{value}'";
+                    return null;
+                default:
+                    error = $"unknown option '{name}'";
+                    return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is [var w, var h] && int.TryParse(w, CultureInfo.InvariantCulture, out var width) && int.TryParse(h, CultureInfo.InvariantCulture, out var height) && width >= 64 && height >= 64)
+        {
+            return (width, height);
+        }
+
+        return null;
+    }
+}

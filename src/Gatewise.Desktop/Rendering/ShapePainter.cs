@@ -1,0 +1,403 @@
+using System.Numerics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>
+/// Anti-aliased vector shapes on the CPU. Shapes are given in local units and mapped to window pixels by
+/// <see cref="Transform"/>; every edge then gets a one-pixel ramp to transparent, so edges look smooth with or
+/// without multisampling. Strokes have mitred joins (with a limit) and optional round caps.
+/// </summary>
+public sealed class ShapePainter
+{
+    private const float MitreLimit = 3f;
+    private const float MinPixelStep = 0.05f;
+
+    private readonly DrawBatch _batch;
+    private Vector2[] _pixels = new Vector2[256];
+    private Vector2[] _offsets = new Vector2[256];
+    private Vector2[] _local = new Vector2[256];
+    private int[] _fan = [];
+
+    public ShapePainter(DrawBatch batch) => _batch = batch;
+
+    /// <summary>Local units to window pixels.</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Window pixels per local unit (the length of the transformed x axis).</summary>
+    public float PixelScale
+    {
+        get
+        {
+            var m = Transform;
+            return MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        }
+    }
+
+    public DrawBatch Batch => _batch;
+
+    public void FillRect(float x, float y, float width, float height, XnaColor color)
+    {
+        var pts = LocalScratch(4);
+        pts[0] = new Vector2(x, y);
+        pts[1] = new Vector2(x + width, y);
+        pts[2] = new Vector2(x + width, y + height);
+        pts[3] = new Vector2(x, y + height);
+        FillConvex(pts.AsSpan(0, 4), color);
+    }
+
+    public void FillRoundedRect(float x, float y, float width, float height, float radius, XnaColor color)
+    {
+        var count = RoundedRectPoints(x, y, width, height, radius);
+        FillConvex(_local.AsSpan(0, count), color);
+    }
+
+    public void StrokeRoundedRect(float x, float y, float width, float height, float radius, float lineWidth, XnaColor color)
+    {
+        var count = RoundedRectPoints(x, y, width, height, radius);
+        StrokePolyline(_local.AsSpan(0, count), lineWidth, color, closed: true, roundCaps: false);
+    }
+
+    public void FillCircle(Vector2 centre, float radius, XnaColor color)
+    {
+        var count = CirclePoints(centre, radius);
+        FillConvex(_local.AsSpan(0, count), color);
+    }
+
+    public void StrokeCircle(Vector2 centre, float radius, float lineWidth, XnaColor color)
+    {
+        var count = CirclePoints(centre, radius);
+        StrokePolyline(_local.AsSpan(0, count), lineWidth, color, closed: true, roundCaps: false);
+    }
+
+    /// <summary>Fills a convex polygon given in local units.</summary>
+    public void FillConvex(ReadOnlySpan<Vector2> local, XnaColor color)
+    {
+        var n = ToPixels(local, closed: true);
+        if (n < 3)
+        {
+            return;
+        }
+
+        if (_fan.Length < (n - 2) * 3)
+        {
+            _fan = new int[(n - 2) * 3 * 2];
+        }
+
+        for (var i = 0; i < n - 2; i++)
+        {
+            _fan[i * 3] = 0;
+            _fan[(i * 3) + 1] = i + 1;
+            _fan[(i * 3) + 2] = i + 2;
+        }
+
+        FillPixels(n, _fan.AsSpan(0, (n - 2) * 3), color);
+    }
+
+    /// <summary>Fills a simple (possibly concave) outline whose triangles were worked out beforehand.</summary>
+    public void FillPath(ShapePath path, XnaColor color)
+    {
+        var n = path.Points.Length;
+        EnsureCapacity(n);
+        var m = Transform;
+        for (var i = 0; i < n; i++)
+        {
+            _pixels[i] = Vector2.Transform(path.Points[i], m);
+        }
+
+        FillPixels(n, path.Triangles, color);
+    }
+
+    public void StrokePath(ShapePath path, float lineWidth, XnaColor color) =>
+        StrokePolyline(path.Points, lineWidth, color, closed: true, roundCaps: false);
+
+    /// <summary>Strokes a polyline given in local units; the width is in local units too.</summary>
+    public void StrokePolyline(ReadOnlySpan<Vector2> local, float lineWidth, XnaColor color, bool closed, bool roundCaps)
+    {
+        var n = ToPixels(local, closed);
+        var widthPx = lineWidth * PixelScale;
+        if (n < 2 || widthPx <= 0.01f)
+        {
+            return;
+        }
+
+        StrokePixels(n, widthPx, color, closed, roundCaps);
+    }
+
+    /// <summary>Strokes a polyline already in window pixels.</summary>
+    public void StrokePixelPolyline(ReadOnlySpan<Vector2> pixels, float widthPx, XnaColor color, bool roundCaps)
+    {
+        EnsureCapacity(pixels.Length);
+        var n = 0;
+        foreach (var p in pixels)
+        {
+            if (n == 0 || Vector2.DistanceSquared(p, _pixels[n - 1]) > MinPixelStep * MinPixelStep)
+            {
+                _pixels[n++] = p;
+            }
+        }
+
+        if (n >= 2 && widthPx > 0.01f)
+        {
+            StrokePixels(n, widthPx, color, closed: false, roundCaps);
+        }
+        else if (n == 1 && roundCaps && widthPx > 0.01f)
+        {
+            Dot(_pixels[0], widthPx * 0.5f, color);
+        }
+    }
+
+    public Vector2[] LocalScratch(int count)
+    {
+        if (_local.Length < count)
+        {
+            _local = new Vector2[count * 2];
+        }
+
+        return _local;
+    }
+
+    private void Dot(Vector2 centrePx, float radiusPx, XnaColor color)
+    {
+        var saved = Transform;
+        Transform = Matrix3x2.Identity;
+        var count = CirclePoints(centrePx, radiusPx);
+        FillConvex(_local.AsSpan(0, count), color);
+        Transform = saved;
+    }
+
+    private void FillPixels(int n, ReadOnlySpan<int> triangles, XnaColor color)
+    {
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var a = _pixels[i];
+            var b = _pixels[(i + 1) % n];
+            area += (a.X * b.Y) - (b.X * a.Y);
+        }
+
+        if (MathF.Abs(area) < 1e-4f)
+        {
+            return;
+        }
+
+        var outward = area > 0 ? 1f : -1f;
+        for (var i = 0; i < n; i++)
+        {
+            var prev = _pixels[(i + n - 1) % n];
+            var cur = _pixels[i];
+            var next = _pixels[(i + 1) % n];
+            _offsets[i] = MitreOffset(EdgeNormal(prev, cur) * outward, EdgeNormal(cur, next) * outward) * 0.5f;
+        }
+
+        var transparent = XnaColor.Transparent;
+        var first = _batch.BeginShape(n * 2, triangles.Length + (n * 6));
+        for (var i = 0; i < n; i++)
+        {
+            _batch.Vertex(_pixels[i] - _offsets[i], color);
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            _batch.Vertex(_pixels[i] + _offsets[i], transparent);
+        }
+
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            _batch.Triangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2]);
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            _batch.Quad(first + i, first + n + i, first + n + j, first + j);
+        }
+    }
+
+    private void StrokePixels(int n, float widthPx, XnaColor color, bool closed, bool roundCaps)
+    {
+        if (widthPx < 1f)
+        {
+            color *= widthPx;
+        }
+
+        var core = MathF.Max((widthPx * 0.5f) - 0.5f, 0f);
+        var outer = core + 1f;
+        for (var i = 0; i < n; i++)
+        {
+            Vector2 offset;
+            if (!closed && i == 0)
+            {
+                offset = EdgeNormal(_pixels[0], _pixels[1]);
+            }
+            else if (!closed && i == n - 1)
+            {
+                offset = EdgeNormal(_pixels[n - 2], _pixels[n - 1]);
+            }
+            else
+            {
+                var prev = _pixels[(i + n - 1) % n];
+                var next = _pixels[(i + 1) % n];
+                offset = MitreOffset(EdgeNormal(prev, _pixels[i]), EdgeNormal(_pixels[i], next));
+            }
+
+            _offsets[i] = offset;
+        }
+
+        var segments = closed ? n : n - 1;
+        var transparent = XnaColor.Transparent;
+        var first = _batch.BeginShape(n * 4, segments * 18);
+        for (var i = 0; i < n; i++)
+        {
+            var p = _pixels[i];
+            var o = _offsets[i];
+            _batch.Vertex(p + (o * outer), transparent);
+            _batch.Vertex(p + (o * core), color);
+            _batch.Vertex(p - (o * core), color);
+            _batch.Vertex(p - (o * outer), transparent);
+        }
+
+        for (var s = 0; s < segments; s++)
+        {
+            var a = first + (s * 4);
+            var b = first + (((s + 1) % n) * 4);
+            _batch.Quad(a, b, b + 1, a + 1);
+            _batch.Quad(a + 1, b + 1, b + 2, a + 2);
+            _batch.Quad(a + 2, b + 2, b + 3, a + 3);
+        }
+
+        if (roundCaps && !closed)
+        {
+            Cap(_pixels[0], Vector2.Normalize(_pixels[0] - _pixels[1]), core, outer, color);
+            Cap(_pixels[n - 1], Vector2.Normalize(_pixels[n - 1] - _pixels[n - 2]), core, outer, color);
+        }
+    }
+
+    /// <summary>A half disc beyond the end of a stroke, pointing along <paramref name="direction"/>.</summary>
+    private void Cap(Vector2 end, Vector2 direction, float core, float outer, XnaColor color)
+    {
+        var steps = Math.Clamp((int)(outer * 1.5f) + 3, 4, 24);
+        var side = new Vector2(-direction.Y, direction.X);
+        var transparent = XnaColor.Transparent;
+        var first = _batch.BeginShape(1 + ((steps + 1) * 2), (steps * 3) + (steps * 6));
+        _batch.Vertex(end, color);
+        for (var k = 0; k <= steps; k++)
+        {
+            var angle = MathF.PI * k / steps;
+            var dir = (side * MathF.Cos(angle)) + (direction * MathF.Sin(angle));
+            _batch.Vertex(end + (dir * core), color);
+            _batch.Vertex(end + (dir * outer), transparent);
+        }
+
+        for (var k = 0; k < steps; k++)
+        {
+            var a = first + 1 + (k * 2);
+            var b = a + 2;
+            _batch.Triangle(first, a, b);
+            _batch.Quad(a, a + 1, b + 1, b);
+        }
+    }
+
+    private int ToPixels(ReadOnlySpan<Vector2> local, bool closed)
+    {
+        EnsureCapacity(local.Length);
+        var m = Transform;
+        var n = 0;
+        foreach (var p in local)
+        {
+            var px = Vector2.Transform(p, m);
+            if (n == 0 || Vector2.DistanceSquared(px, _pixels[n - 1]) > MinPixelStep * MinPixelStep)
+            {
+                _pixels[n++] = px;
+            }
+        }
+
+        if (closed && n > 1 && Vector2.DistanceSquared(_pixels[0], _pixels[n - 1]) <= MinPixelStep * MinPixelStep)
+        {
+            n--;
+        }
+
+        return n;
+    }
+
+    private void EnsureCapacity(int count)
+    {
+        if (_pixels.Length < count)
+        {
+            _pixels = new Vector2[count * 2];
+            _offsets = new Vector2[count * 2];
+        }
+    }
+
+    private int RoundedRectPoints(float x, float y, float width, float height, float radius)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(MathF.Abs(width), MathF.Abs(height)) * 0.5f);
+        if (radius * PixelScale < 0.5f)
+        {
+            var rect = LocalScratch(4);
+            rect[0] = new Vector2(x, y);
+            rect[1] = new Vector2(x + width, y);
+            rect[2] = new Vector2(x + width, y + height);
+            rect[3] = new Vector2(x, y + height);
+            return 4;
+        }
+
+        var perCorner = Math.Clamp((int)(MathF.Sqrt(radius * PixelScale) * 2f) + 2, 3, 24);
+        var pts = LocalScratch((perCorner + 1) * 4);
+        var count = 0;
+        Span<Vector2> centres =
+        [
+            new(x + width - radius, y + radius),
+            new(x + width - radius, y + height - radius),
+            new(x + radius, y + height - radius),
+            new(x + radius, y + radius),
+        ];
+        for (var c = 0; c < 4; c++)
+        {
+            var start = (c * MathF.PI * 0.5f) - (MathF.PI * 0.5f);
+            for (var k = 0; k <= perCorner; k++)
+            {
+                var angle = start + (MathF.PI * 0.5f * k / perCorner);
+                pts[count++] = centres[c] + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+            }
+        }
+
+        return count;
+    }
+
+    private int CirclePoints(Vector2 centre, float radius)
+    {
+        var radiusPx = MathF.Abs(radius) * PixelScale;
+        var steps = Math.Clamp((int)(MathF.Sqrt(radiusPx) * 5f) + 6, 10, 160);
+        var pts = LocalScratch(steps);
+        for (var k = 0; k < steps; k++)
+        {
+            var angle = MathF.Tau * k / steps;
+            pts[k] = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+
+        return steps;
+    }
+
+    private static Vector2 EdgeNormal(Vector2 from, Vector2 to)
+    {
+        var e = to - from;
+        var length = e.Length();
+        return length < 1e-6f ? Vector2.Zero : new Vector2(e.Y / length, -e.X / length);
+    }
+
+    /// <summary>The offset at a corner that keeps both edges at unit distance, shortened past the mitre limit.</summary>
+    private static Vector2 MitreOffset(Vector2 n0, Vector2 n1)
+    {
+        var sum = n0 + n1;
+        var length = sum.Length();
+        if (length < 1e-4f)
+        {
+            return n1 == Vector2.Zero ? n0 : n1;
+        }
+
+        var mitre = sum / length;
+        var cos = Vector2.Dot(mitre, n1 == Vector2.Zero ? n0 : n1);
+        return mitre / MathF.Max(cos, 1f / MitreLimit);
+    }
+}

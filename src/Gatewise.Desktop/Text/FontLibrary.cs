@@ -1,0 +1,168 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Gatewise.Desktop.Text;
+
+/// <summary>
+/// The game's typeface: a Latin face first and the Chinese face after it in one font system, with the Chinese
+/// face's metrics matched to the Latin one. Glyphs are rasterised at the size they are drawn, rounded to a few
+/// sizes so the atlas stays small. The atlas keeps a white block in its corner for the vector shapes.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const int AtlasSize = 2048;
+    private const int WhiteBlock = 4;
+    private const char ChineseProbe = '中';
+
+    private static readonly int[] Sizes = [8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 22, 24, 26, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
+
+    private readonly FontSystem _system;
+    private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
+    private readonly bool _hasAnyFont;
+
+    private FontLibrary(FontSystem system, Texture2D atlas, bool hasChinese, bool hasAnyFont, string description)
+    {
+        _system = system;
+        _hasAnyFont = hasAnyFont;
+        Atlas = atlas;
+        HasChinese = hasChinese;
+        Description = description;
+    }
+
+    /// <summary>The first atlas, whose corner holds the shapes' white block.</summary>
+    public Texture2D Atlas { get; }
+
+    public static Vector2 WhiteUv => new(WhiteBlock * 0.5f / AtlasSize, WhiteBlock * 0.5f / AtlasSize);
+
+    public bool HasChinese { get; }
+
+    public string Description { get; }
+
+    public FontSystem System => _system;
+
+    /// <summary>
+    /// Loads the fonts. Never fails: without a Chinese face the game still shows Latin text, and without any
+    /// face it shows no text; either way the log says what was found and what to install.
+    /// </summary>
+    public static FontLibrary Load(GraphicsDevice device, Action<string> log)
+    {
+        var atlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
+        var white = new Color[WhiteBlock * WhiteBlock];
+        Array.Fill(white, Color.White);
+        atlas.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
+
+        var system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = AtlasSize,
+            TextureHeight = AtlasSize,
+            ExistingTexture = atlas,
+            ExistingTextureUsedSpace = new Rectangle(0, 0, WhiteBlock + 1, WhiteBlock + 1),
+            PremultiplyAlpha = true,
+            FontResolutionFactor = 1,
+            KernelWidth = 0,
+            KernelHeight = 0,
+        });
+
+        var latin = LoadFirst(FontFinder.LatinCandidates(), log);
+        var chinese = FontFinder.FromEnvironment() is { } chosen
+            ? LoadFirst([chosen], log, requireChinese: true)
+            : null;
+        chinese ??= LoadFirst(FontFinder.ChineseCandidates(), log, requireChinese: true);
+
+        if (latin is { } l && chinese is { } c)
+        {
+            var em = (float)l.Face.UnitsPerEm;
+            c.Face.SetVerticalMetrics(l.Face.Ascender / em, l.Face.Descender / em, l.Face.LineGap / em);
+        }
+
+        var parts = new List<string>();
+        foreach (var font in new[] { latin, chinese })
+        {
+            if (font is { } f)
+            {
+                system.AddFont(f.Face.Data);
+                parts.Add($"{f.File.Path} (face {f.File.Index})");
+            }
+        }
+
+        var description = parts.Count == 0 ? "no fonts" : string.Join(" + ", parts);
+        if (chinese == null)
+        {
+            log($"No Chinese font found, Chinese text will not show: {FontFinder.InstallHint()}.");
+        }
+
+        log("Fonts: " + description);
+        return new FontLibrary(system, atlas, chinese != null, parts.Count > 0, description);
+    }
+
+    /// <summary>The font rasterised nearest to <paramref name="pixelSize"/>, and the scale that makes up the rest.</summary>
+    public DynamicSpriteFont? GetFont(float pixelSize, out float scale)
+    {
+        var bucket = Bucket(pixelSize);
+        scale = pixelSize / Sizes[bucket];
+        if (!_hasAnyFont)
+        {
+            return null;
+        }
+
+        return _fonts[bucket] ??= _system.GetFont(Sizes[bucket]);
+    }
+
+    /// <summary>Index of the rasterised size nearest to a drawn size.</summary>
+    public static int Bucket(float pixelSize)
+    {
+        var best = 0;
+        for (var i = 1; i < Sizes.Length; i++)
+        {
+            if (MathF.Abs(Sizes[i] - pixelSize) < MathF.Abs(Sizes[best] - pixelSize))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    public static int BucketSize(int bucket) => Sizes[bucket];
+
+    private static (FontFile File, SfntFace Face)? LoadFirst(IEnumerable<FontFile> candidates, Action<string> log, bool requireChinese = false)
+    {
+        foreach (var file in candidates)
+        {
+            byte[] bytes;
+            try
+            {
+                bytes = File.ReadAllBytes(file.Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"Font {file.Path} cannot be read: {e.Message}");
+                continue;
+            }
+
+            var face = SfntFace.FromFile(bytes, file.Index, out var error);
+            if (face == null)
+            {
+                log($"Font {file.Path} face {file.Index} skipped: {error}");
+                continue;
+            }
+
+            if (requireChinese && !face.HasGlyph(ChineseProbe))
+            {
+                log($"Font {file.Path} face {file.Index} has no Chinese glyphs, skipped.");
+                continue;
+            }
+
+            return (file, face);
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        _system.Dispose();
+        Atlas.Dispose();
+    }
+}
