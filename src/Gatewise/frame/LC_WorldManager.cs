@@ -1,0 +1,129 @@
+using System.Collections;
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>
+/// The world registry: the scene's grouping nodes, the board content node under which board objects are
+/// placed, and the level the gaming state opens.
+/// </summary>
+public sealed partial class LC_WorldManager
+{
+    public const string CONTENT_NODE_PATH = "BackGround/Canvas/ContentNode";
+
+    private static LC_WorldManager? instance;
+
+    public SceneObject? m_kNetNPCRoot;
+    public SceneObject? m_kGameNPCRoot;
+    public SceneObject? m_kGFXNode;
+    public SceneObject? m_kPoolNode;
+    public SceneObject? m_kAudioNode;
+    public SceneObject? m_kDropNode;
+    public SceneObject? m_kWeatherNode;
+    public SceneObject? m_kNetPlayerRoot;
+    public SceneObject? m_kNetWarriotRoot;
+    private SceneObject? m_kSceneRoot;
+    public SceneObject? m_kBulletRoot;
+    private SceneObject? m_kSkillTriggerNode;
+    public SceneObject? m_ContentNode;
+    public Hashtable? m_kLogicObjectTable;
+    public Hashtable? m_kSpecialNameTable;
+    public float m_fSlowFactor = 1f;
+    public float m_fTimeScale = 1f;
+    public GameLevel m_CurrentGameLevel = GameLevel.NotLevel;
+
+    static LC_WorldManager()
+    {
+        StaticResets.Register(() => instance = null);
+    }
+
+    /// <summary>The registry; initialised on first access.</summary>
+    public static LC_WorldManager Instance
+    {
+        get
+        {
+            instance ??= new LC_WorldManager();
+            if (instance.m_kSpecialNameTable is null)
+            {
+                instance.Init();
+            }
+
+            return instance;
+        }
+    }
+
+    /// <summary>
+    /// Finds or makes the grouping nodes (emptying the effect, audio and pool nodes), looks up the board content
+    /// node and starts empty registry tables. Running it again makes no second node.
+    /// </summary>
+    public void Init()
+    {
+        m_kSceneRoot = FindOrMake("SceneRoot", null, false);
+        m_kGFXNode = FindOrMake("GfxNode", null, true);
+        var sceneRoot = m_kSceneRoot.Transform;
+        m_kGameNPCRoot = FindOrMake("GameNPCRoot", sceneRoot, false);
+        m_kNetNPCRoot = FindOrMake("NetNPCRoot", sceneRoot, false);
+        m_kNetPlayerRoot = FindOrMake("NetPlayerRoot", sceneRoot, false);
+        m_kNetWarriotRoot = FindOrMake("NetWarriotRoot", sceneRoot, false);
+        m_kBulletRoot = FindOrMake("BulletRoot", sceneRoot, false);
+        m_kSkillTriggerNode = FindOrMake("SkillTriggerNode", sceneRoot, false);
+        m_kAudioNode = FindOrMake("AudioNode", sceneRoot, true);
+        m_kPoolNode = FindOrMake("PoolNode", sceneRoot, true);
+        m_kDropNode = FindOrMake("DropNode", sceneRoot, false);
+        m_kWeatherNode = FindOrMake("WeatherNode", sceneRoot, false);
+
+        m_ContentNode = GameEngine.CurrentOrNull?.Scene.Find(CONTENT_NODE_PATH);
+        if (m_ContentNode is null)
+        {
+            Log.Error("content node error.....");
+        }
+
+        m_kLogicObjectTable = new Hashtable();
+        m_kSpecialNameTable = new Hashtable();
+    }
+
+    public void OnUpdate(float fCurrentTime)
+    {
+    }
+
+    /// <summary>The grouping node of a board object's kind; none (with an error) for an unknown kind.</summary>
+    public SceneObject? FindRootNode(int iLogicObjectType, out bool bActorType)
+    {
+        bActorType = iLogicObjectType is 0 or 4 or 2 or 3;
+        switch (iLogicObjectType)
+        {
+            case 0:
+            case 4:
+                return m_kSceneRoot;
+            case 1:
+                return m_kNetPlayerRoot;
+            case 2:
+                return m_kGameNPCRoot;
+            case 3:
+                return m_kNetNPCRoot;
+            case 5:
+                return m_kNetWarriotRoot;
+            case 6:
+                return m_kBulletRoot;
+            case 7:
+                return m_kSkillTriggerNode;
+            default:
+                Log.Error("Can't Add Object To World with type: " + iLogicObjectType);
+                return null;
+        }
+    }
+
+    /// <summary>The named active node of the scene, or a new one under the parent (the top level when none).</summary>
+    private static SceneObject FindOrMake(string name, Transform? parent, bool destroyChildren)
+    {
+        var node = GameEngine.CurrentOrNull?.Scene.Find(name) ?? new SceneObject(name, parent);
+        if (destroyChildren)
+        {
+            LC_Helper.CleanNode(node.Transform);
+        }
+
+        return node;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Gatewise;
+
+/// <summary>
+/// A background scene load. The game's scenes are built in code, so there is nothing to read: the load stands
+/// ready (progress 0.9) at once and is done as soon as its activation is allowed.
+/// </summary>
+public sealed class SceneLoadOperation
+{
+    private const float READY_PROGRESS = 0.9f;
+
+    public SceneLoadOperation(string sceneName) => SceneName = sceneName;
+
+    public string SceneName { get; }
+
+    /// <summary>Held back until set, as the loader allows activation once the load is ready.</summary>
+    public bool AllowSceneActivation { get; set; }
+
+    public float Progress => AllowSceneActivation ? 1f : READY_PROGRESS;
+
+    public bool IsDone => AllowSceneActivation;
+}

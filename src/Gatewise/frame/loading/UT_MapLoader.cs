@@ -1,0 +1,71 @@
+using System.Collections;
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Routines;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>Loads a scene in the background; the loading state waits for it.</summary>
+public sealed class UT_MapLoader : Behaviour
+{
+    private const float LOAD_LEAD_IN = 3f;
+    private const float GAME_SCENE_EXTRA_WAIT = 1f;
+    private const float READY_PROGRESS = 0.9f;
+
+    private static UT_MapLoader? m_skInstance;
+
+    public bool m_bLoading;
+    public float m_fLoadProcess;
+    public SceneLoadOperation? m_kOperationLoad;
+
+    static UT_MapLoader()
+    {
+        StaticResets.Register(() => m_skInstance = null);
+    }
+
+    public static UT_MapLoader? Instance => SceneLookup.Cached(ref m_skInstance);
+
+    public bool IsLoading => m_bLoading;
+
+    /// <summary>The reported progress while loading, else 1.</summary>
+    public float LoadProgress => m_bLoading ? m_fLoadProcess : 1f;
+
+    /// <summary>Starts loading the scene; does not check for a load already running.</summary>
+    public bool BeginLoad(string _SceneName)
+    {
+        m_bLoading = true;
+        StartRoutine(_loadAsync(_SceneName));
+        return true;
+    }
+
+    private IEnumerator _loadAsync(string sceneName)
+    {
+        var startTime = GameEngine.Current.Clock.Time;
+        m_fLoadProcess = 0f;
+        yield return new WaitSeconds(LOAD_LEAD_IN);
+
+        m_kOperationLoad = new SceneLoadOperation(sceneName);
+        while (!m_kOperationLoad.IsDone)
+        {
+            Log.Info("loading " + sceneName + ": " + m_kOperationLoad.Progress);
+            if (m_kOperationLoad.Progress >= READY_PROGRESS)
+            {
+                m_kOperationLoad.AllowSceneActivation = true;
+            }
+
+            yield return WaitForEndOfFrame.Instance;
+        }
+
+        Log.Info("loaded " + sceneName + " in " + (GameEngine.Current.Clock.Time - startTime) + " s");
+        yield return null;
+        yield return null;
+
+        if (sceneName == GameConfig.GAME_SCENE)
+        {
+            yield return new WaitSeconds(GAME_SCENE_EXTRA_WAIT);
+        }
+
+        m_bLoading = false;
+    }
+}

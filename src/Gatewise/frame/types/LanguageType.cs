@@ -1,0 +1,8 @@
+namespace Gatewise;
+
+/// <summary>The language setting.</summary>
+public enum LanguageType
+{
+    Chinese = 0,
+    English = 1,
+}
