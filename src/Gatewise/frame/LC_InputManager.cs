@@ -11,9 +11,13 @@ namespace Gatewise;
 /// </summary>
 public sealed class LC_InputManager
 {
-    private const int PRIMARY = 0;
-    private const int SECONDARY = 1;
-    private const int MIDDLE = 2;
+    /// <summary>Mouse buttons 0 (primary), 1 (secondary) and 2 (middle) with their press and release events.</summary>
+    private static readonly (int Button, EVENT_ID Down, EVENT_ID Up)[] s_ButtonEvents =
+    {
+        (0, EVENT_ID.Mouse_Left_Down, EVENT_ID.Mouse_Left_Up),
+        (1, EVENT_ID.Mouse_Right_Down, EVENT_ID.Mouse_Right_Up),
+        (2, EVENT_ID.Mouse_Middle_Down, EVENT_ID.Mouse_Middle_Up),
+    };
 
     private static LC_InputManager? _instance;
 
@@ -64,34 +68,17 @@ public sealed class LC_InputManager
         }
 
         var dispatcher = UT_EventDispatcher.Instance;
-        if (input.GetMouseButtonDown(PRIMARY))
+        foreach (var (button, down, up) in s_ButtonEvents)
         {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Left_Down, null);
-        }
+            if (input.GetMouseButtonDown(button))
+            {
+                dispatcher.TriggerEvent(down, null);
+            }
 
-        if (input.GetMouseButtonUp(PRIMARY))
-        {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Left_Up, null);
-        }
-
-        if (input.GetMouseButtonDown(SECONDARY))
-        {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Right_Down, null);
-        }
-
-        if (input.GetMouseButtonUp(SECONDARY))
-        {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Right_Up, null);
-        }
-
-        if (input.GetMouseButtonDown(MIDDLE))
-        {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Middle_Down, null);
-        }
-
-        if (input.GetMouseButtonUp(MIDDLE))
-        {
-            dispatcher.TriggerEvent(EVENT_ID.Mouse_Middle_Up, null);
+            if (input.GetMouseButtonUp(button))
+            {
+                dispatcher.TriggerEvent(up, null);
+            }
         }
     }
 }

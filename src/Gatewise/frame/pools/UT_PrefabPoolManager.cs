@@ -51,6 +51,8 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
     public Dictionary<string, string> m_kMapDependencyAssets = new();
     public bool m_bShowRrefabPoolList;
 
+    private Dictionary<string, UT_PrefabPool>[]? _poolMaps;
+
     static UT_PrefabPoolManager()
     {
         StaticResets.Register(() => instance = null);
@@ -76,6 +78,7 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         m_kCameraPathPrefabPoolMap = new();
         m_kMapLogicInfoPrefabPoolMap = new();
         m_kAtlasPrefabPoolMap = new();
+        _poolMaps = null;
 
         m_kMapDependencyAssets = new();
         if (m_MapNamsKeys is not null && m_MapDepNams is not null && m_MapNamsKeys.Count > 0
@@ -160,59 +163,17 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         pool.Dealloc(kObject, destoryImmediate);
     }
 
-    public Dictionary<string, UT_PrefabPool>? FindPoolMap(PrefabType ePrefabType)
-    {
-        var map = ePrefabType switch
-        {
-            PrefabType.PT_LOGIC => m_kLogicPrefabPoolMap,
-            PrefabType.PT_GFX => m_kGfxPrefabPoolMap,
-            PrefabType.PT_MODEL => m_kModelPrefabPoolMap,
-            PrefabType.PT_MATERIAL => m_kMaterialPrefabPoolMap,
-            PrefabType.PT_UI => m_kUIPrefabPoolMap,
-            PrefabType.PT_AUDIO => m_kAudioPrefabPoolMap,
-            PrefabType.PT_UE => m_kUEPrefabPoolMap,
-            PrefabType.PT_TEXTURE => m_kTexturePrefabPoolMap,
-            PrefabType.PT_WEATHER => m_kWeatherPrefabPoolMap,
-            PrefabType.PT_BULLET => m_kBulletPrefabPoolMap,
-            PrefabType.PT_TRIGGER => m_kTriggerPrefabPoolMap,
-            PrefabType.PT_CAMERA_ANIMATION => m_kCameraPathPrefabPoolMap,
-            PrefabType.PT_MAPLOGICINFO => m_kMapLogicInfoPrefabPoolMap,
-            _ => null,
-        };
-        if (map is null)
-        {
-            Log.Error("Can't Find Pool Map : " + ePrefabType);
-        }
+    /// <summary>The pool map of types PT_LOGIC to PT_MAPLOGICINFO; none, with an error, for any other value.</summary>
+    public Dictionary<string, UT_PrefabPool>? FindPoolMap(PrefabType ePrefabType) =>
+        IsPoolType(ePrefabType)
+            ? PoolMaps[(int)ePrefabType]
+            : Missing<Dictionary<string, UT_PrefabPool>>("Can't Find Pool Map : ", ePrefabType);
 
-        return map;
-    }
-
-    public List<PrefabPoolConfig>? FindPoolConfig(PrefabType ePrefabType)
-    {
-        var list = ePrefabType switch
-        {
-            PrefabType.PT_LOGIC => m_kLogicPrefabPoolConfigList,
-            PrefabType.PT_GFX => m_kGfxPrefabPoolConfigList,
-            PrefabType.PT_MODEL => m_kModelPrefabPoolConfigList,
-            PrefabType.PT_MATERIAL => m_kMaterialPrefabPoolConfigList,
-            PrefabType.PT_UI => m_kUIPrefabPoolConfigList,
-            PrefabType.PT_AUDIO => m_kAudioPrefabPoolConfigList,
-            PrefabType.PT_UE => m_kUEPrefabPoolConfigList,
-            PrefabType.PT_TEXTURE => m_kTexturePrefabPoolConfigList,
-            PrefabType.PT_WEATHER => m_kWeatherPrefabPoolConfigList,
-            PrefabType.PT_BULLET => m_kBulletPrefabPoolConfigList,
-            PrefabType.PT_TRIGGER => m_kTriggerPrefabPoolConfigList,
-            PrefabType.PT_CAMERA_ANIMATION => m_kCameraPathPrefabPoolConfigList,
-            PrefabType.PT_MAPLOGICINFO => m_kMapLogicInfoPoolConfigList,
-            _ => null,
-        };
-        if (list is null)
-        {
-            Log.Error("Can't Find Pool Config List : " + ePrefabType);
-        }
-
-        return list;
-    }
+    /// <summary>The configuration list of types PT_LOGIC to PT_MAPLOGICINFO; none, with an error, otherwise.</summary>
+    public List<PrefabPoolConfig>? FindPoolConfig(PrefabType ePrefabType) =>
+        IsPoolType(ePrefabType)
+            ? ConfigLists[(int)ePrefabType]
+            : Missing<List<PrefabPoolConfig>>("Can't Find Pool Config List : ", ePrefabType);
 
     public void ReleaseMemory(PrefabType ePrefabType, bool bUnloadPrefab)
     {
@@ -256,6 +217,33 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
 
     public void RegisterLoadAsset(PrefabType ePrefabType, string kResName) =>
         FindPool(ePrefabType, kResName)?.RegisterLoadAsset();
+
+    private static bool IsPoolType(PrefabType type) => type >= PrefabType.PT_LOGIC && type <= PrefabType.PT_MAPLOGICINFO;
+
+    private static T? Missing<T>(string message, PrefabType type) where T : class
+    {
+        Log.Error(message + type);
+        return null;
+    }
+
+    /// <summary>The pool maps by type number (filled by <see cref="Init"/>).</summary>
+    private Dictionary<string, UT_PrefabPool>[] PoolMaps => _poolMaps ??= new[]
+    {
+        m_kLogicPrefabPoolMap, m_kGfxPrefabPoolMap, m_kModelPrefabPoolMap, m_kMaterialPrefabPoolMap,
+        m_kUIPrefabPoolMap, m_kAudioPrefabPoolMap, m_kUEPrefabPoolMap, m_kTexturePrefabPoolMap,
+        m_kWeatherPrefabPoolMap, m_kBulletPrefabPoolMap, m_kTriggerPrefabPoolMap, m_kCameraPathPrefabPoolMap,
+        m_kMapLogicInfoPrefabPoolMap,
+    };
+
+    /// <summary>The configuration lists by type number; read when the pools are made.</summary>
+    private List<PrefabPoolConfig>[] ConfigLists => new[]
+    {
+        m_kLogicPrefabPoolConfigList, m_kGfxPrefabPoolConfigList, m_kModelPrefabPoolConfigList,
+        m_kMaterialPrefabPoolConfigList, m_kUIPrefabPoolConfigList, m_kAudioPrefabPoolConfigList,
+        m_kUEPrefabPoolConfigList, m_kTexturePrefabPoolConfigList, m_kWeatherPrefabPoolConfigList,
+        m_kBulletPrefabPoolConfigList, m_kTriggerPrefabPoolConfigList, m_kCameraPathPrefabPoolConfigList,
+        m_kMapLogicInfoPoolConfigList,
+    };
 
     private static UT_PrefabPool _createPrefabPool(
         PrefabPoolConfig config, PrefabType type, bool bUseInstance, Func<string, object?>? callback)
