@@ -20,6 +20,7 @@ public sealed class EventSystem
     private readonly PointerEventData _mouse = new(MousePointerId);
     private readonly Dictionary<int, PointerEventData> _touches = new();
     private readonly List<Canvas> _ordered = new();
+    private readonly List<SceneObject> _singleHit = new();
     private Vector2 _lastHoverPosition = new(float.NaN, float.NaN);
 
     internal EventSystem(GameEngine engine) => _engine = engine;
@@ -101,8 +102,6 @@ public sealed class EventSystem
             }
         }
     }
-
-    private readonly List<SceneObject> _singleHit = new();
 
     private void ProcessMouse(InputState input)
     {
@@ -289,19 +288,27 @@ public sealed class EventSystem
 
     private void OrderCanvases()
     {
+        // Screen canvases topmost first: higher sort order first, and among equals the later enabled one.
         _ordered.Clear();
-        foreach (var c in _engine.Canvases)
+        var canvases = _engine.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (c.Mode == CanvasMode.Screen)
+            var c = canvases[i];
+            if (c.Mode != CanvasMode.Screen)
             {
-                _ordered.Add(c);
+                continue;
             }
+
+            var at = _ordered.Count;
+            while (at > 0 && _ordered[at - 1].SortOrder < c.SortOrder)
+            {
+                at--;
+            }
+
+            _ordered.Insert(at, c);
         }
 
-        // Highest sort order first; among equals the later one is on top.
-        _ordered.Reverse();
-        _ordered.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
-        foreach (var c in _engine.Canvases)
+        foreach (var c in canvases)
         {
             if (c.Mode == CanvasMode.World)
             {
