@@ -1,0 +1,223 @@
+using System.Numerics;
+using Gatewise.Engine;
+using Gatewise.Engine.Audio;
+using Gatewise.Engine.Input;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Platform;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Storage;
+
+namespace Gatewise;
+
+/// <summary>
+/// The real game without a window: the boot scene on a store of the caller's choice (in memory by default),
+/// stepped in fixed 1/60 s frames on a virtual clock, with pointer, wheel, touch and key input injected at
+/// points of the 1920×1080 reference screen. Every single instance is reset when a game starts and ends.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private const int PrimaryButton = 0;
+    private const int DragSteps = 12;
+
+    private HeadlessGame(IKeyValueStore store)
+    {
+        Store = store;
+        var platform = new HeadlessPlatformServices();
+        Platform = platform;
+        Engine = new GameEngine(store, audio: null, platform);
+        Audio = (RecordingAudioOutput)Engine.Audio;
+        Engine.Log.AddSink(Log);
+        Root = BootScene.Build();
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>The store the game runs on; starting a new game on it is a restart.</summary>
+    public IKeyValueStore Store { get; }
+
+    /// <summary>Every log line written since the game started.</summary>
+    public MemoryLogSink Log { get; } = new();
+
+    /// <summary>What was played, with its volume and time.</summary>
+    public RecordingAudioOutput Audio { get; }
+
+    /// <summary>Quit requests, opened web addresses and the clipboard.</summary>
+    public HeadlessPlatformServices Platform { get; }
+
+    public ClientAPP Root { get; }
+
+    public InputState Input => Engine.Input;
+
+    /// <summary>Engine time in seconds.</summary>
+    public double Time => Engine.Clock.Time;
+
+    /// <summary>
+    /// Starts the game and runs its first frame, in which the application root starts up. A game still
+    /// running in this process is ended first.
+    /// </summary>
+    public static HeadlessGame Start(IKeyValueStore? store = null)
+    {
+        GameEngine.CurrentOrNull?.Dispose();
+        StaticResets.ResetAll();
+        var game = new HeadlessGame(store ?? new MemoryKeyValueStore());
+        game.Step();
+        return game;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Tick(FrameSeconds);
+        }
+    }
+
+    /// <summary>Runs whole frames until at least this many seconds of frames have passed.</summary>
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f));
+
+    public void PointerDown(float x, float y, bool step = true) =>
+        Inject(() => Input.PressMouse(PrimaryButton, ToScreen(x, y)), step);
+
+    public void PointerMove(float x, float y, bool step = true) =>
+        Inject(() => Input.MoveMouse(ToScreen(x, y)), step);
+
+    public void PointerUp(float x, float y, bool step = true) =>
+        Inject(() => Input.ReleaseMouse(PrimaryButton, ToScreen(x, y)), step);
+
+    /// <summary>Presses and releases another mouse button (1 secondary, 2 middle) at a point, a frame each.</summary>
+    public void ButtonPress(int button, float x, float y) => Inject(() => Input.PressMouse(button, ToScreen(x, y)), true);
+
+    public void ButtonRelease(int button, float x, float y) =>
+        Inject(() => Input.ReleaseMouse(button, ToScreen(x, y)), true);
+
+    /// <summary>Turns the wheel at a point: positive notches away from the player.</summary>
+    public void Wheel(float x, float y, float notches)
+    {
+        Input.MoveMouse(ToScreen(x, y));
+        Inject(() => Input.Scroll(notches), true);
+    }
+
+    /// <summary>Sets this frame's fingers (reference pixels) and runs the frame.</summary>
+    public void Touches(params Touch[] touches)
+    {
+        var k = Engine.Screen.CanvasScale;
+        var onScreen = new Touch[touches.Length];
+        for (var i = 0; i < touches.Length; i++)
+        {
+            var t = touches[i];
+            onScreen[i] = t with { Position = t.Position * k, DeltaPosition = t.DeltaPosition * k };
+        }
+
+        Inject(() => Input.SetTouches(onScreen), true);
+    }
+
+    /// <summary>Two fingers about a centre, from one distance apart to another, over several frames.</summary>
+    public void Pinch(Vector2 center, float fromDistance, float toDistance, int frames = DragSteps)
+    {
+        var previous = fromDistance;
+        Touches(Finger(0, center, -fromDistance, 0, TouchPhase.Began), Finger(1, center, fromDistance, 0, TouchPhase.Began));
+        for (var i = 1; i <= frames; i++)
+        {
+            var d = fromDistance + ((toDistance - fromDistance) * i / frames);
+            Touches(Finger(0, center, -d, d - previous, TouchPhase.Moved), Finger(1, center, d, previous - d, TouchPhase.Moved));
+            previous = d;
+        }
+
+        Touches(Finger(0, center, -toDistance, 0, TouchPhase.Ended), Finger(1, center, toDistance, 0, TouchPhase.Ended));
+    }
+
+    public void KeyDown(Key key) => Inject(() => Input.PressKey(key), true);
+
+    public void KeyUp(Key key) => Inject(() => Input.ReleaseKey(key), true);
+
+    /// <summary>Presses and releases a key in one frame.</summary>
+    public void TapKey(Key key)
+    {
+        Input.PressKey(key);
+        Inject(() => Input.ReleaseKey(key), true);
+    }
+
+    /// <summary>Types text as one frame's input.</summary>
+    public void TypeText(string text)
+    {
+        foreach (var c in text)
+        {
+            Input.Type(c);
+        }
+
+        Step();
+    }
+
+    /// <summary>Presses and releases the primary button on the object at the path; false when it is not shown.</summary>
+    public bool Click(string path)
+    {
+        var target = Find(path);
+        if (target is null || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var p = ScreenPointOf(target);
+        PointerDown(p.X, p.Y);
+        PointerUp(p.X, p.Y);
+        return true;
+    }
+
+    /// <summary>Presses at one point, moves to another over several frames and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = DragSteps)
+    {
+        PointerDown(from.X, from.Y);
+        for (var i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            PointerMove(p.X, p.Y);
+        }
+
+        PointerUp(to.X, to.Y);
+    }
+
+    /// <summary>Drags the object at the path to a point; false when it is not shown.</summary>
+    public bool Drag(string fromPath, Vector2 to, int frames = DragSteps)
+    {
+        var target = Find(fromPath);
+        if (target is null || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        Drag(ScreenPointOf(target), to, frames);
+        return true;
+    }
+
+    /// <summary>
+    /// The object at a path from the scene root ("UICanvas/UIRoot/UI_StartView/StartButton"), active or not.
+    /// A part also matches a pooled instance of that name ("UI_StartView|"); among equal names an active one wins.
+    /// </summary>
+    public SceneObject? Find(string path) => HeadlessScenePath.Find(Engine.Scene, path);
+
+    /// <summary>Where an object (the centre of its rectangle) is on the reference screen.</summary>
+    public Vector2 ScreenPointOf(SceneObject target) => HeadlessScenePath.ScreenPointOf(target) / Engine.Screen.CanvasScale;
+
+    /// <summary>Ends the game and resets every single instance.</summary>
+    public void Dispose()
+    {
+        Engine.Dispose();
+        StaticResets.ResetAll();
+    }
+
+    private static Touch Finger(int id, Vector2 center, float dx, float moved, TouchPhase phase) =>
+        new(id, center + new Vector2(dx / 2f, 0), new Vector2(moved / 2f, 0), phase);
+
+    private Vector2 ToScreen(float x, float y) => new Vector2(x, y) * Engine.Screen.CanvasScale;
+
+    private void Inject(Action feed, bool step)
+    {
+        feed();
+        if (step)
+        {
+            Step();
+        }
+    }
+}

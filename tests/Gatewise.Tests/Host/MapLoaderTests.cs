@@ -1,0 +1,28 @@
+namespace Gatewise.Tests.Host;
+
+public sealed class MapLoaderTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Main", 0f)]
+    [InlineData("Game", 1f)]
+    public void A_load_reports_no_progress_while_it_runs_and_a_game_scene_takes_a_second_more(string scene, float extra)
+    {
+        var loader = UT_MapLoader.Instance!;
+        Assert.Equal(1f, loader.LoadProgress);
+
+        loader.BeginLoad(scene);
+        Assert.True(loader.IsLoading);
+        Assert.Equal(0f, loader.LoadProgress);
+
+        _game.RunFor(3f + extra - 0.1f);
+        Assert.True(loader.IsLoading);
+
+        _game.RunFor(0.2f);
+        Assert.False(loader.IsLoading);
+        Assert.Equal(1f, loader.LoadProgress);
+    }
+}

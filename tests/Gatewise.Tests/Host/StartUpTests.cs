@@ -1,0 +1,101 @@
+using Gatewise.Engine.Events;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Storage;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise.Tests.Host;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_first_frame_starts_every_manager_and_the_root_survives_scene_changes()
+    {
+        Assert.True(_game.Log.Contains("OnStart..................."));
+        Assert.True(_game.Root.SceneObject.Persistent);
+        Assert.Equal(60, _game.Engine.Clock.TargetFrameRate);
+
+        Assert.Same(_game.Find("BackGround/Canvas/ContentNode"), LC_WorldManager.Instance.m_ContentNode);
+        Assert.Equal(0.005f, LC_WorldManager.Instance.m_ContentNode!.Transform.LossyScale.X, 6);
+        Assert.NotNull(_game.Find("SceneRoot/PoolNode"));
+        Assert.NotNull(_game.Find("ClientAPP/BGM_Source"));
+        Assert.Equal(GameLevel.NotLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
+        Assert.NotNull(UT_PrefabPoolManager.Instance!.Alloc(UT_PrefabPoolManager.PrefabType.PT_AUDIO, "btn_click", null));
+        Assert.DoesNotContain(_game.Log.Lines, l => l.Message.Contains("content node error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Running_the_registry_init_again_makes_no_second_node_and_empties_the_cleared_ones()
+    {
+        var world = LC_WorldManager.Instance;
+        var sceneRoot = _game.Find("SceneRoot");
+        new SceneObject("effect", world.m_kGFXNode!.Transform);
+        new SceneObject("sound", world.m_kAudioNode!.Transform);
+        new SceneObject("parked", world.m_kPoolNode!.Transform);
+        new SceneObject("bullet", world.m_kBulletRoot!.Transform);
+
+        world.Init();
+
+        Assert.Single(_game.Engine.Scene.Roots, r => r.Name == "SceneRoot");
+        Assert.Same(sceneRoot, _game.Find("SceneRoot"));
+        Assert.Equal(0, world.m_kGFXNode!.Transform.ChildCount);
+        Assert.Equal(0, world.m_kAudioNode!.Transform.ChildCount);
+        Assert.Equal(0, world.m_kPoolNode!.Transform.ChildCount);
+        Assert.Equal(1, world.m_kBulletRoot!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_raise_both_mouse_events_before_the_pointer_events()
+    {
+        var order = new List<string>();
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Mouse_Left_Down, _ => Record(order, "Mouse_Left_Down"));
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Mouse_Left_Up, _ => Record(order, "Mouse_Left_Up"));
+        var target = new SceneObject("Target", _game.Root.UIRootTransform);
+        target.AddComponent<RectLayout>().Stretch();
+        target.AddComponent<Image>();
+        var events = target.AddComponent<PointerEvents>();
+        events.Down.AddListener(_ => order.Add("pointer down"));
+        events.Click.AddListener(_ => order.Add("pointer click"));
+
+        _game.PointerDown(960, 540, step: false);
+        _game.PointerUp(960, 540);
+
+        Assert.Equal(new[] { "Mouse_Left_Down", "Mouse_Left_Up", "pointer down", "pointer click" }, order);
+        Assert.True(LC_Helper.CheckGuiRaycastObjects());
+    }
+
+    [Fact]
+    public void The_board_is_not_under_the_interface_where_no_control_is()
+    {
+        _game.PointerMove(960, 540);
+
+        Assert.False(LC_Helper.CheckGuiRaycastObjects());
+    }
+
+    [Fact]
+    public void Starting_again_on_the_same_store_keeps_the_settings_and_resets_the_run()
+    {
+        GameConfig.CIRCUIT_CHECK_TYPE = CircuitCheckType.One;
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 1.5f;
+        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Pause, _ => false);
+        IKeyValueStore store = _game.Store;
+        _game.Dispose();
+
+        using var restarted = HeadlessGame.Start(store);
+
+        Assert.Equal(CircuitCheckType.One, GameConfig.CIRCUIT_CHECK_TYPE);
+        Assert.Equal(0.01f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
+        Assert.Equal(GameLevel.NotLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
+        Assert.False(UT_EventDispatcher.Instance.m_kEventHandlers.ContainsKey(EVENT_ID.Circuit_Pause));
+    }
+
+    private static bool Record(List<string> order, string name)
+    {
+        order.Add(name);
+        return false;
+    }
+}
