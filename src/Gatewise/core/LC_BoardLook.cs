@@ -1,0 +1,38 @@
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// The board's colours: a pin shows 1 bright, 0 muted and "?" as an outline; wires are muted when idle.
+/// </summary>
+public static class LC_BoardLook
+{
+    public static readonly Color ACCENT = Color.FromHex("#38BDF8");
+    public static readonly Color PIN_ZERO = Color.FromHex("#475569");
+    public static readonly Color PIN_UNKNOWN = Color.FromHex("#94A3B8");
+    public static readonly Color TEXT_DARK = Color.FromHex("#0F172A");
+    public static readonly Color TEXT_LIGHT = Color.FromHex("#E2E8F0");
+    public static readonly Color GATE_FILL = Color.FromHex("#E2E8F0");
+    public static readonly Color BANK_FILL = Color.FromHex("#334155");
+    public static readonly Color SELECT_HALO = Color.FromHex("#6BB2FF");
+    public static readonly Color WIRE_IDLE = Color.FromHex("#64748B");
+    public static readonly Color BUBBLE_FILL = Color.FromHex("#1E293B");
+
+    /// <summary>Paints a pin's disc and label for the text it now shows.</summary>
+    public static void ShowPinState(Image? disc, Text? label, string text)
+    {
+        var unknown = text == NodePoint.TEXT_UNKNOWN;
+        var zero = text == NodePoint.TEXT_ZERO;
+        if (disc is not null)
+        {
+            disc.Sprite = unknown ? SpriteNames.Ring : SpriteNames.Circle;
+            disc.Color = unknown ? PIN_UNKNOWN : zero ? PIN_ZERO : ACCENT;
+        }
+
+        if (label is not null)
+        {
+            label.Color = unknown || zero ? TEXT_LIGHT : TEXT_DARK;
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Gatewise.Engine.Rendering;
+
+namespace Gatewise;
+
+/// <summary>
+/// Wire routes (curve, straight, angled), the pin-to-wire and position-to-pin look-ups, and the
+/// per-wire material values. Each route function hands its caller a new list; the Fill forms write
+/// into a list the caller keeps, which is what a wire uses for its per-frame redraw.
+/// </summary>
+public static partial class LC_Helper
+{
+    public const int CURVE_POINT_COUNT = 31;
+    public const int LINE_POINT_COUNT = 30;
+    public const float ANGLED_STUB = 0.2f;
+    public const float POSITION_TOLERANCE = 0.001f;
+
+    private const int CurveSegments = CURVE_POINT_COUNT - 1;
+    private const float CurveTangentFactor = 0.01f * 40f;
+    private const float LineDivisor = LINE_POINT_COUNT - 1;
+    private const float ZeroLengthLimit = 1e-5f;
+
+    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 startPosition, Vector3 endPosition,
+        Vector3 startTangent, Vector3 endTangent)
+    {
+        var u = 1f - t;
+        var uu = u * u;
+        var tt = t * t;
+        return (uu * u * startPosition) + (3f * uu * t * startTangent) + (3f * u * tt * endTangent) +
+               (tt * t * endPosition);
+    }
+
+    public static List<Vector3> GetBezierPoints(Vector3 startPoint, Vector3 endPoint)
+    {
+        var points = new List<Vector3>(CURVE_POINT_COUNT);
+        FillBezierPoints(startPoint, endPoint, points);
+        return points;
+    }
+
+    public static List<Vector3> GetLineLinePoints(Vector3 startPoint, Vector3 endPoint)
+    {
+        var points = new List<Vector3>(LINE_POINT_COUNT);
+        FillLineLinePoints(startPoint, endPoint, points);
+        return points;
+    }
+
+    public static List<Vector3> GetAngledLinePoints(Vector3 startPoint, Vector3 endPoint)
+    {
+        var points = new List<Vector3>(7);
+        FillAngledLinePoints(startPoint, endPoint, points);
+        return points;
+    }
+
+    /// <summary>The curve's 31 points into <paramref name="points"/> (cleared first).</summary>
+    public static void FillBezierPoints(Vector3 s, Vector3 e, List<Vector3> points)
+    {
+        points.Clear();
+        var offset = PlanarDistance(s, e) * CurveTangentFactor;
+        if (e.X <= s.X)
+        {
+            offset = -offset;
+        }
+
+        var t1 = new Vector3(s.X + offset, s.Y, s.Z);
+        var t2 = new Vector3(e.X - offset, e.Y, e.Z);
+        for (var i = 0; i <= CurveSegments; i++)
+        {
+            var p = CalculateCubicBezierPoint(i / (float)CurveSegments, s, e, t1, t2);
+            points.Add(new Vector3(p.X, p.Y, 0f));
+        }
+    }
+
+    /// <summary>The straight route's 30 evenly spaced points into <paramref name="points"/> (cleared first).</summary>
+    public static void FillLineLinePoints(Vector3 s, Vector3 e, List<Vector3> points)
+    {
+        points.Clear();
+        var distance = PlanarDistance(s, e);
+        var dir = distance > ZeroLengthLimit
+            ? new Vector2(e.X - s.X, e.Y - s.Y) / distance
+            : Vector2.Zero;
+        var step = distance / LineDivisor;
+        points.Add(new Vector3(s.X, s.Y, 0f));
+        for (var k = 1; k < LINE_POINT_COUNT - 1; k++)
+        {
+            points.Add(new Vector3(s.X + (dir.X * step * k), s.Y + (dir.Y * step * k), 0f));
+        }
+
+        points.Add(new Vector3(e.X, e.Y, 0f));
+    }
+
+    /// <summary>The angled route's 6 (forward) or 7 (backward) points into <paramref name="points"/>.</summary>
+    public static void FillAngledLinePoints(Vector3 s, Vector3 e, List<Vector3> points)
+    {
+        points.Clear();
+        var a = s.X + ANGLED_STUB;
+        var b = e.X - ANGLED_STUB;
+        var c = (s.X + e.X) / 2f;
+        points.Add(new Vector3(s.X, s.Y, 0f));
+        points.Add(new Vector3(a, s.Y, 0f));
+        if (a < b)
+        {
+            points.Add(new Vector3(c, s.Y, 0f));
+            points.Add(new Vector3(c, e.Y, 0f));
+        }
+        else
+        {
+            var m = (s.Y + e.Y) / 2f;
+            points.Add(new Vector3(a, m, 0f));
+            points.Add(new Vector3(c, m, 0f));
+            points.Add(new Vector3(b, m, 0f));
+        }
+
+        points.Add(new Vector3(b, e.Y, 0f));
+        points.Add(new Vector3(e.X, e.Y, 0f));
+    }
+
+    /// <summary>
+    /// Every wire of the current level whose start or end pin is <paramref name="_Node"/>, in object-list
+    /// order, as a new list; empty without a current level.
+    /// </summary>
+    public static List<LineWire> GetAllLineByNodePoint(NodePoint? _Node)
+    {
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        return level is null ? new List<LineWire>() : level.GetAllLineByNodePoint(_Node);
+    }
+
+    /// <summary>
+    /// The same wires as <see cref="GetAllLineByNodePoint"/>, read straight from the current level's index
+    /// without copying: the pins' own queries run every step and must not allocate.
+    /// </summary>
+    public static IReadOnlyList<LineWire> LinesOf(NodePoint? _Node)
+    {
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        return level is null ? Array.Empty<LineWire>() : level.m_NodeLineIndex.LinesOf(_Node);
+    }
+
+    /// <summary>The first pin of the current level within 0.001 of <paramref name="_pos"/> in x and in y.</summary>
+    public static NodePoint? GetNodePointByPostion(Vector3 _pos)
+    {
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        if (level is null)
+        {
+            return null;
+        }
+
+        foreach (var node in level.GetAllGateNodePoints())
+        {
+            var p = node.Transform.Position;
+            if (MathF.Abs(p.X - _pos.X) <= POSITION_TOLERANCE && MathF.Abs(p.Y - _pos.Y) <= POSITION_TOLERANCE)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Sets a float of one drawer's own material values; the shared material stays as it is.</summary>
+    public static void SetRenderFolat(PolylineDrawer? _renderer, string _keyName, float _param)
+    {
+        _renderer?.SetFloat(_keyName, _param);
+    }
+
+    private static float PlanarDistance(Vector3 a, Vector3 b)
+    {
+        var dx = b.X - a.X;
+        var dy = b.Y - a.Y;
+        return MathF.Sqrt((dx * dx) + (dy * dy));
+    }
+}

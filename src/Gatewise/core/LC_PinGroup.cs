@@ -1,0 +1,56 @@
+namespace Gatewise;
+
+/// <summary>The queries that gates and banks ask of their pin lists alike.</summary>
+public static class LC_PinGroup
+{
+    /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
+    public static bool AnyWiredInputWaiting(List<NodePoint> pins)
+    {
+        foreach (var node in pins)
+        {
+            if (node.m_NodeType == NodeType.InPut && !node.m_MakeSureTheValue && node.HaveInputLine())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>For each pin in order, every wire touching it, as a new list (a wire between two of the pins twice).</summary>
+    public static List<LineWire> ConnectLines(List<NodePoint> pins)
+    {
+        var lines = new List<LineWire>();
+        foreach (var node in pins)
+        {
+            lines.AddRange(LC_Helper.LinesOf(node));
+        }
+
+        return lines;
+    }
+
+    /// <summary>Removes every wire touching the pins through the current level; nothing without a level.</summary>
+    public static void RemoveConnectLines(List<NodePoint> pins)
+    {
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        if (level is null)
+        {
+            return;
+        }
+
+        foreach (var line in ConnectLines(pins))
+        {
+            level.RemoveALine(line);
+        }
+    }
+
+    /// <summary>Resets every pin to not sure and shows its value or "?".</summary>
+    public static void Reset(List<NodePoint> pins)
+    {
+        foreach (var node in pins)
+        {
+            node.m_MakeSureTheValue = false;
+            node.UpdateValueText();
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>One entry of a number element's pick list: a tap hands the entry to its element.</summary>
+public class LC_ValueItem : Behaviour
+{
+    public IntValueController? m_Owner;
+
+    public void OnItemClick() => m_Owner?.OnValueItemClick(SceneObject);
+}

@@ -1,0 +1,8 @@
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>An empty wire marker kept in every gate's (always empty) <c>m_Lines</c> list.</summary>
+public class Line : Behaviour
+{
+}

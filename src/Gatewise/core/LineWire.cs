@@ -1,0 +1,289 @@
+using System.Numerics;
+using Gatewise.Engine;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// A wire from a start pin to an end pin, drawn as a polyline in the board's wire shape with an arrow at its
+/// middle. When its start pin becomes sure the value travels along it for one step time and then makes the
+/// end pin sure. While the player draws it, it has no end pin and its free end follows the pointer.
+/// </summary>
+public class LineWire : LC_LogicObjectBase
+{
+    public const string WIRE_PROGRESS = "_WireProgress";
+    public const string SELECT = "_Select";
+    public const float SELECT_ON = 2f;
+
+    public static readonly Color ARROW_IDLE = new(1f, 1f, 1f, 1f);
+    public static readonly Color ARROW_SELECTED = new(107f / 255f, 178f / 255f, 1f, 1f);
+    public static readonly Color ARROW_TRAVEL = new(1f, 0f, 0f, 1f);
+
+    public Image? m_ImageArrow;
+    public LineType m_LineType = LineType.Curve;
+    public Vector3 m_StartPoint;
+    public Vector3 m_EndPoint;
+    public PolylineDrawer? m_LineRender;
+    public List<Vector3>? m_SpecifiedPoints;
+    private NodePoint? _StartNode;
+    private NodePoint? _EndNode;
+    private bool _ConnectWire;
+    private float _TimeCount;
+    public List<Vector3> m_CurvePoints = new();
+
+    /// <summary>The board index this wire is entered in, so that changing an end re-files it.</summary>
+    [NonCloned]
+    internal LC_NodeLineIndex? _Index;
+
+    /// <summary>Position of the wire in its level's object list order, kept by the index.</summary>
+    [NonCloned]
+    internal long _IndexOrder;
+
+    /// <summary>The start pin (where the value comes from). Not owned.</summary>
+    public NodePoint? m_StartNode
+    {
+        get => _StartNode;
+        set
+        {
+            var old = _StartNode;
+            _StartNode = value;
+            _Index?.OnEndChanged(this, old, value);
+        }
+    }
+
+    /// <summary>The end pin (where the value goes); empty while the wire is being drawn. Not owned.</summary>
+    public NodePoint? m_EndNode
+    {
+        get => _EndNode;
+        set
+        {
+            var old = _EndNode;
+            _EndNode = value;
+            _Index?.OnEndChanged(this, old, value);
+        }
+    }
+
+    /// <summary>True while a value travels along the wire.</summary>
+    public bool IsTravelling => _ConnectWire;
+
+    public virtual void InitLine(Vector3 _start, Vector3 _end, LineType _type, List<Vector3>? _SpecifiedPoints)
+    {
+        m_StartPoint = _start;
+        m_EndPoint = _end;
+        m_LineType = _type;
+        m_StartNode = null;
+        m_EndNode = null;
+        m_SpecifiedPoints = _SpecifiedPoints;
+        m_LineRender = GetComponent<PolylineDrawer>();
+        Transform.LocalScale = Vector3.One;
+        if (m_LineRender is not null)
+        {
+            m_LineRender.ClearPositions();
+            m_LineRender.AddPosition(Vector3.Zero);
+            m_LineRender.AddPosition(Vector3.Zero);
+        }
+
+        if (m_ImageArrow is not null)
+        {
+            m_ImageArrow.Transform.LocalScale = Vector3.One;
+            m_ImageArrow.Color = ARROW_IDLE;
+        }
+
+        UpdateLogic(_FrameTime);
+        SetSelect(false);
+    }
+
+    public override void UpdateLogic(float fCurrentTime)
+    {
+        var shape = GameConfig.LINE_WIRTE_TYPE_TEMP;
+        if (m_LineType != shape)
+        {
+            m_LineType = shape;
+        }
+
+        switch (m_LineType)
+        {
+            case LineType.Curve:
+                _UpdateCurveLine();
+                break;
+            case LineType.Line:
+                _UpdateLineLine();
+                break;
+            case LineType.Angled:
+                _UpdateAngledLine();
+                break;
+            case LineType.Specified:
+                _UpdateSpecified();
+                break;
+        }
+
+        _UpdateWireProgress();
+    }
+
+    public void UpdateEndPoint(Vector3 _endPostion)
+    {
+        m_EndPoint = _endPostion;
+        UpdateLogic(_FrameTime);
+    }
+
+    public void SetStartNode(NodePoint? _node) => m_StartNode = _node;
+
+    public void SetEndNode(NodePoint? _node) => m_EndNode = _node;
+
+    public override void SetSelect(bool _Select)
+    {
+        m_Select = _Select;
+        LC_Helper.SetRenderFolat(m_LineRender, SELECT, _Select ? SELECT_ON : 0f);
+        _SetArrowColor(_Select ? ARROW_SELECTED : ARROW_IDLE);
+    }
+
+    /// <summary>Starts (above 0) or stops and clears (0) the travel of a value.</summary>
+    public virtual void SetLineWireProgress(float _progress)
+    {
+        _ConnectWire = _progress > 0f;
+        _SetArrowColor(_progress > 0f ? ARROW_TRAVEL : m_Select ? ARROW_SELECTED : ARROW_IDLE);
+        _TimeCount = 0f;
+        if (_progress <= 0f)
+        {
+            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, _progress);
+        }
+    }
+
+    public Vector2 GetArrowPostion()
+    {
+        if (m_ImageArrow is null)
+        {
+            return Vector2.Zero;
+        }
+
+        var p = m_ImageArrow.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void UpdateNodeValueText()
+    {
+        m_StartNode?.UpdateValueText();
+        m_EndNode?.UpdateValueText();
+    }
+
+    private void _UpdateCurveLine() => _UpdateRoute(LC_Helper.FillBezierPoints);
+
+    private void _UpdateLineLine() => _UpdateRoute(LC_Helper.FillLineLinePoints);
+
+    private void _UpdateAngledLine() => _UpdateRoute(LC_Helper.FillAngledLinePoints);
+
+    /// <summary>Recomputes the route between the two ends into the kept point list and redraws it.</summary>
+    private void _UpdateRoute(Action<Vector3, Vector3, List<Vector3>> fill)
+    {
+        if (m_LineRender is null)
+        {
+            return;
+        }
+
+        fill(_StartPosition(), _EndPosition(), m_CurvePoints);
+        m_LineRender.SetPositions(m_CurvePoints);
+        _UpdateArrow(m_CurvePoints);
+    }
+
+    private void _UpdateSpecified()
+    {
+        if (m_LineRender is null || m_SpecifiedPoints is null)
+        {
+            return;
+        }
+
+        var content = LC_WorldManager.Instance.m_ContentNode;
+        m_LineRender.ClearPositions();
+        foreach (var local in m_SpecifiedPoints)
+        {
+            m_LineRender.AddPosition(content is null ? local : content.Transform.TransformPoint(local));
+        }
+    }
+
+    /// <summary>Places the arrow on the route and turns its x axis along the route there.</summary>
+    private void _UpdateArrow(List<Vector3> _list)
+    {
+        if (m_ImageArrow is null)
+        {
+            return;
+        }
+
+        var n = _list.Count;
+        if (n == 0)
+        {
+            return;
+        }
+
+        Vector3 position;
+        Vector3 from;
+        Vector3 to;
+        if (m_LineType == LineType.Angled && n <= 6)
+        {
+            position = _list[Math.Max(n - 2, 0)];
+            from = _list[Math.Max(n - 3, 0)];
+            to = _list[n - 1];
+        }
+        else if (n == 2)
+        {
+            position = (_list[0] + _list[1]) * 0.5f;
+            from = _list[0];
+            to = _list[1];
+        }
+        else
+        {
+            var m = n / 2;
+            position = _list[m];
+            from = n < 2 ? _list[0] : _list[m - 1];
+            to = _list[Math.Min(m + 1, n - 1)];
+        }
+
+        var arrow = m_ImageArrow.Transform;
+        arrow.Position = new Vector3(position.X, position.Y, 0f);
+        var dir = to - from;
+        var angle = MathF.Atan2(dir.Y, dir.X) * (180f / MathF.PI);
+        arrow.LocalEulerAngles = new Vector3(0f, 0f, angle);
+    }
+
+    /// <summary>Advances a travel; once the step time has passed, delivers the start pin's value to the end pin.</summary>
+    private void _UpdateWireProgress()
+    {
+        if (!_ConnectWire)
+        {
+            return;
+        }
+
+        _TimeCount += _FrameTime;
+        var stepTime = GameConfig.RUN_LOGIC_STEP_TIME;
+        if (_TimeCount <= stepTime)
+        {
+            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, stepTime > 0f ? _TimeCount / stepTime : 1f);
+            return;
+        }
+
+        var start = m_StartNode;
+        var end = m_EndNode;
+        if (start is not null && end is not null && start.m_TheFinalValue <= 1)
+        {
+            end.SetTheSureValue(start.m_NodeValue);
+        }
+
+        _ConnectWire = false;
+    }
+
+    /// <summary>The frame's time step of the engine clock.</summary>
+    private static float _FrameTime => GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
+
+    private Vector3 _StartPosition() => m_StartNode is { } node ? node.Transform.Position : m_StartPoint;
+
+    private Vector3 _EndPosition() => m_EndNode is { } node ? node.Transform.Position : m_EndPoint;
+
+    private void _SetArrowColor(Color color)
+    {
+        if (m_ImageArrow is not null)
+        {
+            m_ImageArrow.Color = color;
+        }
+    }
+}

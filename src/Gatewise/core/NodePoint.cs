@@ -1,0 +1,216 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// A pin: one logic value, a "sure" flag (final for the current run), a label showing the value, and the
+/// integer form of the last value made sure. Pins find their wires by asking the current level.
+/// </summary>
+public class NodePoint : LC_LogicObjectBase
+{
+    public const string TEXT_ZERO = "0";
+    public const string TEXT_ONE = "1";
+    public const string TEXT_UNKNOWN = "?";
+
+    public Image? m_Sprite;
+    public NodeType m_NodeType;
+    public Text? m_TextValue;
+    public SceneObject? m_TipsNode;
+    public Text? m_TextTipsValue;
+    public LC_LogicObjectBase? m_Belongs;
+    public bool m_NodeValue;
+    public bool m_MakeSureTheValue;
+    public int m_TheFinalValue;
+
+    /// <summary>The disc behind the label that paints the value: bright for 1, muted for 0, an outline for "?".</summary>
+    public Image? m_ValueDisc;
+
+    private Vector3 _LabelScale = Vector3.One;
+
+    protected override void Awake()
+    {
+        if (m_TextValue is not null)
+        {
+            _LabelScale = m_TextValue.Transform.LocalScale;
+        }
+
+        Init();
+    }
+
+    public override void Init()
+    {
+        SetSelect(false);
+        SetTipsValue(false, string.Empty);
+        m_NodeValue = false;
+        _SetLabel(TEXT_ZERO);
+        if (m_NodeType == NodeType.OutPut)
+        {
+            _SetLabel(TEXT_UNKNOWN);
+        }
+    }
+
+    public void SetTipsValue(bool _tips_show, string _tipsValue)
+    {
+        LC_Helper.SetActive(m_TipsNode, _tips_show);
+        if (m_TextTipsValue is not null)
+        {
+            m_TextTipsValue.Content = _tipsValue;
+        }
+    }
+
+    /// <summary>A free input: not an output pin and no wire ends here. The player may set it.</summary>
+    public bool CanInputValue() => m_NodeType != NodeType.OutPut && !HaveInputLine();
+
+    public bool HaveInputLine()
+    {
+        var lines = LC_Helper.LinesOf(this);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].m_EndNode == this)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public bool HaveOutputLine()
+    {
+        var lines = LC_Helper.LinesOf(this);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].m_StartNode == this)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public int HaveOutputLineCount() => LC_Helper.LinesOf(this).Count;
+
+    /// <summary>Shows the value of a free input or "?" otherwise, and clears every touching wire's travel.</summary>
+    public void UpdateValueText()
+    {
+        _SetLabel(CanInputValue() ? _BoolText(m_NodeValue) : TEXT_UNKNOWN);
+        var lines = LC_Helper.LinesOf(this);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            lines[i].SetLineWireProgress(0f);
+        }
+    }
+
+    /// <summary>Makes a logic value final (once per run) and starts the travel on every outgoing wire.</summary>
+    public void SetTheSureValue(bool _b)
+    {
+        if (m_MakeSureTheValue)
+        {
+            return;
+        }
+
+        m_MakeSureTheValue = true;
+        m_NodeValue = _b;
+        _SetLabel(_BoolText(_b));
+        _PopLabel();
+        m_TheFinalValue = _b ? 1 : 0;
+        var lines = LC_Helper.LinesOf(this);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.m_StartNode == this && line.m_EndNode is not null)
+            {
+                line.SetLineWireProgress(1f);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes an integer final and hands it on at once, depth first in wire order, through every chain of
+    /// wires; a pin already sure ends the walk, which also stops it at closed loops.
+    /// </summary>
+    public void SetTheSureValue(int _Value)
+    {
+        if (m_MakeSureTheValue)
+        {
+            return;
+        }
+
+        m_MakeSureTheValue = true;
+        m_NodeValue = _Value > 0;
+        _SetLabel(_IntText(_Value));
+        m_TheFinalValue = _Value;
+        _PopLabel();
+        var lines = LC_Helper.LinesOf(this);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var end = line.m_EndNode;
+            if (line.m_StartNode == this && end is not null)
+            {
+                line.SetLineWireProgress(1f);
+                end.SetTheSureValue(_Value);
+            }
+        }
+    }
+
+    public virtual void SetInputValueChange(bool _value)
+    {
+        if (!CanInputValue())
+        {
+            return;
+        }
+
+        m_NodeValue = _value;
+        _SetLabel(_BoolText(_value));
+        _PopLabel();
+    }
+
+    /// <summary>Tap on the pin: flips a free input while the circuit is stopped.</summary>
+    public void OnInputValueChange()
+    {
+        if (!CanInputValue() || LC_CircuitManager.Instance.m_Playing)
+        {
+            return;
+        }
+
+        m_NodeValue = !m_NodeValue;
+        _SetLabel(_BoolText(m_NodeValue));
+        _PopLabel();
+        LC_Helper.PlayButtonClickAudio();
+    }
+
+    public void OnNodeBeginDragEvent()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_Begin_Drag_Event, this);
+    }
+
+    public void OnNodeEndDragEvent()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_End_Drag_Event, this);
+    }
+
+    private static string _BoolText(bool value) => value ? TEXT_ONE : TEXT_ZERO;
+
+    private static string _IntText(int value) => value switch
+    {
+        0 => TEXT_ZERO,
+        1 => TEXT_ONE,
+        _ => value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    private void _SetLabel(string text)
+    {
+        if (m_TextValue is not null)
+        {
+            m_TextValue.Content = text;
+        }
+
+        LC_BoardLook.ShowPinState(m_ValueDisc, m_TextValue, text);
+    }
+
+    private void _PopLabel() => LC_ValuePop.Pop(m_TextValue?.Transform, _LabelScale);
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// A bank at the edge of the circuit: a column of pins in a container whose layout spreads them over the
+/// bank's height, with a body, a selection mark, plus and minus buttons and a label for the binary number
+/// its pins spell. Any of the pictures, buttons and labels may be missing from a template.
+/// </summary>
+public class Controller : LC_LogicObjectBase
+{
+    public const float NODE_HEIGHT = 333.33f;
+    public const float INIT_HEIGHT = 1000f;
+    public const float BODY_WIDTH = 72f;
+    public const float VALUE_LABEL_DROP = 80f;
+    public const string NODE_POINT_TEMPLATE = "NodePoint";
+
+    public Image? m_SelectFlag;
+    public Image? m_ImageFlag;
+    public bool m_RunLogicFinish;
+    public Transform? m_TransformNodeContent;
+    public Button? m_ButtonAdd;
+    public Button? m_ButtonDel;
+    public Text? m_TextCurrentValue;
+    public List<NodePoint> m_NodePoints = new();
+    public ControllerType m_ControllerType;
+    public GateType m_GateType = GateType.None;
+    public bool m_CanRemove;
+
+    /// <summary>The type of the pins this bank makes: input pins on an input bank, output pins on an output bank.</summary>
+    protected NodeType _NodeType => m_ControllerType == ControllerType.Output ? NodeType.OutPut : NodeType.InPut;
+
+    public override void Init()
+    {
+        _SetValueText(NodePoint.TEXT_ZERO);
+        SetButtonShow(false);
+        SetSelect(false);
+        SetControllerHeight(INIT_HEIGHT);
+        m_CanRemove = false;
+    }
+
+    public virtual void SetControllerHeight(float _height)
+    {
+        var size = new Vector2(_height, BODY_WIDTH);
+        _SetSize(m_SelectFlag?.Transform, size);
+        _SetSize(m_ImageFlag?.Transform, size);
+        _SetSize(m_TransformNodeContent, new Vector2(0f, _height));
+        _SetLocalPosition(m_ButtonAdd?.Transform, new Vector3(0f, _height / 2f, 0f));
+        _SetLocalPosition(m_ButtonDel?.Transform, new Vector3(0f, -_height / 2f, 0f));
+        _SetLocalPosition(m_TextCurrentValue?.Transform, new Vector3(0f, (_height / 2f) - VALUE_LABEL_DROP, 0f));
+    }
+
+    /// <summary>The bank's reset: unfinished, every pin not sure and showing its value or "?".</summary>
+    public virtual void UpdateNodeText()
+    {
+        m_RunLogicFinish = false;
+        LC_PinGroup.Reset(m_NodePoints);
+    }
+
+    public override void SetSelect(bool _Select)
+    {
+        m_Select = _Select;
+        LC_Helper.SetActive(m_SelectFlag?.SceneObject, _Select);
+    }
+
+    public virtual void CleanNode()
+    {
+        foreach (var node in m_NodePoints)
+        {
+            LC_ModelPool.Release(node.SceneObject, false);
+        }
+
+        m_NodePoints.Clear();
+    }
+
+    public override List<NodePoint> GetNodePoints() => new(m_NodePoints);
+
+    /// <summary>Every switch feeds a wire and every lamp is fed by one.</summary>
+    public virtual bool CheckAllNodeConnect()
+    {
+        foreach (var node in m_NodePoints)
+        {
+            if (node.m_NodeType == NodeType.InPut && !node.HaveOutputLine())
+            {
+                return false;
+            }
+
+            if (node.m_NodeType == NodeType.OutPut && !node.HaveInputLine())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public virtual void SetButtonShow(bool _v)
+    {
+        LC_Helper.SetActive(m_ButtonAdd?.SceneObject, _v);
+        LC_Helper.SetActive(m_ButtonDel?.SceneObject, _v);
+        LC_Helper.SetActive(m_TextCurrentValue?.SceneObject, _v);
+    }
+
+    public virtual void CreateNodePoint(int _Count)
+    {
+    }
+
+    public virtual void RunLogic()
+    {
+    }
+
+    public virtual void SetNodeRotation(Vector3 _R)
+    {
+        foreach (var node in m_NodePoints)
+        {
+            node.Transform.LocalEulerAngles = _R;
+        }
+    }
+
+    public virtual void OnControllerSelectClick()
+    {
+        Log.Info("controller select click....");
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
+    }
+
+    public void OnBeginDragController()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Begin_Drag_Event, this);
+    }
+
+    public virtual void SetControllerValue(List<bool>? _inputList)
+    {
+    }
+
+    public virtual List<LineWire> GetConnectLines() => LC_PinGroup.ConnectLines(m_NodePoints);
+
+    public virtual void DestoryConnectLine() => LC_PinGroup.RemoveConnectLines(m_NodePoints);
+
+    /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
+    public virtual bool CheckNeedWait() => LC_PinGroup.AnyWiredInputWaiting(m_NodePoints);
+
+    public virtual void OnBtnAddClick() => AddNodePoint();
+
+    public virtual void OnBtnDelClick() => DelNodePoint();
+
+    public virtual void AddNodePoint()
+    {
+        _AppendNodePoint(_NodeType);
+        _FitHeightToNodes();
+    }
+
+    /// <summary>
+    /// Removes the last pin without any wire, or, when every pin is wired, the first pin with its wires.
+    /// A bank keeps at least one pin.
+    /// </summary>
+    public virtual void DelNodePoint()
+    {
+        if (m_NodePoints.Count < 2)
+        {
+            return;
+        }
+
+        NodePoint? chosen = null;
+        foreach (var node in m_NodePoints)
+        {
+            if (!node.HaveInputLine() && !node.HaveOutputLine())
+            {
+                chosen = node;
+            }
+        }
+
+        chosen ??= m_NodePoints[0];
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        foreach (var line in LC_Helper.GetAllLineByNodePoint(chosen))
+        {
+            level?.RemoveALine(line);
+        }
+
+        m_NodePoints.Remove(chosen);
+        LC_ModelPool.Release(chosen.SceneObject, false);
+        _FitHeightToNodes();
+    }
+
+    /// <summary>Empties the bank and makes <paramref name="_Count"/> new pins of the bank's kind.</summary>
+    protected void _CreateNodePoints(ControllerType type, int _Count)
+    {
+        m_ControllerType = type;
+        CleanNode();
+        for (var i = 0; i < _Count; i++)
+        {
+            _AppendNodePoint(_NodeType);
+        }
+
+        _FitHeightToNodes();
+    }
+
+    /// <summary>The binary number of the pins, first pin most significant, in decimal.</summary>
+    protected string _BinaryText()
+    {
+        var value = System.Numerics.BigInteger.Zero;
+        foreach (var node in m_NodePoints)
+        {
+            value <<= 1;
+            if (node.m_NodeValue)
+            {
+                value += 1;
+            }
+        }
+
+        return value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected void _SetValueText(string text)
+    {
+        if (m_TextCurrentValue is not null)
+        {
+            m_TextCurrentValue.Content = text;
+        }
+    }
+
+    /// <summary>Takes a pin from the pool into the pin container; a pin the pool cannot supply is skipped.</summary>
+    private void _AppendNodePoint(NodeType type)
+    {
+        var node = LC_ModelPool.Alloc<NodePoint>(NODE_POINT_TEMPLATE);
+        if (node is null)
+        {
+            return;
+        }
+
+        var t = node.Transform;
+        t.SetParent(m_TransformNodeContent ?? Transform, false);
+        t.LocalPosition = Vector3.Zero;
+        t.LocalEulerAngles = Vector3.Zero;
+        t.LocalScale = Vector3.One;
+        node.m_Belongs = this;
+        node.m_NodeType = type;
+        node.Init();
+        m_NodePoints.Add(node);
+    }
+
+    private void _FitHeightToNodes() => SetControllerHeight(m_NodePoints.Count * NODE_HEIGHT);
+
+    private static void _SetSize(Transform? t, Vector2 size)
+    {
+        var rect = t?.SceneObject.GetComponent<RectLayout>();
+        if (rect is not null)
+        {
+            rect.SizeDelta = size;
+        }
+    }
+
+    private static void _SetLocalPosition(Transform? t, Vector3 position)
+    {
+        if (t is not null)
+        {
+            t.LocalPosition = position;
+        }
+    }
+}

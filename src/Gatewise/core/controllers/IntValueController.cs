@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Gatewise.Engine;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Tweens;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// The number element: shows a decimal number under a caption and, as an input, lets the player pick the
+/// number from a pop-up list whose entries are copies of a hidden entry template.
+/// </summary>
+public class IntValueController : Controller
+{
+    public const float LIST_SHOW_TIME = 0.25f;
+
+    /// <summary>How far the pin sits beside the body: right of an input element, left of an output element.</summary>
+    public const float PIN_OFFSET = 190f;
+
+    public Text? m_TextValue;
+    public SceneObject? m_TipsNode;
+    public Text? m_TextTipsValue;
+    public int m_IntValue;
+    public SceneObject? m_ValueItemObj;
+    public Transform? m_ValuteItemList;
+
+    private Vector3 _LabelScale = Vector3.One;
+
+    protected override void Awake()
+    {
+        if (m_TextValue is not null)
+        {
+            _LabelScale = m_TextValue.Transform.LocalScale;
+        }
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        m_GateType = GateType.IntValue;
+        LC_Helper.SetActive(m_ValueItemObj, false);
+        SetTipsValue(false, string.Empty);
+        UpdateIntValue(0);
+        if (m_NodePoints.Count > 0)
+        {
+            var pin = m_NodePoints[0];
+            LC_Helper.SetActive(pin.SceneObject, true);
+            var side = m_ControllerType == ControllerType.Output ? -1f : 1f;
+            pin.Transform.LocalPosition = new Vector3(side * PIN_OFFSET, 0f, 0f);
+        }
+    }
+
+    public override void SetControllerHeight(float _height)
+    {
+    }
+
+    public override void CreateNodePoint(int _Count) => CleanNode();
+
+    public override void RunLogic()
+    {
+    }
+
+    public override void OnControllerSelectClick()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
+        if (m_ControllerType == ControllerType.Input && !LC_CircuitManager.Instance.m_Playing)
+        {
+            SetValuteItemShow(true);
+            LC_Helper.PlayButtonClickAudio();
+        }
+    }
+
+    public void SetTipsValue(bool _tips_show, string _tipsValue)
+    {
+        LC_Helper.SetActive(m_TipsNode, _tips_show);
+        if (m_TextTipsValue is not null)
+        {
+            m_TextTipsValue.Content = _tipsValue;
+        }
+    }
+
+    public void UpdateIntValue(int _value)
+    {
+        m_IntValue = _value;
+        if (m_TextValue is not null)
+        {
+            m_TextValue.Content = _value.ToString(CultureInfo.InvariantCulture);
+        }
+
+        LC_ValuePop.Pop(m_TextValue?.Transform, _LabelScale);
+    }
+
+    /// <summary>Fills the pick list with one entry per text, in order, and opens it.</summary>
+    public void SetValueItemList(List<string> _ValueItemList)
+    {
+        LC_Helper.CleanNode(m_ValuteItemList);
+        if (m_ValueItemObj is not null && m_ValuteItemList is not null)
+        {
+            foreach (var text in _ValueItemList)
+            {
+                var item = SceneObject.Instantiate(m_ValueItemObj, m_ValuteItemList);
+                item.Transform.LocalPosition = Vector3.Zero;
+                item.Transform.LocalScale = Vector3.One;
+                item.SetActive(true);
+                var label = item.GetComponentInChildren<Text>(true);
+                if (label is not null)
+                {
+                    label.Content = text;
+                }
+            }
+        }
+
+        SetValuteItemShow(true);
+    }
+
+    /// <summary>Opens (scale 0 to 1, out-back) or closes (1 to 0, in-back) the pick list.</summary>
+    public void SetValuteItemShow(bool _show)
+    {
+        if (m_ValuteItemList is null || GameEngine.CurrentOrNull is null)
+        {
+            return;
+        }
+
+        Tweens.Kill(m_ValuteItemList.SceneObject);
+        m_ValuteItemList.LocalScale = _show ? Vector3.Zero : Vector3.One;
+        Tweens.Scale(m_ValuteItemList, _show ? Vector3.One : Vector3.Zero, LIST_SHOW_TIME,
+            _show ? Ease.OutBack : Ease.InBack);
+    }
+
+    /// <summary>A tap on a pick-list entry: takes its number (an entry without text changes nothing) and closes the list.</summary>
+    public void OnValueItemClick(SceneObject? _value_item)
+    {
+        var label = _value_item?.GetComponentInChildren<Text>(true);
+        if (label is not null && int.TryParse(label.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            UpdateIntValue(value);
+        }
+
+        SetValuteItemShow(false);
+        LC_Helper.PlayButtonClickAudio();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Gatewise;
+
+/// <summary>The bank of lamps that receives the circuit's results; finished once every lamp is sure.</summary>
+public class OutputController : Controller
+{
+    public override void Init()
+    {
+        base.Init();
+        m_GateType = GateType.OutputController;
+    }
+
+    public override void CreateNodePoint(int _Count) => _CreateNodePoints(ControllerType.Output, _Count);
+
+    public override void RunLogic()
+    {
+        m_RunLogicFinish = true;
+        foreach (var node in m_NodePoints)
+        {
+            if (!node.m_MakeSureTheValue)
+            {
+                m_RunLogicFinish = false;
+                break;
+            }
+        }
+
+        if (m_RunLogicFinish && m_TextCurrentValue is not null)
+        {
+            _SetValueText(_BinaryText());
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Gatewise;
+
+/// <summary>
+/// Half adder: A is the first input, B the last input after it; the first output is the carry
+/// (A AND B), the last output after it the sum (A XOR B).
+/// </summary>
+public class HalfAdderGate : Gate
+{
+    public override void Init()
+    {
+        base.Init();
+        m_GateType = GateType.HalfAdder;
+    }
+
+    public override bool RunLogic() => _RunOnce();
+
+    protected override bool _RunRoles()
+    {
+        var pins = GatePins.Of(m_NodePoints);
+        if (pins.FirstIn is not { } a || pins.LastInAfterFirst is not { } b ||
+            pins.FirstOut is not { } carry || pins.LastOutAfterFirst is not { } sum)
+        {
+            return false;
+        }
+
+        var va = GatePins.Fix(a);
+        var vb = GatePins.Fix(b);
+        carry.SetTheSureValue(va && vb);
+        sum.SetTheSureValue(va != vb);
+        return true;
+    }
+}

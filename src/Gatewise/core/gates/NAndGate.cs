@@ -1,0 +1,12 @@
+namespace Gatewise;
+
+public class NAndGate : TwoInputGate
+{
+    public override void Init()
+    {
+        base.Init();
+        m_GateType = GateType.NAndGate;
+    }
+
+    protected override bool _Compute(bool a, bool b) => !(a && b);
+}
