@@ -62,6 +62,20 @@ public sealed class GameConfigTests : IDisposable
         Assert.True(GameConfig.VIBRATE_ON);
     }
 
+    [Theory]
+    [InlineData("LINE_WIRE_TYPE", 0)]
+    [InlineData("LINE_WIRE_TYPE", 9)]
+    [InlineData("LANGUAGE_TYPE", -1)]
+    [InlineData("CIRCUIT_CHECK_TYPE", 2)]
+    public void A_stored_number_outside_its_enumeration_reads_as_the_default(string key, int junk)
+    {
+        _game.Store.SetInt(key, junk);
+
+        Assert.Equal(LineType.Curve, GameConfig.LINE_WIRTE_TYPE_TEMP);
+        Assert.Equal(LanguageType.Chinese, GameConfig.LANGUAGE_TYPE_CONFIG);
+        Assert.Equal(CircuitCheckType.All, GameConfig.CIRCUIT_CHECK_TYPE);
+    }
+
     [Fact]
     public void The_first_start_flag_is_true_until_anything_is_stored()
     {

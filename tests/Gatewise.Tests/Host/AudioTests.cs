@@ -44,6 +44,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(2.5f, 1f)]
+    [InlineData(float.NaN, 1f)]
     public void Sounds_play_at_the_stored_volume_clamped_to_full(float stored, float heard)
     {
         GameConfig.CONFIG_AUDIO_VOLUME = stored;

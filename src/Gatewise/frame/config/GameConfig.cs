@@ -97,7 +97,7 @@ public static partial class GameConfig
 
     public static LineType LINE_WIRE_TYPE_CONFIG
     {
-        get => (LineType)ReadInt(LINE_WIRE_TYPE, (int)LineType.Curve);
+        get => (LineType)ReadInt(LINE_WIRE_TYPE, (int)LineType.Curve, (int)LineType.Curve, (int)LineType.Specified);
         set
         {
             Prefs.SetInt(LINE_WIRE_TYPE, (int)value);
@@ -107,16 +107,19 @@ public static partial class GameConfig
 
     public static LanguageType LANGUAGE_TYPE_CONFIG
     {
-        get => (LanguageType)ReadInt(LANGUAGE_TYPE, (int)LanguageType.Chinese);
+        get => (LanguageType)ReadInt(
+            LANGUAGE_TYPE, (int)LanguageType.Chinese, (int)LanguageType.Chinese, (int)LanguageType.English);
         set => Prefs.SetInt(LANGUAGE_TYPE, (int)value);
     }
 
     public static CircuitCheckType CIRCUIT_CHECK_TYPE
     {
-        get => (CircuitCheckType)ReadInt(CHECK_TYPE, (int)CircuitCheckType.All);
+        get => (CircuitCheckType)ReadInt(
+            CHECK_TYPE, (int)CircuitCheckType.All, (int)CircuitCheckType.One, (int)CircuitCheckType.All);
         set => Prefs.SetInt(CHECK_TYPE, (int)value);
     }
 
+    /// <summary>Sound volume; a stored value that is not a number reads as full volume.</summary>
     public static float CONFIG_AUDIO_VOLUME
     {
         get
@@ -126,7 +129,8 @@ public static partial class GameConfig
                 Prefs.SetFloat(AUDIO_VOLUME, 1f);
             }
 
-            return Prefs.GetFloat(AUDIO_VOLUME, 1f);
+            var volume = Prefs.GetFloat(AUDIO_VOLUME, 1f);
+            return float.IsFinite(volume) ? volume : 1f;
         }
         set => Prefs.SetFloat(AUDIO_VOLUME, value);
     }
@@ -157,6 +161,16 @@ public static partial class GameConfig
         }
 
         return Prefs.GetInt(key, defaultValue);
+    }
+
+    /// <summary>
+    /// An enumeration setting; a stored number outside its values reads as the default, so a damaged store
+    /// can neither give wires an unknown shape nor make the in-memory wire shape reload on every read.
+    /// </summary>
+    private static int ReadInt(string key, int defaultValue, int min, int max)
+    {
+        var value = ReadInt(key, defaultValue);
+        return value >= min && value <= max ? value : defaultValue;
     }
 
     /// <summary>A boolean stored as "True"/"False"; absent or unreadable text answers the default.</summary>
