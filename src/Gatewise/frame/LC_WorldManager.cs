@@ -1,4 +1,3 @@
-using System.Collections;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
@@ -28,8 +27,8 @@ public sealed partial class LC_WorldManager
     public SceneObject? m_kBulletRoot;
     private SceneObject? m_kSkillTriggerNode;
     public SceneObject? m_ContentNode;
-    public Hashtable? m_kLogicObjectTable;
-    public Hashtable? m_kSpecialNameTable;
+    public Dictionary<uint, LC_LogicObjectBase>? m_kLogicObjectTable;
+    public Dictionary<string, SceneObject>? m_kSpecialNameTable;
     public float m_fSlowFactor = 1f;
     public float m_fTimeScale = 1f;
     public GameLevel m_CurrentGameLevel = GameLevel.NotLevel;
@@ -80,8 +79,8 @@ public sealed partial class LC_WorldManager
             Log.Error("content node error.....");
         }
 
-        m_kLogicObjectTable = new Hashtable();
-        m_kSpecialNameTable = new Hashtable();
+        m_kLogicObjectTable = new Dictionary<uint, LC_LogicObjectBase>();
+        m_kSpecialNameTable = new Dictionary<string, SceneObject>();
     }
 
     public void OnUpdate(float fCurrentTime)

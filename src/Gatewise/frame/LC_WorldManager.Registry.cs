@@ -1,0 +1,89 @@
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
+
+namespace Gatewise;
+
+/// <summary>The registry of world objects by id, and slow motion.</summary>
+public sealed partial class LC_WorldManager
+{
+    /// <summary>Places the object under the grouping node of its kind and enters it under its id.</summary>
+    public bool AddLogicObjectToWorld(LC_LogicObjectBase? kLogicObject)
+    {
+        if (kLogicObject is null || m_kLogicObjectTable is null)
+        {
+            return false;
+        }
+
+        if (m_kLogicObjectTable.ContainsKey(kLogicObject.m_uiID))
+        {
+            Log.Error("Duplicate Add Object To World whit ID:" + kLogicObject.m_uiID);
+            return false;
+        }
+
+        var root = FindRootNode(kLogicObject.m_iLogicObjectType, out _);
+        if (root is null)
+        {
+            return false;
+        }
+
+        kLogicObject.Transform.SetParent(root.Transform);
+        m_kLogicObjectTable.Add(kLogicObject.m_uiID, kLogicObject);
+        return true;
+    }
+
+    /// <summary>Takes the object out of the registry and moves it to the scene's top level.</summary>
+    public bool RemoveLogicObjectFromWorld(LC_LogicObjectBase? kLogicObject)
+    {
+        if (kLogicObject is null || m_kLogicObjectTable is null)
+        {
+            return false;
+        }
+
+        if (!m_kLogicObjectTable.Remove(kLogicObject.m_uiID))
+        {
+            Log.Error("Can't Remove Object From World whit ID:" + kLogicObject.m_uiID);
+            return false;
+        }
+
+        kLogicObject.Transform.SetParent(null);
+        return true;
+    }
+
+    public LC_LogicObjectBase? FindLogicObject(uint uiID) =>
+        m_kLogicObjectTable is not null && m_kLogicObjectTable.TryGetValue(uiID, out var found) ? found : null;
+
+    public Dictionary<uint, LC_LogicObjectBase>? GetLogicTable() => m_kLogicObjectTable;
+
+    /// <summary>Slows the engine clock by the factor; a factor that is not above zero is refused.</summary>
+    public void StartSlowMotion(float fScaleFactor, bool bAutoRecover, float fStayTime)
+    {
+        var clock = GameEngine.CurrentOrNull?.Clock;
+        if (clock is null)
+        {
+            return;
+        }
+
+        if (!(fScaleFactor > 0f) || float.IsInfinity(fScaleFactor))
+        {
+            Log.Warning("slow motion factor must be above zero: " + fScaleFactor);
+            return;
+        }
+
+        clock.TimeScale = 1f;
+        m_fSlowFactor = fScaleFactor;
+        m_fTimeScale = 1f / fScaleFactor;
+        clock.TimeScale = m_fTimeScale;
+    }
+
+    public void EndSlowMotion()
+    {
+        var clock = GameEngine.CurrentOrNull?.Clock;
+        if (clock is not null)
+        {
+            clock.TimeScale = 1f;
+        }
+
+        m_fSlowFactor = 1f;
+        m_fTimeScale = 1f;
+    }
+}
