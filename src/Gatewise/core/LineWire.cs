@@ -17,6 +17,9 @@ public class LineWire : LC_LogicObjectBase
     public const string SELECT = "_Select";
     public const float SELECT_ON = 2f;
 
+    /// <summary>Frame times add up with rounding; a travel counts as over only once it is clearly past its time.</summary>
+    public const float TIME_TOLERANCE = 1e-4f;
+
     public static readonly Color ARROW_IDLE = new(1f, 1f, 1f, 1f);
     public static readonly Color ARROW_SELECTED = new(107f / 255f, 178f / 255f, 1f, 1f);
     public static readonly Color ARROW_TRAVEL = new(1f, 0f, 0f, 1f);
@@ -256,9 +259,9 @@ public class LineWire : LC_LogicObjectBase
 
         _TimeCount += _FrameTime;
         var stepTime = GameConfig.RUN_LOGIC_STEP_TIME;
-        if (_TimeCount <= stepTime)
+        if (_TimeCount <= stepTime + TIME_TOLERANCE)
         {
-            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, stepTime > 0f ? _TimeCount / stepTime : 1f);
+            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, stepTime > 0f ? MathF.Min(_TimeCount / stepTime, 1f) : 1f);
             return;
         }
 

@@ -29,14 +29,21 @@ public sealed class BoardGame : IDisposable
         return gate;
     }
 
+    /// <summary>A bank or number element placed on the board and entered in the level, not yet initialised.</summary>
+    public T Element<T>(string template, float x = 0f) where T : Controller
+    {
+        var element = LC_ModelPool.Alloc<T>(template)!;
+        element.Transform.SetParent(LC_WorldManager.Instance.m_ContentNode!.Transform, false);
+        element.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        Level.m_ObjectList.Add(element);
+        return element;
+    }
+
     public T Bank<T>(string template, int pins, float x = 0f) where T : Controller
     {
-        var bank = LC_ModelPool.Alloc<T>(template)!;
-        bank.Transform.SetParent(LC_WorldManager.Instance.m_ContentNode!.Transform, false);
-        bank.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        var bank = Element<T>(template, x);
         bank.Init();
         bank.CreateNodePoint(pins);
-        Level.m_ObjectList.Add(bank);
         return bank;
     }
 

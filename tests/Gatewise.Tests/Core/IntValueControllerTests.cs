@@ -1,0 +1,119 @@
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise.Tests.Core;
+
+public sealed class IntValueControllerTests : IDisposable
+{
+    private readonly BoardGame _board = new();
+
+    public void Dispose() => _board.Dispose();
+
+    private IntValueController Element(ControllerType type)
+    {
+        var element = _board.Element<IntValueController>("IntValueNode");
+        element.m_ControllerType = type;
+        element.Init();
+        return element;
+    }
+
+    private static List<SceneObject> Entries(IntValueController element) =>
+        element.m_ValuteItemList!.Children.Select(c => c.SceneObject).ToList();
+
+    [Fact]
+    public void Init_hides_the_caption_and_entry_template_shows_0_and_keeps_the_pin()
+    {
+        var element = Element(ControllerType.Input);
+
+        Assert.Equal(GateType.IntValue, element.m_GateType);
+        Assert.Equal("0", element.m_TextValue!.Content);
+        Assert.False(element.m_TipsNode!.ActiveSelf);
+        Assert.False(element.m_ValueItemObj!.ActiveSelf);
+        var pin = Assert.Single(element.m_NodePoints);
+        Assert.Same(element, pin.m_Belongs);
+        Assert.True(pin.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pick_list_offers_its_entries_and_a_tap_on_one_takes_its_number_and_closes_it()
+    {
+        var element = Element(ControllerType.Input);
+        element.SetTipsValue(true, "加数一");
+        element.SetValueItemList(new List<string> { "0", "10", "12" });
+        _board.Game.RunFor(0.3f);
+
+        Assert.Equal("加数一", element.m_TextTipsValue!.Content);
+        var entries = Entries(element);
+        Assert.Equal(new[] { "0", "10", "12" }, entries.Select(e => e.GetComponentInChildren<Text>()!.Content));
+        Assert.All(entries, e => Assert.True(e.ActiveSelf));
+        Assert.Equal(System.Numerics.Vector3.One, element.m_ValuteItemList!.LocalScale);
+
+        _board.Tap(entries[1]);
+        Assert.Equal(10, element.m_IntValue);
+        Assert.Equal("10", element.m_TextValue!.Content);
+        _board.Game.RunFor(0.3f);
+        Assert.Equal(System.Numerics.Vector3.Zero, element.m_ValuteItemList.LocalScale);
+
+        element.SetValueItemList(new List<string> { "7" });
+        Assert.Single(Entries(element));
+    }
+
+    [Fact]
+    public void An_entry_without_text_closes_the_list_without_changing_the_number()
+    {
+        var element = Element(ControllerType.Input);
+        element.UpdateIntValue(3);
+        var blank = new SceneObject("blank");
+
+        element.OnValueItemClick(blank);
+        element.OnValueItemClick(null);
+
+        Assert.Equal(3, element.m_IntValue);
+        Assert.Contains(_board.Game.Audio.Played, p => p.Clip == "btn_click");
+    }
+
+    [Theory]
+    [InlineData(ControllerType.Output, false, false)]
+    [InlineData(ControllerType.Input, true, false)]
+    [InlineData(ControllerType.Input, false, true)]
+    public void A_tap_selects_and_opens_the_pick_list_only_on_an_input_while_stopped(ControllerType type, bool playing, bool opens)
+    {
+        var element = Element(type);
+        object? selected = null;
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Controller_Select_Event, o => { selected = o; return false; });
+        if (playing)
+        {
+            LC_CircuitManager.Instance.CircuitPlaying();
+        }
+
+        _board.Frame();
+        _board.Tap(element.m_ImageFlag!.SceneObject);
+        _board.Game.RunFor(0.3f);
+
+        Assert.Same(element, selected);
+        Assert.Equal(opens ? 1f : 0f, element.m_ValuteItemList!.LocalScale.X);
+        Assert.False(_board.Game.Log.Contains("controller select click"));
+    }
+
+    [Fact]
+    public void The_pin_sits_right_of_an_input_element_and_left_of_an_output_element()
+    {
+        Assert.True(Element(ControllerType.Input).m_NodePoints[0].Transform.LocalPosition.X > 0f);
+        Assert.True(Element(ControllerType.Output).m_NodePoints[0].Transform.LocalPosition.X < 0f);
+    }
+
+    [Fact]
+    public void The_element_ignores_heights_and_runs_and_pin_creation_only_empties_it()
+    {
+        var element = Element(ControllerType.Input);
+        var size = element.m_ImageFlag!.Layout!.SizeDelta;
+
+        element.SetControllerHeight(5000f);
+        element.RunLogic();
+        Assert.Equal(size, element.m_ImageFlag.Layout.SizeDelta);
+        Assert.False(element.m_RunLogicFinish);
+
+        element.CreateNodePoint(3);
+        Assert.Empty(element.m_NodePoints);
+    }
+}
