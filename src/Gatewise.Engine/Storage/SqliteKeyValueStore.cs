@@ -1,0 +1,221 @@
+using Gatewise.Engine.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Gatewise.Engine.Storage;
+
+/// <summary>
+/// The desktop store: one SQLite file in write-ahead-log mode with full syncs, one connection held open for the
+/// whole run. Every set is a statement of its own, so it commits at once as one small transaction: a process
+/// killed mid-write loses that write and nothing before it. A second game process may share the file.
+/// Failures while running are logged and answer the default; they never throw.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore
+{
+    private const int IntKind = 1;
+    private const int FloatKind = 2;
+    private const int TextKind = 3;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _select;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private bool _disposed;
+
+    private SqliteKeyValueStore(SqliteConnection connection)
+    {
+        _connection = connection;
+        _select = Prepare("SELECT kind, value FROM prefs WHERE key = $key", "$key");
+        _upsert = Prepare(
+            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value");
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        _deleteAll = Prepare("DELETE FROM prefs");
+    }
+
+    /// <summary>The file this store keeps its values in.</summary>
+    public string Path => _connection.DataSource;
+
+    /// <summary>
+    /// Opens (or creates) the store file and checks it. Answers null and the reason when the file cannot be
+    /// opened, is not a database, fails its quick check or holds a table of another shape.
+    /// </summary>
+    public static SqliteKeyValueStore? TryOpen(string path, GameLog log, out SqliteException? failure)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = 5,
+        }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            Check(connection, log);
+            var store = new SqliteKeyValueStore(connection);
+            failure = null;
+            return store;
+        }
+        catch (Exception e)
+        {
+            connection.Dispose();
+            SqliteConnection.ClearPool(connection);
+            if (e is not SqliteException sqlite)
+            {
+                throw;
+            }
+
+            failure = sqlite;
+            return null;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, IntKind, out var value) && value is long l && l is >= int.MinValue and <= int.MaxValue
+            ? (int)l
+            : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, IntKind, value);
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, FloatKind, out var value) ? ToFloat(value, defaultValue) : defaultValue;
+
+    public void SetFloat(string key, float value) => Write(key, FloatKind, (double)value);
+
+    public string GetString(string key, string defaultValue = "") =>
+        Read(key, TextKind, out var value) ? value as string ?? defaultValue : defaultValue;
+
+    public void SetString(string key, string value) => Write(key, TextKind, value);
+
+    public bool HasKey(string key) => Read(key, 0, out _);
+
+    public void DeleteKey(string key) => Execute(_delete, "delete", key);
+
+    public void DeleteAll() => Execute(_deleteAll, "clear", "every key");
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _select.Dispose();
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+        SqliteConnection.ClearPool(_connection);
+    }
+
+    private static void Check(SqliteConnection connection, GameLog log)
+    {
+        using var command = connection.CreateCommand();
+
+        // quick_check reads every page, so a file that is not a database or is damaged fails here.
+        command.CommandText = "PRAGMA quick_check";
+        var verdict = command.ExecuteScalar() as string;
+        if (verdict != "ok")
+        {
+            throw new SqliteException($"quick_check reported: {verdict}", 11);
+        }
+
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        var mode = command.ExecuteScalar() as string;
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            log.Warning($"The store {connection.DataSource} runs in journal mode '{mode}' instead of WAL.");
+        }
+
+        // Setting the format version is also the write test: a file we may read but not write fails here.
+        command.CommandText =
+            "PRAGMA synchronous = FULL; " +
+            "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; " +
+            "PRAGMA user_version = 1";
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>A float read back: SQLite keeps a NaN as NULL.</summary>
+    private static float ToFloat(object? value, float defaultValue) => value switch
+    {
+        double d => (float)d,
+        null => float.NaN,
+        _ => defaultValue,
+    };
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        // Preparing checks the table's shape: a foreign table of the same name fails the open.
+        command.Prepare();
+        return command;
+    }
+
+    /// <summary>Reads a key's value when it holds the given kind (0: any kind).</summary>
+    private bool Read(string key, int kind, out object? value)
+    {
+        value = null;
+        if (_disposed)
+        {
+            return false;
+        }
+
+        try
+        {
+            _select.Parameters[0].Value = key;
+            using var reader = _select.ExecuteReader();
+            if (!reader.Read() || (kind != 0 && reader.GetInt32(0) != kind))
+            {
+                return false;
+            }
+
+            value = reader.IsDBNull(1) ? null : reader.GetValue(1);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"The store could not read '{key}': {e.Message}");
+            return false;
+        }
+    }
+
+    private void Write(string key, int kind, object value)
+    {
+        _upsert.Parameters[1].Value = kind;
+        _upsert.Parameters[2].Value = value;
+        Execute(_upsert, "write", key);
+    }
+
+    private void Execute(SqliteCommand command, string what, string key)
+    {
+        if (_disposed)
+        {
+            Log.Error($"The store is closed; could not {what} '{key}'.");
+            return;
+        }
+
+        try
+        {
+            if (command.Parameters.Count > 0)
+            {
+                command.Parameters[0].Value = key;
+            }
+
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"The store could not {what} '{key}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+using Gatewise.Engine.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Gatewise.Engine.Storage;
+
+/// <summary>
+/// Opens the game's store in a data folder (the user's, unless the command line names another) with the log
+/// file beside it, and falls back so that the game always starts:
+/// a store file that cannot be opened, is not a database or fails its check is moved aside with its -wal and
+/// -shm files as ".corrupt-&lt;time&gt;" (kept, never deleted) and a new one is made; a folder that cannot be
+/// written, a store another process has locked, or a file that may not be written gives an in-memory store.
+/// Each fallback says so in exactly one log line.
+/// </summary>
+public static class StoreOpener
+{
+    public const string StoreFileName = "gatewise.db";
+    public const string LogFileName = "gatewise.log";
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+
+    private static readonly string[] s_companions = { "-wal", "-shm" };
+
+    /// <summary>The user's data folder: ~/.local/share/Gatewise (or under $XDG_DATA_HOME) on Linux.</summary>
+    public static string? DefaultDataDirectory()
+    {
+        var root = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        return root.Length == 0 ? null : System.IO.Path.Combine(root, "Gatewise");
+    }
+
+    /// <summary>Opens the store in <paramref name="dataDirectory"/>, or in the default folder when it is null.</summary>
+    public static OpenedStore Open(string? dataDirectory, ILogSink log)
+    {
+        var startLog = new GameLog();
+        startLog.AddSink(log);
+        var directory = dataDirectory ?? DefaultDataDirectory();
+        if (directory is null)
+        {
+            return new OpenedStore(InMemory(startLog, "this system names no data folder"), null, null);
+        }
+
+        if (!TryPrepareFolder(directory, out var folderFailure))
+        {
+            return new OpenedStore(InMemory(startLog, $"the data folder {directory} cannot be written ({folderFailure})"), null, null);
+        }
+
+        var fileLog = FileLogSink.TryOpen(System.IO.Path.Combine(directory, LogFileName), out var logFailure);
+        if (fileLog is null)
+        {
+            startLog.Warning($"The log file in {directory} cannot be written ({logFailure}); logging to the console only.");
+        }
+        else
+        {
+            startLog.AddSink(fileLog);
+        }
+
+        try
+        {
+            return new OpenedStore(OpenFile(System.IO.Path.Combine(directory, StoreFileName), startLog), directory, fileLog);
+        }
+        catch (Exception e)
+        {
+            return new OpenedStore(InMemory(startLog, $"SQLite cannot be used ({e.Message})"), directory, fileLog);
+        }
+    }
+
+    private static IKeyValueStore OpenFile(string path, GameLog log)
+    {
+        var store = SqliteKeyValueStore.TryOpen(path, log, out var failure);
+        if (store is not null)
+        {
+            return store;
+        }
+
+        var problem = failure!.Message;
+        if (failure.SqliteErrorCode is SqliteBusy or SqliteLocked or SqliteReadOnly || !Exists(path))
+        {
+            return InMemory(log, $"the store {path} cannot be used ({problem})");
+        }
+
+        if (!TryMoveAside(path, out var keptAs, out var moveFailure))
+        {
+            return InMemory(log, $"the store {path} is damaged ({problem}) and cannot be moved aside ({moveFailure})");
+        }
+
+        store = SqliteKeyValueStore.TryOpen(path, log, out failure);
+        if (store is null)
+        {
+            return InMemory(log, $"the store {path} was damaged ({problem}), is kept as {keptAs}, and a new one cannot be made ({failure!.Message})");
+        }
+
+        log.Warning($"The store {path} was damaged ({problem}); it is kept as {keptAs} and the game starts on its defaults.");
+        return store;
+    }
+
+    private static MemoryKeyValueStore InMemory(GameLog log, string reason)
+    {
+        log.Warning($"Progress and settings are kept in memory for this run only: {reason}.");
+        return new MemoryKeyValueStore();
+    }
+
+    private static bool TryPrepareFolder(string directory, out string? failure)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            var probe = System.IO.Path.Combine(directory, $".write-test-{Environment.ProcessId}");
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            failure = e.Message;
+            return false;
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>
+    /// Renames the store and its companions to one free ".corrupt-&lt;time&gt;" name. A companion left behind would
+    /// be read into the new store, so failing to move one fails the whole move.
+    /// </summary>
+    private static bool TryMoveAside(string path, out string keptAs, out string? failure)
+    {
+        SqliteConnection.ClearAllPools();
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = $"{path}.corrupt-{stamp}";
+        for (var n = 2; Exists(name) || s_companions.Any(c => Exists(name + c)); n++)
+        {
+            name = $"{path}.corrupt-{stamp}-{n}";
+        }
+
+        keptAs = name;
+
+        try
+        {
+            Move(path, keptAs);
+            foreach (var companion in s_companions)
+            {
+                if (Exists(path + companion))
+                {
+                    Move(path + companion, keptAs + companion);
+                }
+            }
+
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            return false;
+        }
+    }
+
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite: false);
+        }
+    }
+}
