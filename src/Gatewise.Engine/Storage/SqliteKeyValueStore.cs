@@ -15,6 +15,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private const int FloatKind = 2;
     private const int TextKind = 3;
 
+    /// <summary>The file's user_version: marks a store of this game and the shape of its table.</summary>
+    private const int FormatVersion = 1;
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
@@ -39,37 +45,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Opens (or creates) the store file and checks it. Answers null and the reason when the file cannot be
-    /// opened, is not a database, fails its quick check or holds a table of another shape.
+    /// opened, is not a database, fails its quick check, is not a store of this game or cannot be written.
     /// </summary>
     public static SqliteKeyValueStore? TryOpen(string path, GameLog log, out SqliteException? failure)
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = 5,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        SqliteConnection? connection = null;
         try
         {
-            connection.Open();
-            Check(connection, log);
+            if (File.Exists(path) || Directory.Exists(path))
+            {
+                // Checked on a read-only connection first: closing a read-write one would fold the -wal file into
+                // a damaged store and delete it, and a damaged store is kept as it was found.
+                using var inspection = Connect(path, SqliteOpenMode.ReadOnly);
+                Inspect(inspection);
+            }
+
+            connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+            Configure(connection, log);
             var store = new SqliteKeyValueStore(connection);
             failure = null;
             return store;
         }
-        catch (Exception e)
+        catch (SqliteException e)
         {
-            connection.Dispose();
-            SqliteConnection.ClearPool(connection);
-            if (e is not SqliteException sqlite)
-            {
-                throw;
-            }
-
-            failure = sqlite;
+            connection?.Dispose();
+            failure = e;
             return null;
+        }
+        catch
+        {
+            connection?.Dispose();
+            throw;
         }
     }
 
@@ -83,7 +89,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         Read(key, FloatKind, out var value) ? ToFloat(value, defaultValue) : defaultValue;
 
-    public void SetFloat(string key, float value) => Write(key, FloatKind, (double)value);
+    public void SetFloat(string key, float value) =>
+        Write(key, FloatKind, float.IsNaN(value) ? DBNull.Value : (double)value);
 
     public string GetString(string key, string defaultValue = "") =>
         Read(key, TextKind, out var value) ? value as string ?? defaultValue : defaultValue;
@@ -109,10 +116,31 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _delete.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
-        SqliteConnection.ClearPool(_connection);
     }
 
-    private static void Check(SqliteConnection connection, GameLog log)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 5,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Fails unless the file is a sound database that is empty or a store of this game.</summary>
+    private static void Inspect(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
 
@@ -121,9 +149,24 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok")
         {
-            throw new SqliteException($"quick_check reported: {verdict}", 11);
+            var oneLine = verdict?.ReplaceLineEndings("; ").Trim() ?? "nothing";
+            throw new SqliteException($"quick_check reported: {oneLine}", SqliteCorrupt);
         }
 
+        command.CommandText = "SELECT (SELECT user_version FROM pragma_user_version), (SELECT count(*) FROM sqlite_schema)";
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        var version = reader.GetInt64(0);
+        var tables = reader.GetInt64(1);
+        if (version != FormatVersion && (version != 0 || tables != 0))
+        {
+            throw new SqliteException($"not a store of this game (format {version}, {tables} tables)", SqliteNotADatabase);
+        }
+    }
+
+    private static void Configure(SqliteConnection connection, GameLog log)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA journal_mode = WAL";
         var mode = command.ExecuteScalar() as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -135,11 +178,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         command.CommandText =
             "PRAGMA synchronous = FULL; " +
             "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; " +
-            "PRAGMA user_version = 1";
+            $"PRAGMA user_version = {FormatVersion}";
         command.ExecuteNonQuery();
     }
 
-    /// <summary>A float read back: SQLite keeps a NaN as NULL.</summary>
+    /// <summary>A float read back: SQLite cannot hold a NaN, so it is kept as NULL.</summary>
     private static float ToFloat(object? value, float defaultValue) => value switch
     {
         double d => (float)d,
@@ -156,7 +199,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             command.Parameters.Add(new SqliteParameter { ParameterName = name });
         }
 
-        // Preparing checks the table's shape: a foreign table of the same name fails the open.
         command.Prepare();
         return command;
     }
