@@ -224,7 +224,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             value = reader.IsDBNull(1) ? null : reader.GetValue(1);
             return true;
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             Log.Error($"The store could not read '{key}': {e.Message}");
             return false;
@@ -255,7 +255,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             Log.Error($"The store could not {what} '{key}': {e.Message}");
         }

@@ -115,13 +115,17 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_store_answers_defaults_and_says_why_instead_of_throwing()
+    public void A_null_text_or_a_closed_store_answers_defaults_and_says_why_instead_of_throwing()
     {
         using var engine = new EngineFixture();
         var log = new MemoryLogSink();
         engine.Engine.Log.AddSink(log);
         var store = Open();
         store.SetInt("a", 1);
+        store.SetString("b", null!);
+        Assert.Equal("none", store.GetString(null!, "none"));
+        Assert.False(store.HasKey("b"));
+        Assert.True(log.Contains("could not write 'b'"));
         store.Dispose();
 
         store.SetInt("a", 2);
