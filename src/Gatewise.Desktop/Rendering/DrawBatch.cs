@@ -22,6 +22,8 @@ public sealed class DrawBatch : IDisposable
     private Texture2D? _texture;
     private Texture2D _shapeTexture;
     private Vector2 _shapeUv;
+    private Rectangle? _clip;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public DrawBatch(GraphicsDevice device, Texture2D shapeTexture, Vector2 shapeUv)
     {
@@ -61,7 +63,18 @@ public sealed class DrawBatch : IDisposable
         _vertexCount = 0;
         _indexCount = 0;
         _texture = null;
+        _clip = null;
         DrawCalls = 0;
+    }
+
+    /// <summary>Clips what follows to a rectangle of window pixels (null: no clipping).</summary>
+    public void SetClip(Rectangle? clip)
+    {
+        if (clip != _clip)
+        {
+            Flush();
+            _clip = clip;
+        }
     }
 
     public void End() => Flush();
@@ -125,7 +138,16 @@ public sealed class DrawBatch : IDisposable
 
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
+        if (_clip is { } clip)
+        {
+            _device.RasterizerState = _clipped;
+            _device.ScissorRectangle = clip;
+        }
+        else
+        {
+            _device.RasterizerState = RasterizerState.CullNone;
+        }
+
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
@@ -139,5 +161,9 @@ public sealed class DrawBatch : IDisposable
         _indexCount = 0;
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _clipped.Dispose();
+    }
 }

@@ -21,8 +21,10 @@ public sealed class FontLibrary : IDisposable
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, Texture2D atlas, bool hasChinese, bool hasAnyFont, string description)
+    private FontLibrary(FontSystem system, Texture2D atlas, bool hasChinese, bool hasAnyFont, string description, float ascentEm, float heightEm)
     {
+        AscentEm = ascentEm;
+        PixelHeightPerEm = heightEm;
         _system = system;
         _hasAnyFont = hasAnyFont;
         Atlas = atlas;
@@ -36,6 +38,15 @@ public sealed class FontLibrary : IDisposable
     public static Vector2 WhiteUv => new(WhiteBlock * 0.5f / AtlasSize, WhiteBlock * 0.5f / AtlasSize);
 
     public bool HasChinese { get; }
+
+    /// <summary>Baseline below the top of a drawn line, in ems.</summary>
+    public float AscentEm { get; }
+
+    /// <summary>
+    /// The text library's size is the font's ascent-to-descent height; this many of those make one em, so a
+    /// label asked for at an em size is drawn at that size times this.
+    /// </summary>
+    public float PixelHeightPerEm { get; }
 
     public string Description { get; }
 
@@ -70,10 +81,18 @@ public sealed class FontLibrary : IDisposable
             : null;
         chinese ??= LoadFirst(FontFinder.ChineseCandidates(), log, requireChinese: true);
 
-        if (latin is { } l && chinese is { } c)
+        var metrics = latin ?? chinese;
+        var ascentEm = 0.9f;
+        var heightEm = 1.2f;
+        if (metrics is { } m)
         {
-            var em = (float)l.Face.UnitsPerEm;
-            c.Face.SetVerticalMetrics(l.Face.Ascender / em, l.Face.Descender / em, l.Face.LineGap / em);
+            var em = (float)m.Face.UnitsPerEm;
+            ascentEm = m.Face.Ascender / em;
+            heightEm = (m.Face.Ascender - m.Face.Descender) / em;
+            if (chinese is { } c && latin != null)
+            {
+                c.Face.SetVerticalMetrics(ascentEm, m.Face.Descender / em, m.Face.LineGap / em);
+            }
         }
 
         var parts = new List<string>();
@@ -93,7 +112,7 @@ public sealed class FontLibrary : IDisposable
         }
 
         log("Fonts: " + description);
-        return new FontLibrary(system, atlas, chinese != null, parts.Count > 0, description);
+        return new FontLibrary(system, atlas, chinese != null, parts.Count > 0, description, ascentEm, heightEm);
     }
 
     /// <summary>The font rasterised nearest to <paramref name="pixelSize"/>, and the scale that makes up the rest.</summary>

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>
+/// Outlines of the distinctive-shape gate symbols in a unit box (x and y from -0.5 to 0.5, y up, output on
+/// the right). Negated gates end in a bubble; the exclusive gates have a second curve behind the body.
+/// </summary>
+public static class GateSymbols
+{
+    public const float BubbleRadius = 0.075f;
+    private const int ArcSteps = 24;
+
+    public static readonly ShapePath And = new(AndOutline(0.5f));
+    public static readonly ShapePath AndShort = new(AndOutline(0.5f - (2 * BubbleRadius)));
+    public static readonly ShapePath Or = new(OrOutline(-0.5f, 0.5f));
+    public static readonly ShapePath OrShort = new(OrOutline(-0.5f, 0.5f - (2 * BubbleRadius)));
+    public static readonly ShapePath XOr = new(OrOutline(-0.36f, 0.5f));
+    public static readonly ShapePath XOrShort = new(OrOutline(-0.36f, 0.5f - (2 * BubbleRadius)));
+    public static readonly ShapePath Not = new([new(-0.5f, 0.5f), new(0.5f - (2 * BubbleRadius), 0f), new(-0.5f, -0.5f)]);
+
+    /// <summary>The extra input curve of XOR and XNOR, an open line.</summary>
+    public static readonly Vector2[] XOrBack = BackCurve(-0.5f);
+
+    /// <summary>Where the negation bubble sits.</summary>
+    public static Vector2 BubbleCentre => new(0.5f - BubbleRadius, 0f);
+
+    private static Vector2[] AndOutline(float tip)
+    {
+        // A flat back, straight sides to the middle, and a half ellipse out to the tip.
+        var points = new List<Vector2> { new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0f, 0.5f) };
+        var radius = tip;
+        for (var k = 1; k < ArcSteps; k++)
+        {
+            var angle = (MathF.PI * 0.5f) - (MathF.PI * k / ArcSteps);
+            points.Add(new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * 0.5f));
+        }
+
+        points.Add(new Vector2(0f, -0.5f));
+        return [.. points];
+    }
+
+    private static Vector2[] OrOutline(float back, float tip)
+    {
+        // Two curved sides meeting in a point, and a concave back.
+        var points = new List<Vector2>();
+        var top = new Vector2(back, 0.5f);
+        var bottom = new Vector2(back, -0.5f);
+        var tipPoint = new Vector2(tip, 0f);
+        for (var k = 0; k < ArcSteps; k++)
+        {
+            var t = k / (float)ArcSteps;
+            points.Add(Quadratic(top, new Vector2(back + ((tip - back) * 0.55f), 0.5f), tipPoint, t));
+        }
+
+        for (var k = 0; k < ArcSteps; k++)
+        {
+            var t = k / (float)ArcSteps;
+            points.Add(Quadratic(tipPoint, new Vector2(back + ((tip - back) * 0.55f), -0.5f), bottom, t));
+        }
+
+        var backCurve = BackCurve(back);
+        for (var k = 0; k < backCurve.Length - 1; k++)
+        {
+            points.Add(backCurve[k]);
+        }
+
+        return [.. points];
+    }
+
+    /// <summary>The concave back of an OR body from bottom to top, bulging into the body.</summary>
+    private static Vector2[] BackCurve(float x)
+    {
+        var points = new Vector2[ArcSteps / 2 + 1];
+        for (var k = 0; k < points.Length; k++)
+        {
+            var t = k / (float)(points.Length - 1);
+            points[k] = Quadratic(new Vector2(x, -0.5f), new Vector2(x + 0.3f, 0f), new Vector2(x, 0.5f), t);
+        }
+
+        return points;
+    }
+
+    private static Vector2 Quadratic(Vector2 a, Vector2 control, Vector2 b, float t)
+    {
+        var u = 1 - t;
+        return (u * u * a) + (2 * u * t * control) + (t * t * b);
+    }
+}

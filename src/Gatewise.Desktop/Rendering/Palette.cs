@@ -1,0 +1,29 @@
+using Gatewise.Engine.Rendering;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>The desktop's fixed colours: outlines, pin values, wires, the dot grid. Everything else comes from the scene.</summary>
+public static class Palette
+{
+    public static readonly Color Outline = Color.FromHex("#1E293B");
+    public static readonly Color ValueOne = Color.FromHex("#FBBF24");
+    public static readonly Color ValueZero = Color.FromHex("#64748B");
+    public static readonly Color Unknown = Color.FromHex("#CBD5E1");
+    public static readonly Color PinFace = Color.FromHex("#F8FAFC");
+    public static readonly Color WireIdle = Color.FromHex("#94A3B8");
+    public static readonly Color WireLit = Color.FromHex("#FBBF24");
+    public static readonly Color Selection = Color.FromHex("#6BB2FF");
+    public static readonly Color GridDot = new(1f, 1f, 1f, 0.09f);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.18f);
+    public static readonly Color DefaultBackground = Color.FromHex("#1F2937");
+
+    /// <summary>An engine colour with an extra alpha, premultiplied for the draw batch.</summary>
+    public static XnaColor Premultiplied(Color c, float alpha = 1f)
+    {
+        var a = Math.Clamp(c.A * alpha, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public static XnaColor Opaque(Color c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), 1f);
+}

@@ -1,0 +1,374 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Gatewise.Desktop.Text;
+using Gatewise.Engine;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using EngineText = Gatewise.Engine.Ui.Text;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's scene: first the board (each world canvas through its camera: background colour,
+/// a dot grid that pans and zooms with it, the wires, then the elements in tree order), then the screen
+/// canvases in sort order, each scaled from its reference layout to the window.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private const float GridSpacing = 0.5f;
+    private const float SmallestGridGap = 26f;
+    private const float CaretWidth = 2f;
+
+    private readonly DrawBatch _batch;
+    private readonly ShapePainter _p;
+    private readonly TextPainter _text;
+    private readonly SpriteCatalogue _sprites;
+    private readonly WirePainter _wires;
+    private readonly FontLibrary _fonts;
+    private readonly List<Canvas> _screenCanvases = new();
+    private readonly List<(PolylineDrawer Line, float Alpha)> _lines = new();
+    private readonly ConditionalWeakTable<EngineText, TextLayout> _layouts = new();
+    private XnaRectangle? _clip;
+    private TextInput? _focused;
+
+    public SceneRenderer(DrawBatch batch, ShapePainter painter, TextPainter text, FontLibrary fonts)
+    {
+        _batch = batch;
+        _p = painter;
+        _text = text;
+        _fonts = fonts;
+        _sprites = new SpriteCatalogue(painter);
+        _wires = new WirePainter(painter);
+    }
+
+    public void Draw(GameEngine engine, int width, int height)
+    {
+        var board = FirstWorldCanvas(engine);
+        var background = board?.Camera?.BackgroundColor ?? Palette.DefaultBackground;
+        _batch.Device.Clear(Palette.Opaque(background));
+        _batch.Begin(width, height);
+        _clip = null;
+        _focused = engine.Events.FocusedInput;
+        foreach (var canvas in engine.Canvases)
+        {
+            if (canvas.Mode == CanvasMode.World && canvas.IsActiveAndEnabled && canvas.Camera is { } camera)
+            {
+                DrawWorldCanvas(canvas, camera, width, height);
+            }
+        }
+
+        OrderScreenCanvases(engine);
+        var k = Canvas.ScaleFactor;
+        var toPixels = new Matrix3x2(k, 0, 0, -k, width * 0.5f, height * 0.5f);
+        foreach (var canvas in _screenCanvases)
+        {
+            VisitChildren(canvas.SceneObject, toPixels, CanvasGroup.EffectiveAlpha(canvas.Transform));
+        }
+
+        _batch.SetClip(null);
+        _batch.End();
+    }
+
+    private static Canvas? FirstWorldCanvas(GameEngine engine)
+    {
+        foreach (var canvas in engine.Canvases)
+        {
+            if (canvas.Mode == CanvasMode.World && canvas.IsActiveAndEnabled && canvas.Camera != null)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Screen canvases by sort order; among equals the one enabled later draws later.</summary>
+    private void OrderScreenCanvases(GameEngine engine)
+    {
+        _screenCanvases.Clear();
+        foreach (var canvas in engine.Canvases)
+        {
+            if (canvas.Mode != CanvasMode.Screen || !canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var at = _screenCanvases.Count;
+            while (at > 0 && _screenCanvases[at - 1].SortOrder > canvas.SortOrder)
+            {
+                at--;
+            }
+
+            _screenCanvases.Insert(at, canvas);
+        }
+    }
+
+    private void DrawWorldCanvas(Canvas canvas, Camera camera, int width, int height)
+    {
+        var perPoint = camera.WorldPerPoint;
+        var centre = camera.Transform.Position;
+        var pixelsPerWorld = 1f / perPoint;
+        var worldToPixel = new Matrix3x2(
+            pixelsPerWorld, 0, 0, -pixelsPerWorld,
+            (width * 0.5f) - (centre.X * pixelsPerWorld), (height * 0.5f) + (centre.Y * pixelsPerWorld));
+        DrawGrid(camera, width, height, worldToPixel, pixelsPerWorld);
+
+        var alpha = CanvasGroup.EffectiveAlpha(canvas.Transform);
+        _lines.Clear();
+        CollectLines(canvas.SceneObject, alpha);
+        foreach (var (line, lineAlpha) in _lines)
+        {
+            _wires.Draw(line, worldToPixel, pixelsPerWorld, lineAlpha);
+        }
+
+        var canvasToPixel = ToMatrix3x2(canvas.Transform.LocalToWorldMatrix) * worldToPixel;
+        VisitChildren(canvas.SceneObject, canvasToPixel, alpha);
+    }
+
+    private void DrawGrid(Camera camera, int width, int height, Matrix3x2 worldToPixel, float pixelsPerWorld)
+    {
+        var spacing = GridSpacing;
+        while (spacing * pixelsPerWorld < SmallestGridGap)
+        {
+            spacing *= 2f;
+        }
+
+        var centre = camera.Transform.Position;
+        var halfWidth = width * 0.5f / pixelsPerWorld;
+        var halfHeight = height * 0.5f / pixelsPerWorld;
+        var x0 = MathF.Floor((centre.X - halfWidth) / spacing) * spacing;
+        var y0 = MathF.Floor((centre.Y - halfHeight) / spacing) * spacing;
+        var dot = Palette.Premultiplied(Palette.GridDot);
+        var radius = Math.Clamp(spacing * pixelsPerWorld * 0.05f, 1f, 1.8f);
+        _p.Transform = Matrix3x2.Identity;
+        for (var x = x0; x <= centre.X + halfWidth + spacing; x += spacing)
+        {
+            for (var y = y0; y <= centre.Y + halfHeight + spacing; y += spacing)
+            {
+                var p = Vector2.Transform(new Vector2(x, y), worldToPixel);
+                _p.FillRect(p.X - radius, p.Y - radius, radius * 2f, radius * 2f, dot);
+            }
+        }
+    }
+
+    private void CollectLines(SceneObject obj, float alpha)
+    {
+        foreach (var child in obj.Transform.Children)
+        {
+            var o = child.SceneObject;
+            if (!o.ActiveSelf)
+            {
+                continue;
+            }
+
+            var a = alpha * (o.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+            if (o.GetComponent<PolylineDrawer>() is { } line)
+            {
+                _lines.Add((line, a));
+            }
+
+            CollectLines(o, a);
+        }
+    }
+
+    private void VisitChildren(SceneObject obj, Matrix3x2 toPixels, float alpha)
+    {
+        foreach (var child in obj.Transform.Children)
+        {
+            Visit(child.SceneObject, toPixels, alpha);
+        }
+    }
+
+    private void Visit(SceneObject obj, Matrix3x2 parentToPixels, float alpha)
+    {
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<CanvasGroup>() is { } group)
+        {
+            alpha *= group.Alpha;
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        var m = ToMatrix3x2(obj.Transform.LocalMatrix) * parentToPixels;
+        foreach (var component in obj.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic)
+            {
+                DrawGraphic(graphic, m, alpha);
+            }
+        }
+
+        var savedClip = _clip;
+        if (obj.GetComponent<Mask>() != null && obj.GetComponent<RectLayout>() is { } maskRect)
+        {
+            ClipTo(maskRect.Rect, m);
+        }
+
+        VisitChildren(obj, m, alpha);
+        if (_clip != savedClip)
+        {
+            _clip = savedClip;
+            _batch.SetClip(_clip);
+        }
+    }
+
+    private void DrawGraphic(Graphic graphic, Matrix3x2 m, float alpha)
+    {
+        var tint = graphic.Color * graphic.StateTint;
+        if (tint.A * alpha <= 0.002f)
+        {
+            return;
+        }
+
+        _p.Transform = m;
+        switch (graphic)
+        {
+            case Image image:
+                var rect = image.Rect;
+                if (image.FillAmount < 1f)
+                {
+                    rect = rect with { Width = rect.Width * Math.Clamp(image.FillAmount, 0f, 1f) };
+                }
+
+                if (image.PreserveAspect)
+                {
+                    rect = Square(rect);
+                }
+
+                var value = image.Sprite is SpriteNames.Pin or SpriteNames.Lamp ? image.GetComponentInChildren<EngineText>()?.Content : null;
+                _sprites.Draw(image.Sprite, rect, tint, alpha, value);
+                break;
+            case EngineText text:
+                DrawText(text, m, tint, alpha);
+                break;
+            default:
+                DrawCustomShape(graphic, tint, alpha);
+                break;
+        }
+    }
+
+    private readonly List<Vector2> _shape = new();
+
+    private void DrawCustomShape(Graphic graphic, Color tint, float alpha)
+    {
+        _shape.Clear();
+        if (!graphic.GetShape(_shape) || _shape.Count < 3)
+        {
+            return;
+        }
+
+        var points = _p.LocalScratch(_shape.Count);
+        _shape.CopyTo(points);
+        _p.FillConvex(points.AsSpan(0, _shape.Count), Palette.Premultiplied(tint, alpha));
+    }
+
+    private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha)
+    {
+        var content = label.Content;
+        var caret = _focused is { CaretVisible: true } input && input.TextComponent == label;
+        if (string.IsNullOrEmpty(content) && !caret)
+        {
+            return;
+        }
+
+        var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        var emPixels = label.FontSize * pixelScale;
+        if (emPixels < 3f)
+        {
+            return;
+        }
+
+        var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm, out _);
+        if (font == null)
+        {
+            return;
+        }
+
+        // One em of the rasterised font is FontSize local units.
+        var emFont = font.FontSize / _fonts.PixelHeightPerEm;
+        var unit = label.FontSize / emFont;
+        var rect = label.Rect;
+        var layout = _layouts.GetOrCreateValue(label);
+        layout.Update(content, font, rect.Width / unit, label.Wrap);
+
+        var lines = layout.Lines;
+        var advance = emFont * label.LineSpacing;
+        var blockHeight = ((lines.Count - 1) * advance) + emFont;
+        var boxHeight = rect.Height / unit;
+        var boxWidth = rect.Width / unit;
+        var top = label.Alignment switch
+        {
+            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0f,
+            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => boxHeight - blockHeight,
+            _ => (boxHeight - blockHeight) * 0.5f,
+        };
+
+        // Lines are placed so that the middle of an em sits where a line's box has its middle.
+        var glyphTop = (_fonts.AscentEm - 0.87f) * emFont;
+        var color = Palette.Premultiplied(tint, alpha);
+        var localToPixels = Matrix3x2.CreateScale(unit, -unit) * Matrix3x2.CreateTranslation(rect.X, rect.Y + rect.Height) * m;
+        var endX = 0f;
+        var endY = top;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var lineWidth = layout.Widths[i];
+            var x = label.Alignment switch
+            {
+                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0f,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => boxWidth - lineWidth,
+                _ => (boxWidth - lineWidth) * 0.5f,
+            };
+            var y = top + (i * advance);
+            if (lines[i].Length > 0)
+            {
+                _text.Transform = Matrix3x2.CreateTranslation(x, y - glyphTop) * localToPixels;
+                _text.Draw(font, lines[i], color);
+            }
+
+            endX = x + lineWidth;
+            endY = y;
+        }
+
+        if (caret)
+        {
+            _p.Transform = localToPixels;
+            _p.FillRect(endX + 1f, endY, CaretWidth / (unit * pixelScale), emFont, color);
+        }
+    }
+
+    private void ClipTo(LayoutRect rect, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(rect.Min, m);
+        var b = Vector2.Transform(rect.Max, m);
+        var left = (int)MathF.Floor(MathF.Min(a.X, b.X));
+        var top = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        var right = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
+        var bottom = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        var clip = new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        if (_clip is { } outer)
+        {
+            clip = XnaRectangle.Intersect(clip, outer);
+        }
+
+        _clip = clip;
+        _batch.SetClip(clip);
+    }
+
+    private static LayoutRect Square(LayoutRect r)
+    {
+        var side = MathF.Min(r.Width, r.Height);
+        return new LayoutRect(r.Center.X - (side * 0.5f), r.Center.Y - (side * 0.5f), side, side);
+    }
+
+    /// <summary>The x-y part of a transform (rotations about z, scale and position).</summary>
+    private static Matrix3x2 ToMatrix3x2(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Gatewise.Engine.Ui;
+using EngineColor = Gatewise.Engine.Rendering.Color;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>
+/// Draws every named sprite as vector shapes filling an image's rectangle (local units, y up) in the image's
+/// colour. The painter's transform maps the image's local space to window pixels when a sprite is drawn.
+/// </summary>
+public sealed class SpriteCatalogue
+{
+    private const float PanelRadius = 18f;
+    private const float SmallRadius = 8f;
+
+    private readonly ShapePainter _p;
+    private readonly IconSprites _icons;
+
+    public SpriteCatalogue(ShapePainter painter)
+    {
+        _p = painter;
+        _icons = new IconSprites(painter);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="sprite"/> in <paramref name="rect"/>. <paramref name="value"/> is the text the image
+    /// carries (a pin's "0", "1" or "?"), which decides how a pin or lamp is painted.
+    /// </summary>
+    public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha, string? value)
+    {
+        var fill = Palette.Premultiplied(tint, alpha);
+        var outline = Palette.Premultiplied(Palette.Outline, alpha * tint.A);
+        var x = rect.X;
+        var y = rect.Y;
+        var w = rect.Width;
+        var h = rect.Height;
+        var side = MathF.Min(MathF.Abs(w), MathF.Abs(h));
+        switch (sprite)
+        {
+            case SpriteNames.Rect:
+                _p.FillRect(x, y, w, h, fill);
+                break;
+            case SpriteNames.Circle:
+                Ellipse(rect, fill);
+                break;
+            case SpriteNames.Ring:
+                _p.StrokeCircle(rect.Center, (side * 0.5f) - (side * 0.05f), side * 0.1f, fill);
+                break;
+            case SpriteNames.RoundedRect:
+                _p.FillRoundedRect(x, y, w, h, PanelRadius, fill);
+                break;
+            case SpriteNames.RoundedRectSmall or SpriteNames.Switch:
+                _p.FillRoundedRect(x, y, w, h, SmallRadius, fill);
+                break;
+            case SpriteNames.RoundedOutline:
+                _p.StrokeRoundedRect(x + 1.5f, y + 1.5f, w - 3f, h - 3f, PanelRadius, 3f, fill);
+                break;
+            case SpriteNames.Pill or SpriteNames.SliderTrack:
+                _p.FillRoundedRect(x, y, w, h, side * 0.5f, fill);
+                break;
+            case SpriteNames.Shadow:
+                Shadow(rect, alpha * tint.A);
+                break;
+            case SpriteNames.TipBubble:
+                TipBubble(rect, fill);
+                break;
+            case SpriteNames.Halo:
+                Halo(rect, tint, alpha);
+                break;
+            case SpriteNames.Hexagon:
+                Hexagon(rect, fill);
+                break;
+            case SpriteNames.Bank:
+                _p.FillRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), fill);
+                _p.StrokeRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), side * 0.06f, outline);
+                break;
+            case SpriteNames.AdderBox:
+                _p.FillRoundedRect(x, y, w, h, side * 0.12f, fill);
+                _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
+                break;
+            case SpriteNames.Pin or SpriteNames.Lamp:
+                Pin(rect, value, alpha, sprite == SpriteNames.Lamp);
+                break;
+            case SpriteNames.GateAnd or SpriteNames.GateNAnd or SpriteNames.GateOr or SpriteNames.GateNOr
+                or SpriteNames.GateXOr or SpriteNames.GateXNOr or SpriteNames.GateNot:
+                Gate(sprite, rect, fill, outline);
+                break;
+            case SpriteNames.ToggleBox:
+                _p.FillRoundedRect(x, y, w, h, side * 0.2f, fill);
+                _p.StrokeRoundedRect(x, y, w, h, side * 0.2f, MathF.Max(side * 0.08f, 2f), Palette.Premultiplied(Palette.WireIdle, alpha));
+                break;
+            case SpriteNames.SliderHandle:
+                _p.FillCircle(rect.Center, side * 0.5f, fill);
+                _p.StrokeCircle(rect.Center, side * 0.46f, side * 0.08f, Palette.Premultiplied(Palette.Selection, alpha * tint.A));
+                break;
+            default:
+                if (!_icons.Draw(sprite, rect, fill))
+                {
+                    _p.FillRect(x, y, w, h, fill);
+                }
+
+                break;
+        }
+    }
+
+    private void Ellipse(LayoutRect rect, Microsoft.Xna.Framework.Color fill)
+    {
+        var saved = _p.Transform;
+        _p.Transform = Matrix3x2.CreateScale(rect.Width * 0.5f, rect.Height * 0.5f) * Matrix3x2.CreateTranslation(rect.Center) * saved;
+        _p.FillCircle(Vector2.Zero, 1f, fill);
+        _p.Transform = saved;
+    }
+
+    private void Gate(string sprite, LayoutRect rect, Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color outline)
+    {
+        var negated = sprite is SpriteNames.GateNAnd or SpriteNames.GateNOr or SpriteNames.GateXNOr or SpriteNames.GateNot;
+        var body = sprite switch
+        {
+            SpriteNames.GateAnd => GateSymbols.And,
+            SpriteNames.GateNAnd => GateSymbols.AndShort,
+            SpriteNames.GateOr => GateSymbols.Or,
+            SpriteNames.GateNOr => GateSymbols.OrShort,
+            SpriteNames.GateXOr => GateSymbols.XOr,
+            SpriteNames.GateXNOr => GateSymbols.XOrShort,
+            _ => GateSymbols.Not,
+        };
+        var saved = _p.Transform;
+        var unit = MathF.Max(MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height)), 1e-3f);
+        var line = 0.045f * unit / MathF.Max(MathF.Abs(rect.Width), 1e-3f);
+        _p.Transform = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * saved;
+        _p.FillPath(body, fill);
+        _p.StrokePath(body, line, outline);
+        if (sprite is SpriteNames.GateXOr or SpriteNames.GateXNOr)
+        {
+            _p.StrokePolyline(GateSymbols.XOrBack, line, outline, closed: false, roundCaps: true);
+        }
+
+        _p.Transform = saved;
+        if (negated)
+        {
+            var centre = rect.Center + new Vector2(GateSymbols.BubbleCentre.X * rect.Width, 0f);
+            var radius = GateSymbols.BubbleRadius * rect.Width;
+            _p.FillCircle(centre, radius, fill);
+            _p.StrokeCircle(centre, radius, 0.045f * unit, outline);
+        }
+    }
+
+    private void Pin(LayoutRect rect, string? value, float alpha, bool lamp)
+    {
+        var side = MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height));
+        var radius = side * 0.5f;
+        var centre = rect.Center;
+        var line = side * 0.09f;
+        switch (value)
+        {
+            case "1":
+                if (lamp)
+                {
+                    _p.FillCircle(centre, radius * 1.25f, Palette.Premultiplied(Palette.ValueOne, alpha * 0.25f));
+                }
+
+                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.ValueOne, alpha));
+                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
+                break;
+            case "?":
+                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.Outline, alpha * 0.35f));
+                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Unknown, alpha));
+                break;
+            case "0":
+                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.ValueZero, alpha));
+                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
+                break;
+            default:
+                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.PinFace, alpha));
+                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
+                break;
+        }
+    }
+
+    private void Shadow(LayoutRect r, float alpha)
+    {
+        for (var i = 3; i >= 1; i--)
+        {
+            var grow = i * 6f;
+            _p.FillRoundedRect(r.X - grow, r.Y - grow - 6f, r.Width + (2 * grow), r.Height + (2 * grow), PanelRadius + grow, Palette.Premultiplied(Palette.Shadow, alpha * 0.45f));
+        }
+    }
+
+    private void Halo(LayoutRect r, EngineColor tint, float alpha)
+    {
+        var radius = MathF.Min(MathF.Abs(r.Width), MathF.Abs(r.Height)) * 0.5f;
+        for (var i = 0; i < 4; i++)
+        {
+            _p.FillCircle(r.Center, radius * (1f - (i * 0.12f)), Palette.Premultiplied(tint, alpha * 0.22f));
+        }
+    }
+
+    private void TipBubble(LayoutRect r, Microsoft.Xna.Framework.Color fill)
+    {
+        var pointer = MathF.Min(r.Height * 0.3f, 18f);
+        _p.FillRoundedRect(r.X, r.Y + pointer, r.Width, r.Height - pointer, SmallRadius * 1.5f, fill);
+        var tip = _p.LocalScratch(3);
+        tip[0] = new Vector2(r.Center.X - pointer, r.Y + pointer + 1f);
+        tip[1] = new Vector2(r.Center.X + pointer, r.Y + pointer + 1f);
+        tip[2] = new Vector2(r.Center.X, r.Y);
+        _p.FillConvex(tip.AsSpan(0, 3), fill);
+    }
+
+    private void Hexagon(LayoutRect r, Microsoft.Xna.Framework.Color fill)
+    {
+        var points = _p.LocalScratch(6);
+        for (var k = 0; k < 6; k++)
+        {
+            var angle = (MathF.PI / 6f) + (k * MathF.PI / 3f);
+            points[k] = r.Center + new Vector2(MathF.Cos(angle) * r.Width * 0.5f, MathF.Sin(angle) * r.Height * 0.5f);
+        }
+
+        _p.FillConvex(points.AsSpan(0, 6), fill);
+    }
+}
