@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Gatewise.Desktop.Host;
+using Gatewise.Engine.Storage;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Gatewise.Desktop;
 
@@ -6,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceStart = Stopwatch.StartNew();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -13,9 +17,28 @@ public static class Program
             return 2;
         }
 
-        void Log(string line) => Console.Error.WriteLine(line);
-        using var game = new GatewiseGame(options, Log, multisample: !options.NoMultisampling);
-        game.Run();
-        return 0;
+        using var store = DesktopStore.Open(options.DataDir);
+        var multisample = !options.NoMultisampling;
+        while (true)
+        {
+            try
+            {
+                using var game = new GatewiseGame(options, store, multisample, sinceStart);
+                game.OnSceneReady(engine => DesktopScene.Build(game, engine, options));
+                game.Run();
+                if (options.Benchmark)
+                {
+                    Console.WriteLine("Benchmark: " + game.Timer.Report(warmUp: 30) + $", first frame {game.FirstFrameMilliseconds} ms");
+                }
+
+                return 0;
+            }
+            catch (Exception e) when (multisample && e is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
+            {
+                // The GL context refused multisampling: start again without it (edges stay smooth, they are drawn so).
+                Console.Error.WriteLine($"[warning] Multisampling refused ({e.Message}); starting again without it.");
+                multisample = false;
+            }
+        }
     }
 }

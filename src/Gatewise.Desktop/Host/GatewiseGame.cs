@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using Gatewise.Desktop.Audio;
+using Gatewise.Desktop.Platform;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Desktop.Text;
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Storage;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -9,37 +13,48 @@ using Microsoft.Xna.Framework.Input;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>
-/// The MonoGame host: one window (resizable, its size remembered, F11 for full screen), frames at a fixed
-/// 60 Hz with vsync, and the game's scene drawn into it.
+/// The MonoGame host: one window (resizable, its size remembered in the store, F11 for full screen), frames
+/// at a fixed 60 Hz with vsync, the engine ticked once a frame with the mouse and keyboard fed in, and the
+/// scene drawn. A window minimised or shrunk to a sliver keeps running and skips drawing.
 /// </summary>
 public sealed class GatewiseGame : Game
 {
     public const int FirstWidth = 1280;
     public const int FirstHeight = 720;
+    public const string WindowWidthKey = "Desktop_WindowWidth";
+    public const string WindowHeightKey = "Desktop_WindowHeight";
+    public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
+    private const int SmallestRemembered = 320;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
-    private readonly Action<string> _log;
+    private readonly IKeyValueStore _store;
     private readonly bool _multisample;
-    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly Stopwatch _sinceStart;
+    private readonly InputMapper _input = new();
+    private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
     private bool _f11Down;
+    private bool _scaleKeyDown;
     private int _framesDrawn;
 
+    private GameEngine? _engine;
+    private DesktopAudioOutput? _audio;
+    private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
     private DrawBatch? _batch;
-    private ShapePainter? _painter;
-    private TextPainter? _text;
-    private SoundOutput? _sound;
+    private SceneRenderer? _renderer;
+    private Action<GameEngine>? _prepareScene;
 
-    public GatewiseGame(DesktopOptions options, Action<string> log, bool multisample)
+    public GatewiseGame(DesktopOptions options, IKeyValueStore store, bool multisample, Stopwatch sinceStart)
     {
         _options = options;
-        _log = log;
+        _store = store;
         _multisample = multisample;
-        _windowedSize = options.WindowSize ?? (FirstWidth, FirstHeight);
+        _sinceStart = sinceStart;
+        _windowedSize = options.WindowSize ?? RememberedSize(store);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -57,39 +72,57 @@ public sealed class GatewiseGame : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
-    /// <summary>Set when the run ended because the device could not be made with the asked-for settings.</summary>
-    public bool DeviceFailed { get; private set; }
-
     /// <summary>Milliseconds from start to the first frame on screen.</summary>
     public long FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>Frame times of the run, for the benchmark.</summary>
+    public FrameTimer Timer => _timer;
+
+    public GameEngine? Engine => _engine;
+
+    /// <summary>Builds what the engine runs, once it exists (the game's scene, or the benchmark board).</summary>
+    public void OnSceneReady(Action<GameEngine> prepare) => _prepareScene = prepare;
 
     protected override void Initialize()
     {
         base.Initialize();
-        _sound = SoundOutput.Open(_log);
-        _log($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
+        _audio = DesktopAudioOutput.Open(Log.Warning);
+        _platform = new DesktopPlatformServices(this);
+        _engine = new GameEngine(_store, _audio, _platform);
+        _engine.Log.AddSink(new ConsoleLogSink());
+        _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
+        _engine.Clock.TargetFrameRate = 60;
+        _input.Attach(Window, _engine.Input);
+        UpdateScreenSize();
+        Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
+        _prepareScene?.Invoke(_engine);
     }
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(GraphicsDevice, _log);
+        _fonts = FontLibrary.Load(GraphicsDevice, Log.Info);
         _batch = new DrawBatch(GraphicsDevice, _fonts.Atlas, FontLibrary.WhiteUv);
-        _painter = new ShapePainter(_batch);
-        _text = new TextPainter(_batch, _fonts);
+        var painter = new ShapePainter(_batch);
+        _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch, _fonts), _fonts);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        ApplyPendingSize();
-        var keyboard = Keyboard.GetState();
-        var f11 = keyboard.IsKeyDown(Keys.F11);
-        if (f11 && !_f11Down)
+        if (_engine == null)
         {
-            ToggleFullScreen();
+            return;
         }
 
-        _f11Down = f11;
+        _timer.BeginUpdate();
+        ApplyPendingSize();
+        HandleWindowKeys();
+        _input.Feed(_engine.Input, IsActive);
+        _platform?.Update();
+        UpdateScreenSize();
+        var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : 1f / 60f;
+        _engine.Tick(seconds);
         base.Update(gameTime);
+        _timer.EndUpdate();
     }
 
     protected override bool BeginDraw()
@@ -100,29 +133,47 @@ public sealed class GatewiseGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _timer.BeginDraw();
         var pp = GraphicsDevice.PresentationParameters;
-        GraphicsDevice.Clear(new Color(0x1f, 0x29, 0x37));
-        if (_batch != null && _painter != null && _text != null && _fonts != null)
+        if (_engine != null && _renderer != null)
         {
-            _batch.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
-            TestCard.Draw(_painter, _text, _fonts);
-            _batch.End();
+            _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
+        _timer.EndDraw(_batch?.DrawCalls ?? 0);
         _framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = _sinceStart.ElapsedMilliseconds;
-            _log($"First frame after {FirstFrameMilliseconds} ms");
+            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
         }
 
-        if (_options.ScreenshotFile != null && _framesDrawn >= _options.Frames)
+        if (_framesDrawn >= _options.Frames && (_options.ScreenshotFile != null || _options.Benchmark))
         {
-            var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-            _log(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+            if (_options.ScreenshotFile != null)
+            {
+                var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+                Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+            }
+
             Exit();
         }
+    }
+
+    private static (int Width, int Height) RememberedSize(IKeyValueStore store)
+    {
+        var width = store.GetInt(WindowWidthKey, FirstWidth);
+        var height = store.GetInt(WindowHeightKey, FirstHeight);
+        return width >= SmallestRemembered && height >= SmallestRemembered && width <= 16384 && height <= 16384
+            ? (width, height)
+            : (FirstWidth, FirstHeight);
+    }
+
+    private void UpdateScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _engine!.Screen.Size = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void OnPreparingDeviceSettings(object? sender, PreparingDeviceSettingsEventArgs e)
@@ -147,20 +198,50 @@ public sealed class GatewiseGame : Game
         }
 
         _pendingSize = null;
-        var width = Math.Max(size.Width, 1);
-        var height = Math.Max(size.Height, 1);
-        if (width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight)
+        if (size.Width < SmallestDrawnSide || size.Height < SmallestDrawnSide)
         {
             return;
         }
 
-        _graphics.PreferredBackBufferWidth = width;
-        _graphics.PreferredBackBufferHeight = height;
-        _graphics.ApplyChanges();
-        if (!_graphics.IsFullScreen && width >= SmallestDrawnSide && height >= SmallestDrawnSide)
+        if (size.Width != _graphics.PreferredBackBufferWidth || size.Height != _graphics.PreferredBackBufferHeight)
         {
-            _windowedSize = (width, height);
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+            _graphics.ApplyChanges();
         }
+
+        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        {
+            _windowedSize = size;
+            _store.SetInt(WindowWidthKey, size.Width);
+            _store.SetInt(WindowHeightKey, size.Height);
+        }
+    }
+
+    /// <summary>F11 toggles full screen; Ctrl with + or - changes the interface scale, Ctrl+0 resets it.</summary>
+    private void HandleWindowKeys()
+    {
+        var keyboard = Keyboard.GetState();
+        var f11 = IsActive && keyboard.IsKeyDown(Keys.F11);
+        if (f11 && !_f11Down)
+        {
+            ToggleFullScreen();
+        }
+
+        _f11Down = f11;
+        var control = keyboard.IsKeyDown(Keys.LeftControl) || keyboard.IsKeyDown(Keys.RightControl);
+        var step = !control || !IsActive ? 0f
+            : keyboard.IsKeyDown(Keys.OemPlus) || keyboard.IsKeyDown(Keys.Add) ? 0.1f
+            : keyboard.IsKeyDown(Keys.OemMinus) || keyboard.IsKeyDown(Keys.Subtract) ? -0.1f
+            : keyboard.IsKeyDown(Keys.D0) ? float.NaN
+            : 0f;
+        if (step != 0f && !_scaleKeyDown && _engine != null)
+        {
+            _engine.Screen.InterfaceScale = float.IsNaN(step) ? 1f : MathF.Round((_engine.Screen.InterfaceScale + step) * 10f) / 10f;
+            _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
+        }
+
+        _scaleKeyDown = step != 0f;
     }
 
     private void ToggleFullScreen()
@@ -186,7 +267,17 @@ public sealed class GatewiseGame : Game
     {
         _batch?.Dispose();
         _fonts?.Dispose();
-        _sound?.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _engine?.Dispose();
+            _audio?.Dispose();
+        }
+
+        base.Dispose(disposing);
     }
 }

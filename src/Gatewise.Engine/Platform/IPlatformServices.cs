@@ -1,6 +1,6 @@
 namespace Gatewise.Engine.Platform;
 
-/// <summary>What the operating system offers the game: quitting, web pages, the clipboard.</summary>
+/// <summary>What the operating system offers the game: quitting, web pages, the clipboard, vibration.</summary>
 public interface IPlatformServices
 {
     void Quit();
@@ -11,4 +11,9 @@ public interface IPlatformServices
     string GetClipboardText();
 
     void SetClipboardText(string text);
+
+    /// <summary>A short vibration; where there is nothing to vibrate it does nothing.</summary>
+    void Vibrate(int milliseconds)
+    {
+    }
 }
