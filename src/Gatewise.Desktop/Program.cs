@@ -24,7 +24,7 @@ public static class Program
             try
             {
                 using var game = new GatewiseGame(options, store, multisample, sinceStart);
-                game.OnSceneReady(engine => DesktopScene.Build(game, engine, options));
+                game.OnSceneReady(engine => DesktopScene.Build(engine, options));
                 game.Run();
                 if (options.Benchmark)
                 {

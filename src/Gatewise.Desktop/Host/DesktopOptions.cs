@@ -24,9 +24,12 @@ public sealed class DesktopOptions
 
     public bool NoMultisampling { get; private set; }
 
+    /// <summary>The board camera's size (half the visible height in board units) for the benchmark board.</summary>
+    public float? CameraSize { get; private set; }
+
     public static string Usage =>
         "Gatewise [--level NAME] [--archive FILE] [--data-dir DIR] [--screenshot FILE.png] [--frames N]\n" +
-        "         [--size WIDTHxHEIGHT] [--no-msaa] [--benchmark]";
+        "         [--size WIDTHxHEIGHT] [--no-msaa] [--benchmark [--camera SIZE]]";
 
     /// <summary>Parses the arguments; answers null with a message for anything it does not understand.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -70,7 +73,10 @@ public sealed class DesktopOptions
                 case "--size" when ParseSize(value) is { } size:
                     options.WindowSize = size;
                     break;
-                case "--frames" or "--size":
+                case "--camera" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size >= 1f && size <= 27f:
+                    options.CameraSize = size;
+                    break;
+                case "--frames" or "--size" or "--camera":
                     error = $"{name} cannot use '{value}'";
                     return null;
                 default:

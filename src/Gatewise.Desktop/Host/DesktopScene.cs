@@ -2,14 +2,16 @@ using Gatewise.Engine;
 
 namespace Gatewise.Desktop.Host;
 
-/// <summary>What the desktop build runs: the game's scene, or the benchmark board.</summary>
+/// <summary>What the desktop build runs: the game's scene, with the benchmark board on it when asked for.</summary>
 public static class DesktopScene
 {
-    public static void Build(GatewiseGame game, GameEngine engine, DesktopOptions options)
+    public static void Build(GameEngine engine, DesktopOptions options)
     {
-        _ = game;
         _ = engine;
-        _ = options;
         BootScene.Build();
+        if (options.Benchmark)
+        {
+            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f);
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Rendering;
 public static class GateSymbols
 {
     public const float BubbleRadius = 0.075f;
-    private const int ArcSteps = 24;
+    private const int ArcSteps = 16;
 
     public static readonly ShapePath And = new(AndOutline(0.5f));
     public static readonly ShapePath AndShort = new(AndOutline(0.5f - (2 * BubbleRadius)));

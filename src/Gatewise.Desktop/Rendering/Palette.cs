@@ -7,12 +7,8 @@ namespace Gatewise.Desktop.Rendering;
 public static class Palette
 {
     public static readonly Color Outline = Color.FromHex("#1E293B");
-    public static readonly Color ValueOne = Color.FromHex("#FBBF24");
-    public static readonly Color ValueZero = Color.FromHex("#64748B");
-    public static readonly Color Unknown = Color.FromHex("#CBD5E1");
-    public static readonly Color PinFace = Color.FromHex("#F8FAFC");
     public static readonly Color WireIdle = Color.FromHex("#94A3B8");
-    public static readonly Color WireLit = Color.FromHex("#FBBF24");
+    public static readonly Color WireLit = Color.FromHex("#38BDF8");
     public static readonly Color Selection = Color.FromHex("#6BB2FF");
     public static readonly Color GridDot = new(1f, 1f, 1f, 0.09f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.18f);

@@ -244,8 +244,7 @@ public sealed class SceneRenderer
                     rect = Square(rect);
                 }
 
-                var value = image.Sprite is SpriteNames.Pin or SpriteNames.Lamp ? image.GetComponentInChildren<EngineText>()?.Content : null;
-                _sprites.Draw(image.Sprite, rect, tint, alpha, value);
+                _sprites.Draw(image.Sprite, rect, tint, alpha);
                 break;
             case EngineText text:
                 DrawText(text, m, tint, alpha);

@@ -12,6 +12,9 @@ public sealed class ShapePainter
 {
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;
+    private const float ArcTolerance = 0.3f;
+    private const float StraightTolerance = 0.12f;
+    private const float SmallestCappedWidth = 2.5f;
 
     private readonly DrawBatch _batch;
     private Vector2[] _pixels = new Vector2[256];
@@ -131,10 +134,7 @@ public sealed class ShapePainter
         var n = 0;
         foreach (var p in pixels)
         {
-            if (n == 0 || Vector2.DistanceSquared(p, _pixels[n - 1]) > MinPixelStep * MinPixelStep)
-            {
-                _pixels[n++] = p;
-            }
+            n = Append(n, p);
         }
 
         if (n >= 2 && widthPx > 0.01f)
@@ -266,7 +266,7 @@ public sealed class ShapePainter
             _batch.Quad(a + 2, b + 2, b + 3, a + 3);
         }
 
-        if (roundCaps && !closed)
+        if (roundCaps && !closed && widthPx >= SmallestCappedWidth)
         {
             Cap(_pixels[0], Vector2.Normalize(_pixels[0] - _pixels[1]), core, outer, color);
             Cap(_pixels[n - 1], Vector2.Normalize(_pixels[n - 1] - _pixels[n - 2]), core, outer, color);
@@ -276,7 +276,7 @@ public sealed class ShapePainter
     /// <summary>A half disc beyond the end of a stroke, pointing along <paramref name="direction"/>.</summary>
     private void Cap(Vector2 end, Vector2 direction, float core, float outer, XnaColor color)
     {
-        var steps = Math.Clamp((int)(outer * 1.5f) + 3, 4, 24);
+        var steps = ArcSteps(outer, MathF.PI);
         var side = new Vector2(-direction.Y, direction.X);
         var transparent = XnaColor.Transparent;
         var first = _batch.BeginShape(1 + ((steps + 1) * 2), (steps * 3) + (steps * 6));
@@ -305,11 +305,7 @@ public sealed class ShapePainter
         var n = 0;
         foreach (var p in local)
         {
-            var px = Vector2.Transform(p, m);
-            if (n == 0 || Vector2.DistanceSquared(px, _pixels[n - 1]) > MinPixelStep * MinPixelStep)
-            {
-                _pixels[n++] = px;
-            }
+            n = Append(n, Vector2.Transform(p, m));
         }
 
         if (closed && n > 1 && Vector2.DistanceSquared(_pixels[0], _pixels[n - 1]) <= MinPixelStep * MinPixelStep)
@@ -317,6 +313,35 @@ public sealed class ShapePainter
             n--;
         }
 
+        return n;
+    }
+
+    /// <summary>
+    /// Adds a pixel point to the outline being built, dropping points that repeat the last one and merging
+    /// runs that go on straight (within a fraction of a pixel), so fine curves cost only what shows.
+    /// </summary>
+    private int Append(int n, Vector2 p)
+    {
+        if (n > 0 && Vector2.DistanceSquared(p, _pixels[n - 1]) <= MinPixelStep * MinPixelStep)
+        {
+            return n;
+        }
+
+        if (n >= 2)
+        {
+            var a = _pixels[n - 2];
+            var ab = p - a;
+            var length = ab.Length();
+            var mid = _pixels[n - 1] - a;
+            if (length > 1e-4f && MathF.Abs((ab.X * mid.Y) - (ab.Y * mid.X)) / length < StraightTolerance
+                && Vector2.Dot(mid, ab) > 0 && mid.LengthSquared() < ab.LengthSquared())
+            {
+                _pixels[n - 1] = p;
+                return n;
+            }
+        }
+
+        _pixels[n++] = p;
         return n;
     }
 
@@ -342,7 +367,7 @@ public sealed class ShapePainter
             return 4;
         }
 
-        var perCorner = Math.Clamp((int)(MathF.Sqrt(radius * PixelScale) * 2f) + 2, 3, 24);
+        var perCorner = Math.Max(ArcSteps(radius * PixelScale, MathF.PI * 0.5f), 2);
         var pts = LocalScratch((perCorner + 1) * 4);
         var count = 0;
         Span<Vector2> centres =
@@ -367,8 +392,7 @@ public sealed class ShapePainter
 
     private int CirclePoints(Vector2 centre, float radius)
     {
-        var radiusPx = MathF.Abs(radius) * PixelScale;
-        var steps = Math.Clamp((int)(MathF.Sqrt(radiusPx) * 5f) + 6, 10, 160);
+        var steps = ArcSteps(MathF.Abs(radius) * PixelScale, MathF.Tau);
         var pts = LocalScratch(steps);
         for (var k = 0; k < steps; k++)
         {
@@ -377,6 +401,18 @@ public sealed class ShapePainter
         }
 
         return steps;
+    }
+
+    /// <summary>Segments for an arc of a radius in pixels, so that no chord strays more than a third of a pixel.</summary>
+    private static int ArcSteps(float radiusPx, float sweep)
+    {
+        if (radiusPx <= ArcTolerance)
+        {
+            return Math.Max(3, (int)(sweep / MathF.PI * 2f));
+        }
+
+        var step = 2f * MathF.Acos(1f - (ArcTolerance / radiusPx));
+        return Math.Clamp((int)MathF.Ceiling(sweep / step), Math.Max(3, (int)(sweep / MathF.PI * 3f)), 128);
     }
 
     private static Vector2 EdgeNormal(Vector2 from, Vector2 to)

@@ -22,11 +22,8 @@ public sealed class SpriteCatalogue
         _icons = new IconSprites(painter);
     }
 
-    /// <summary>
-    /// Draws <paramref name="sprite"/> in <paramref name="rect"/>. <paramref name="value"/> is the text the image
-    /// carries (a pin's "0", "1" or "?"), which decides how a pin or lamp is painted.
-    /// </summary>
-    public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha, string? value)
+    /// <summary>Draws <paramref name="sprite"/> in <paramref name="rect"/> in the tint, faded by <paramref name="alpha"/>.</summary>
+    public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha)
     {
         var fill = Palette.Premultiplied(tint, alpha);
         var outline = Palette.Premultiplied(Palette.Outline, alpha * tint.A);
@@ -78,8 +75,12 @@ public sealed class SpriteCatalogue
                 _p.FillRoundedRect(x, y, w, h, side * 0.12f, fill);
                 _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
                 break;
-            case SpriteNames.Pin or SpriteNames.Lamp:
-                Pin(rect, value, alpha, sprite == SpriteNames.Lamp);
+            case SpriteNames.Pin:
+                _p.FillCircle(rect.Center, side * 0.5f, fill);
+                break;
+            case SpriteNames.Lamp:
+                _p.FillCircle(rect.Center, side * 0.62f, Palette.Premultiplied(tint, alpha * 0.25f));
+                _p.FillCircle(rect.Center, side * 0.5f, fill);
                 break;
             case SpriteNames.GateAnd or SpriteNames.GateNAnd or SpriteNames.GateOr or SpriteNames.GateNOr
                 or SpriteNames.GateXOr or SpriteNames.GateXNOr or SpriteNames.GateNot:
@@ -142,38 +143,6 @@ public sealed class SpriteCatalogue
             var radius = GateSymbols.BubbleRadius * rect.Width;
             _p.FillCircle(centre, radius, fill);
             _p.StrokeCircle(centre, radius, 0.045f * unit, outline);
-        }
-    }
-
-    private void Pin(LayoutRect rect, string? value, float alpha, bool lamp)
-    {
-        var side = MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height));
-        var radius = side * 0.5f;
-        var centre = rect.Center;
-        var line = side * 0.09f;
-        switch (value)
-        {
-            case "1":
-                if (lamp)
-                {
-                    _p.FillCircle(centre, radius * 1.25f, Palette.Premultiplied(Palette.ValueOne, alpha * 0.25f));
-                }
-
-                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.ValueOne, alpha));
-                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
-                break;
-            case "?":
-                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.Outline, alpha * 0.35f));
-                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Unknown, alpha));
-                break;
-            case "0":
-                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.ValueZero, alpha));
-                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
-                break;
-            default:
-                _p.FillCircle(centre, radius, Palette.Premultiplied(Palette.PinFace, alpha));
-                _p.StrokeCircle(centre, radius - (line * 0.5f), line, Palette.Premultiplied(Palette.Outline, alpha));
-                break;
         }
     }
 
