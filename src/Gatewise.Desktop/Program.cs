@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gatewise.Desktop.Host;
+using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -17,7 +18,7 @@ public static class Program
             return 2;
         }
 
-        using var store = DesktopStore.Open(options.DataDir);
+        using var store = StoreOpener.Open(options.DataDir, new ConsoleLogSink());
         var multisample = !options.NoMultisampling;
         while (true)
         {

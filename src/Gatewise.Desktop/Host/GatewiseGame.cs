@@ -29,6 +29,7 @@ public sealed class GatewiseGame : Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
+    private readonly OpenedStore _opened;
     private readonly IKeyValueStore _store;
     private readonly bool _multisample;
     private readonly Stopwatch _sinceStart;
@@ -48,13 +49,14 @@ public sealed class GatewiseGame : Game
     private SceneRenderer? _renderer;
     private Action<GameEngine>? _prepareScene;
 
-    public GatewiseGame(DesktopOptions options, IKeyValueStore store, bool multisample, Stopwatch sinceStart)
+    public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
     {
         _options = options;
-        _store = store;
+        _opened = store;
+        _store = store.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(store);
+        _windowedSize = options.WindowSize ?? RememberedSize(_store);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -90,6 +92,11 @@ public sealed class GatewiseGame : Game
         _platform = new DesktopPlatformServices(this);
         _engine = new GameEngine(_store, _audio, _platform);
         _engine.Log.AddSink(new ConsoleLogSink());
+        if (_opened.FileLog != null)
+        {
+            _engine.Log.AddSink(_opened.FileLog);
+        }
+
         _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window, _engine.Input);
