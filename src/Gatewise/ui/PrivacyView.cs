@@ -1,11 +1,35 @@
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Engine.Storage;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
-/// <summary>The privacy-consent panel. Placeholder until the views land.</summary>
-public class PrivacyView : Behaviour
+/// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
+public sealed class PrivacyView : Behaviour
 {
+    public const string PrivacyAcceptKey = "Privacy_Accept";
+
+    /// <summary>Address of the privacy policy page.</summary>
+    public string m_PrivacyUrl = "https://gatewise.game/privacy";
+
     public void OnShow() => SceneObject.SetActive(true);
 
     public void OnHide() => SceneObject.SetActive(false);
+
+    public void OnBtnOKClick()
+    {
+        Prefs.SetInt(PrivacyAcceptKey, 1);
+        OnHide();
+    }
+
+    public void OnBtnNoClick() => GameEngine.Current.Platform.Quit();
+
+    public void OnBtnUrlClick()
+    {
+        if (!GameEngine.Current.Platform.OpenUrl(m_PrivacyUrl))
+        {
+            Log.Warning("Could not open " + m_PrivacyUrl);
+        }
+    }
 }

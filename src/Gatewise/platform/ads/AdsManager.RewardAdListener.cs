@@ -1,0 +1,69 @@
+using Gatewise.Engine.Logging;
+
+namespace Gatewise.Platform.Ads;
+
+public sealed partial class AdsManager
+{
+    /// <summary>Receives the rewarded ad's events and acts on the single manager.</summary>
+    public sealed class RewardAdListener : IRewardedAdListener
+    {
+        public void OnAdLoaded(string placementId)
+        {
+            Log.Info("RewardAd loaded: " + placementId);
+            if (Instance is { } m && m._rewardedAd is { } ad && ad.IsReady() && m._showing)
+            {
+                ad.Show();
+            }
+        }
+
+        public void OnAdLoadFailed(int code, string message)
+        {
+            Log.Info("RewardAd load failed: " + code + " " + message);
+            _Fail();
+        }
+
+        public void OnAdExposure() => Log.Info("RewardAd exposure");
+
+        public void OnAdPlayFailed(int code, string message)
+        {
+            Log.Info("RewardAd play failed: " + code + " " + message);
+            _Fail();
+        }
+
+        public void OnAdClicked() => Log.Info("RewardAd clicked");
+
+        public void OnAdVideoComplete()
+        {
+            Log.Info("RewardAd video complete");
+            if (Instance is { } m)
+            {
+                m._RewardLoaded = true;
+            }
+        }
+
+        public void OnAdReward(string transactionId, bool rewarded, int errorCode, string errorMessage)
+        {
+            Log.Info("RewardAd reward: " + transactionId + " " + rewarded + " " + errorCode + " " + errorMessage);
+            if (Instance is { } m)
+            {
+                m._Report(1);
+                m._showing = false;
+            }
+        }
+
+        public void OnAdClosed()
+        {
+            Log.Info("RewardAd closed");
+            Instance?._Report(0);
+        }
+
+        private static void _Fail()
+        {
+            if (Instance is { } m)
+            {
+                m._Report(0);
+                m._showing = false;
+            }
+        }
+    }
+}
