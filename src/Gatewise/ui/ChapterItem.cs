@@ -1,7 +1,7 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>One chapter on the selection screen; locked until the progress reaches the chapter's first level.</summary>
 public sealed class ChapterItem : Behaviour

@@ -5,7 +5,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>One test row of the condition list: input cells, expected output cells and a pass mark.</summary>
 public sealed class ContitionItem : Behaviour

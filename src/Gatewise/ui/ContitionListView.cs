@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The table of a level's test rows inside the main view, with a pass mark per row.</summary>
 public sealed class ContitionListView : Behaviour

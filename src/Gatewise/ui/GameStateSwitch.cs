@@ -1,6 +1,6 @@
 using Gatewise.Engine;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The views' way of moving the game between screens: a direct switch of the game state machine.</summary>
 internal static class GameStateSwitch

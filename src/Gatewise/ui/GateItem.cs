@@ -1,6 +1,6 @@
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>A gate in the main view's gate list; dragging it out places a new gate of its kind on the board.</summary>
 public sealed class GateItem : Behaviour

@@ -1,4 +1,3 @@
-using Gatewise.Ui;
 
 namespace Gatewise;
 

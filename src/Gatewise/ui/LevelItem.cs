@@ -1,7 +1,7 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>One level in a chapter's panel; playable exactly when its number is not above the progress.</summary>
 public sealed class LevelItem : Behaviour

@@ -3,7 +3,7 @@ using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
 public sealed class PrivacyView : Behaviour

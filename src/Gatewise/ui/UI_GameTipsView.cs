@@ -3,7 +3,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>A floating tip: a line of text that drifts up and is then destroyed.</summary>
 public sealed class UI_GameTipsView : Behaviour

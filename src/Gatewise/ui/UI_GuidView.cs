@@ -1,6 +1,6 @@
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The two-step typed-out introduction over the first level.</summary>
 public sealed class UI_GuidView : UI_Base

@@ -6,13 +6,13 @@ using Gatewise.Engine.Storage;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>
 /// The gaming screen over the board: play toggle, run speed and zoom, the gate list, the condition list (or,
 /// in free design, the controller list) and a fold-out menu.
 /// </summary>
-public sealed class UI_MainView : UI_Base
+public sealed class UI_MainView : UI_Base, IConditionListView
 {
     /// <summary>Width of one gate item in the gate list.</summary>
     public const float GateItemWidth = 317f;
@@ -87,7 +87,7 @@ public sealed class UI_MainView : UI_Base
     public void OnBtnExitClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.Instance.ShowMessageBox(
+        UI_TipsManager.ShowMessageBox(
             "是否确定退出？", MessageViewType.OK_CANCLE,
             () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
     }
@@ -100,7 +100,7 @@ public sealed class UI_MainView : UI_Base
             return;
         }
 
-        UI_TipsManager.Instance.ShowMessageBox(
+        UI_TipsManager.ShowMessageBox(
             "是否清除所有逻辑门？", MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
     }
 
@@ -117,12 +117,12 @@ public sealed class UI_MainView : UI_Base
         Log.Info("Archive==>" + archive);
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.Instance.ShowGameTips("请存储有效数据！");
+            UI_TipsManager.ShowGameTips("请存储有效数据！");
             return;
         }
 
         Prefs.SetString(_ArchiveKey(), archive);
-        UI_TipsManager.Instance.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
+        UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
     }
 
     public void OnBtnReadClick()
@@ -132,13 +132,13 @@ public sealed class UI_MainView : UI_Base
         Log.Info("Archive==>" + archive);
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.Instance.ShowGameTips("无效的存档数据！");
+            UI_TipsManager.ShowGameTips("无效的存档数据！");
             return;
         }
 
         LC_CircuitManager.Instance.CleanAllGate();
         ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
-        UI_TipsManager.Instance.ShowGameTips("读档成功！");
+        UI_TipsManager.ShowGameTips("读档成功！");
     }
 
     public void OnBtnSetttingClick()

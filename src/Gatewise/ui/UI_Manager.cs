@@ -2,7 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>
 /// Registry of the open views. Showing a view that is not open creates it from the interface template of

@@ -1,6 +1,6 @@
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>A modal dialog with a message and OK and/or cancel. One at most: a second message re-fills it.</summary>
 public sealed class UI_MessageBoxView : UI_Base

@@ -4,7 +4,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>
 /// A level's help: the lesson, and an answer that a rewarded ad reveals. Every level's help view is this

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
-using Gatewise.Platform.Ads;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>Chapter and level selection: the chapters, and a pop-up panel with the chosen chapter's levels.</summary>
 public sealed class UI_SelectView : UI_Base

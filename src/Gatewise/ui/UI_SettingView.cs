@@ -1,6 +1,6 @@
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The settings dialog: volume, wire shape, language, check mode, vibration. Every change is stored at once.</summary>
 public sealed class UI_SettingView : UI_Base

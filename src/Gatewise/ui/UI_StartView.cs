@@ -1,4 +1,4 @@
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The title screen: start, free design and settings.</summary>
 public sealed class UI_StartView : UI_Base

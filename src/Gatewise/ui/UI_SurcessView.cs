@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>Level complete: the time taken, retry or back to the chapters, and a newly unlocked gate.</summary>
 public sealed class UI_SurcessView : UI_Base

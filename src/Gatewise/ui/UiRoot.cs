@@ -2,7 +2,7 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>Places interface objects under the application's interface root, on top of what is there.</summary>
 public static class UiRoot

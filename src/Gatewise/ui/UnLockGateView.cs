@@ -3,7 +3,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise.Ui;
+namespace Gatewise;
 
 /// <summary>The pop-up that announces a newly unlocked ready-made gate.</summary>
 public sealed class UnLockGateView : Behaviour

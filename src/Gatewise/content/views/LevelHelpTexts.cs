@@ -1,4 +1,4 @@
-namespace Gatewise.Content.Views;
+namespace Gatewise;
 
 /// <summary>What each level's help view explains, and the answer it reveals.</summary>
 internal static class LevelHelpTexts

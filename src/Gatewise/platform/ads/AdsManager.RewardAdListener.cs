@@ -1,6 +1,6 @@
 using Gatewise.Engine.Logging;
 
-namespace Gatewise.Platform.Ads;
+namespace Gatewise;
 
 public sealed partial class AdsManager
 {

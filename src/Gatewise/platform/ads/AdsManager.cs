@@ -4,7 +4,7 @@ using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.Platform.Ads;
+namespace Gatewise;
 
 /// <summary>
 /// Drives the sponsor network's rewarded ad. Views ask for an ad through the native method manager and get
@@ -28,18 +28,6 @@ public sealed partial class AdsManager : Behaviour
     private float _timeCount;
 
     private SponsorRewardedAd? _rewardedAd;
-
-    public string m_InterstitialID = "gatewise-interstitial";
-
-    private string? _adInterstitialId;
-
-    private bool _InterstitialLoaded;
-
-    public string m_BannerID = "gatewise-banner";
-
-    private string? _adBannerId;
-
-    private bool _adBannerLoaded;
 
     public string m_RewardID = "gatewise-rewarded";
 
@@ -138,6 +126,11 @@ public sealed partial class AdsManager : Behaviour
     {
         yield return new WaitSeconds(1f);
         LoadRewardedAd();
+    }
+
+    /// <summary>The desktop network serves no banners; the selection view asks for it to be hidden when it closes.</summary>
+    public void HideBannerAd()
+    {
     }
 
     private void _Report(int result) => _rewardAds?.Invoke(result);

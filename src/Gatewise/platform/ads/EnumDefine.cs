@@ -1,4 +1,4 @@
-namespace Gatewise.Platform.Ads;
+namespace Gatewise;
 
 public static class EnumDefine
 {

@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 
-namespace Gatewise.Platform.Ads;
+namespace Gatewise;
 
 /// <summary>
 /// The desktop's sponsor network: in place of a video it shows a short sponsor card with a countdown.

@@ -2,7 +2,7 @@ using System.Collections;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.Platform.Ads;
+namespace Gatewise;
 
 /// <summary>A rewarded ad of the sponsor network for one placement: load, ask whether ready, show.</summary>
 public sealed class SponsorRewardedAd

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class GameTipsViewTemplate
+{
+    [Template(UI_PrefabNames.GameTipsView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.GameTipsView, canvasGroup: false);
+        var tips = root.AddComponent<UI_GameTipsView>();
+        tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(900, 84), Vector2.Zero,
+            ViewStyle.SlateRaised.WithAlpha(0.94f), SpriteNames.Pill);
+        tips.m_ImageTips.RaycastTarget = false;
+        tips.m_TextTips = ViewKit.Label(tips.m_ImageTips.Transform, "TextTips", string.Empty, ViewStyle.BodySize, Anchor.Center,
+            new Vector2(860, 72), Vector2.Zero, ViewStyle.InkOnDark);
+        return root;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class LoadingViewTemplate
+{
+    [Template(UI_PrefabNames.m_LoadingView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.m_LoadingView);
+        var view = root.AddComponent<UI_LoadingView>();
+        ViewKit.Backdrop(root.Transform);
+        var card = ViewKit.Card(root.Transform, "Content", new Vector2(560, 260));
+        ViewKit.Panel(card, "Spinner", Anchor.Top, new Vector2(64), new Vector2(0, -40), ViewStyle.Accent, SpriteNames.Ring)
+            .RaycastTarget = false;
+        ViewKit.Label(card, "Text", "正在加载，请稍候…", ViewStyle.BodySize, Anchor.Center, new Vector2(480, 50), new Vector2(0, -10));
+        ViewKit.Button(card, "ButtonClose", "关闭", Anchor.Bottom, ViewStyle.SmallButtonSize, new Vector2(0, 28), view.OnBtnCloseClick);
+        return root;
+    }
+}

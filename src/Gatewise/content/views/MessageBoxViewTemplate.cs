@@ -1,0 +1,30 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class MessageBoxViewTemplate
+{
+    [Template(UI_PrefabNames.m_MessageBoxView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.m_MessageBoxView, canvasGroup: false);
+        var view = root.AddComponent<UI_MessageBoxView>();
+        ViewKit.Backdrop(root.Transform);
+        var card = ViewKit.Card(root.Transform, "Content", new Vector2(700, 400));
+        view.m_TextTitle = ViewKit.Label(card, "TextTitle", UI_MessageBoxView.DefaultTitle, ViewStyle.HeadingSize, Anchor.Top,
+            new Vector2(600, 60), new Vector2(0, -30));
+        view.m_TextContent = ViewKit.Label(card, "TextContent", string.Empty, ViewStyle.BodySize, Anchor.Center, new Vector2(620, 150),
+            new Vector2(0, 20));
+        view.m_ButtonCancle = ViewKit.Button(card, "ButtonCancle", UI_MessageBoxView.DefaultCancle, Anchor.Bottom,
+            ViewStyle.SmallButtonSize, new Vector2(-130, 36), view.OnBtnCancleClick);
+        view.m_ButtonOK = ViewKit.Button(card, "ButtonOK", UI_MessageBoxView.DefaultOk, Anchor.Bottom, ViewStyle.SmallButtonSize,
+            new Vector2(130, 36), view.OnBtnOKClick, primary: true);
+        view.m_TextButtonCancle = view.m_ButtonCancle.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        view.m_TextButtonOK = view.m_ButtonOK.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
+        return root;
+    }
+}

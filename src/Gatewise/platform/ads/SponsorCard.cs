@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Globalization;
+using Gatewise.Engine.Routines;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// The sponsor card the desktop network shows in place of a video: a message and a countdown; when the
+/// countdown ends the reward is earned. Closing it early earns nothing.
+/// </summary>
+public sealed class SponsorCard : Behaviour
+{
+    public const string TemplateName = "SponsorCard";
+
+    public Text? m_TextCountdown;
+    public Text? m_TextClose;
+
+    private IRewardedAdListener? _listener;
+
+    /// <summary>Shows a card over everything; false when there is no screen to show it on.</summary>
+    public static bool Open(IRewardedAdListener? listener)
+    {
+        var obj = TemplateCatalog.Instantiate(TemplateName);
+        if (obj?.GetComponent<SponsorCard>() is not { } card || !UiRoot.Attach(obj))
+        {
+            SceneObject.Destroy(obj);
+            return false;
+        }
+
+        card._listener = listener;
+        card.StartRoutine(card._Countdown());
+        listener?.OnAdExposure();
+        return true;
+    }
+
+    public void OnBtnSponsorClick() => _listener?.OnAdClicked();
+
+    public void OnBtnCloseClick()
+    {
+        var listener = _listener;
+        _listener = null;
+        SceneObject.Destroy(SceneObject);
+        listener?.OnAdClosed();
+    }
+
+    private IEnumerator _Countdown()
+    {
+        for (var left = SponsorAds.CountdownSeconds; left > 0; left--)
+        {
+            if (m_TextCountdown is not null)
+            {
+                m_TextCountdown.Content = left.ToString(CultureInfo.InvariantCulture) + " 秒后获得奖励";
+            }
+
+            yield return new WaitSeconds(1f);
+        }
+
+        if (m_TextCountdown is not null)
+        {
+            m_TextCountdown.Content = "已获得奖励，感谢支持！";
+        }
+
+        if (m_TextClose is not null)
+        {
+            m_TextClose.Content = "完成";
+        }
+
+        _listener?.OnAdVideoComplete();
+        _listener?.OnAdReward(Guid.NewGuid().ToString("N"), true, 0, string.Empty);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Gatewise;
+
+/// <summary>A ripple from a control each time it is clicked.</summary>
+public sealed class ClickEffect : RippleEffectBase
+{
+    protected override float HoldSeconds => 5f;
+
+    protected override void Start()
+    {
+        if (EventTriggerListener.Get(SceneObject) is { } listener)
+        {
+            listener.onClick += OnButtonClick;
+        }
+    }
+}

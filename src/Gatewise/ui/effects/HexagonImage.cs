@@ -1,0 +1,104 @@
+using System.Numerics;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// An image drawn as a hexagon with points at the top and bottom, exactly as wide as its rectangle, that
+/// only takes presses inside the hexagon (while it has a sprite).
+/// </summary>
+public sealed class HexagonImage : Graphic
+{
+    /// <summary>Half the square root of three: the apothem of a unit hexagon.</summary>
+    private const float Apothem = 0.86602545f;
+
+    /// <summary>Number of rim vertices generated; at least 6.</summary>
+    public int segements = 7;
+
+    /// <summary>Inner outline for the hit test; never filled.</summary>
+    public List<Vector2> innerVertices = new();
+
+    /// <summary>Rim of the last built mesh in local coordinates; the hit-test outline.</summary>
+    public List<Vector2> outterVertices = new();
+
+    /// <summary>The rim of a hexagon of circumradius 1, from the bottom point anticlockwise.</summary>
+    private static readonly Vector2[] s_unitRim =
+    [
+        new(0, -1), new(-Apothem, -0.5f), new(-Apothem, 0.5f), new(0, 1), new(Apothem, 0.5f), new(Apothem, -0.5f),
+    ];
+
+    private readonly List<Vector2> _mesh = new();
+
+    public string Sprite { get; set; } = string.Empty;
+
+    public string OverrideSprite { get; set; } = string.Empty;
+
+    /// <summary>Vertices of the last built mesh: the centre, then the rim.</summary>
+    public IReadOnlyList<Vector2> MeshVertices => _mesh;
+
+    private string ActiveSprite => OverrideSprite.Length > 0 ? OverrideSprite : Sprite;
+
+    /// <summary>Builds the mesh: the centre, then the rim vertices from the bottom point anticlockwise.</summary>
+    public void OnPopulateMesh()
+    {
+        _mesh.Clear();
+        innerVertices.Clear();
+        outterVertices.Clear();
+        var r = Rect.Width / 2f / Apothem;
+        _mesh.Add(Vector2.Zero);
+        for (var i = 0; i < segements; i++)
+        {
+            // Vertices past the sixth repeat the last one.
+            var v = s_unitRim[Math.Min(i, s_unitRim.Length - 1)] * r;
+            _mesh.Add(v);
+            outterVertices.Add(v);
+        }
+    }
+
+    public override bool GetShape(List<Vector2> polygon)
+    {
+        OnPopulateMesh();
+        polygon.AddRange(outterVertices);
+        return true;
+    }
+
+    public override bool HitTest(Vector2 localPoint) => IsRaycastLocationValid(localPoint);
+
+    /// <summary>Without a sprite the whole rectangle counts; with one, only points inside the outline.</summary>
+    public bool IsRaycastLocationValid(Vector2 localPoint)
+    {
+        if (ActiveSprite.Length == 0)
+        {
+            return Rect.Contains(localPoint);
+        }
+
+        return Contains(localPoint);
+    }
+
+    /// <summary>Odd number of crossings of a ray towards +x with the two outlines: inside.</summary>
+    public bool Contains(Vector2 p) => ((RayCrossing(p, innerVertices) + RayCrossing(p, outterVertices)) & 1) == 1;
+
+    public static int RayCrossing(Vector2 p, List<Vector2> vertices)
+    {
+        var crossings = 0;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var v1 = vertices[i];
+            var v2 = vertices[(i + 1) % vertices.Count];
+            if (v1.Y == v2.Y)
+            {
+                continue;
+            }
+
+            var within = (p.Y >= v1.Y && p.Y < v2.Y) || (p.Y >= v2.Y && p.Y < v1.Y);
+            if (within && p.X < v1.X + ((v2.X - v1.X) * (p.Y - v1.Y) / (v2.Y - v1.Y)))
+            {
+                crossings++;
+            }
+        }
+
+        return crossings;
+    }
+
+    protected override void OnEnable() => OnPopulateMesh();
+}

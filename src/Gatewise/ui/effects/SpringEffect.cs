@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>A springy squash and settle of a control's scale.</summary>
+public sealed class SpringEffect : Behaviour
+{
+    private const float Pull = 0.1f;
+    private const float Damping = 0.95f;
+    private const float RestDistanceSquared = 1e-10f;
+
+    public float _ax = 0.001f;
+    public float _az = 0.001f;
+    public float _ay = 0.001f;
+    public float _moveSpeedx = 0.01f;
+    public float _moveSpeedz = 0.01f;
+    public float _moveSpeedy = 0.01f;
+
+    /// <summary>Rest scale; the control's own scale once the component starts.</summary>
+    public Vector3 target = new(1.1f);
+
+    /// <summary>Squashes the control to three quarters of its rest scale; it then springs back.</summary>
+    public void PlayEffect() => Transform.LocalScale = target * 0.75f;
+
+    protected override void Start() => target = Transform.LocalScale;
+
+    protected override void Update()
+    {
+        var current = Transform.LocalScale;
+        if (Vector3.DistanceSquared(current, target) < RestDistanceSquared)
+        {
+            return;
+        }
+
+        _ax = (target.X - current.X) * Pull;
+        _ay = (target.Y - current.Y) * Pull;
+        _az = (target.Z - current.Z) * Pull;
+        _moveSpeedx = (_moveSpeedx + _ax) * Damping;
+        _moveSpeedy = (_moveSpeedy + _ay) * Damping;
+        _moveSpeedz = (_moveSpeedz + _az) * Damping;
+        Transform.LocalScale = current + new Vector3(_moveSpeedx, _moveSpeedy, _moveSpeedz);
+    }
+}
