@@ -213,7 +213,7 @@ public sealed class EventSystem
             var click = FindHandler<IPointerClickHandler>(hit);
             if (data.EligibleForClick && click is not null && OwnerOf(click) == press)
             {
-                click.OnPointerClick(data);
+                ClickAll(press!, data);
             }
         }
 
@@ -247,6 +247,20 @@ public sealed class EventSystem
         if (target is not null)
         {
             Get<IPointerEnterHandler>(target)?.OnPointerEnter(data);
+        }
+    }
+
+    /// <summary>A click reaches every click handler on the pressed object (a button and its pointer-event adapter).</summary>
+    private static void ClickAll(SceneObject press, PointerEventData data)
+    {
+        var components = press.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPointerClickHandler handler && (components[i] is not Behaviour b || b.IsActiveAndEnabled)
+                && (components[i] is not IPointerEventFilter f || f.Handles(typeof(IPointerClickHandler))))
+            {
+                handler.OnPointerClick(data);
+            }
         }
     }
 
@@ -320,7 +334,9 @@ public sealed class EventSystem
     /// <summary>Walks a canvas's tree topmost first (reverse draw order) and collects the graphics hit.</summary>
     private static bool CollectHits(SceneObject obj, Vector3 world, List<SceneObject> results, bool firstOnly)
     {
-        if (!obj.ActiveInHierarchy)
+        // A folded element (scale 0 on an axis, as a closed pop-up is) has no area to hit, nor have its children.
+        var scale = obj.Transform.LocalScale;
+        if (!obj.ActiveInHierarchy || scale.X == 0 || scale.Y == 0)
         {
             return false;
         }

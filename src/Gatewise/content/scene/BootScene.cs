@@ -38,6 +38,7 @@ public static class BootScene
         machine.AddComponent<LC_GameStateMachine>();
         PoolConfiguration.Apply(rootObject.AddComponent<UT_PrefabPoolManager>());
         rootObject.AddComponent<UT_MapLoader>();
+        new SceneObject("AdsManager").AddComponent<AdsManager>();
 
         var root = rootObject.AddComponent<ClientAPP>();
         root.m_kMachineGmaeObject = machine;

@@ -1,0 +1,30 @@
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Storage;
+
+namespace Gatewise.Tests.Ui;
+
+/// <summary>A headless game for the view tests, with the paths of the interface root.</summary>
+public abstract class UiTestGame : IDisposable
+{
+    public const string UiRoot = "UICanvas/UIRoot/";
+
+    /// <summary>A game whose player has already accepted the privacy terms, so nothing covers the views.</summary>
+    protected UiTestGame()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(PrivacyView.PrivacyAcceptKey, 1);
+        Game = HeadlessGame.Start(store);
+    }
+
+    protected HeadlessGame Game { get; }
+
+    protected static UI_Manager Views => UI_Manager.Instance;
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>The open view's object, found through the manager.</summary>
+    protected static SceneObject? ViewObject(string name) =>
+        Views.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : null;
+
+    protected bool ClickIn(string viewName, string path) => Game.Click(UiRoot + viewName + "/" + path);
+}
