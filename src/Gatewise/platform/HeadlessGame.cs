@@ -55,15 +55,24 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Starts the game and runs its first frame, in which the application root starts up. A game still
-    /// running in this process is ended first.
+    /// running in this process is ended first. Without a store the game runs on a new in-memory store of a
+    /// player who has accepted the privacy terms, so that the consent panel does not cover the game; pass an
+    /// empty store for a true first start.
     /// </summary>
     public static HeadlessGame Start(IKeyValueStore? store = null)
     {
         GameEngine.CurrentOrNull?.Dispose();
         StaticResets.ResetAll();
-        var game = new HeadlessGame(store ?? new MemoryKeyValueStore());
+        var game = new HeadlessGame(store ?? AcceptedPrivacyStore());
         game.Step();
         return game;
+    }
+
+    private static MemoryKeyValueStore AcceptedPrivacyStore()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        return store;
     }
 
     public void Step(int frames = 1)

@@ -8,8 +8,6 @@ namespace Gatewise;
 /// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
 public sealed class PrivacyView : Behaviour
 {
-    public const string PrivacyAcceptKey = "Privacy_Accept";
-
     /// <summary>Address of the privacy policy page.</summary>
     public string m_PrivacyUrl = "https://gatewise.game/privacy";
 
@@ -19,7 +17,7 @@ public sealed class PrivacyView : Behaviour
 
     public void OnBtnOKClick()
     {
-        Prefs.SetInt(PrivacyAcceptKey, 1);
+        Prefs.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
         OnHide();
     }
 

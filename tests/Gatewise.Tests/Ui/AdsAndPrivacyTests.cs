@@ -72,7 +72,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
     [Fact]
     public void The_privacy_panel_shows_at_a_first_start_and_accepting_stores_the_consent_before_it_hides()
     {
-        using var fresh = HeadlessGame.Start();
+        using var fresh = HeadlessGame.Start(new MemoryKeyValueStore());
         var panel = fresh.Find("UICanvas/PrivacyRoot/PrivacyView");
         Assert.True(panel!.ActiveSelf);
 
@@ -80,7 +80,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Assert.Single(fresh.Platform.OpenedUrls);
         Assert.True(fresh.Click("UICanvas/PrivacyRoot/PrivacyView/Content/ButtonOK"));
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(1, fresh.Store.GetInt(PrivacyView.PrivacyAcceptKey, 0));
+        Assert.Equal(1, fresh.Store.GetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 0));
 
         using var again = HeadlessGame.Start(fresh.Store);
         Assert.False(again.Find("UICanvas/PrivacyRoot/PrivacyView")!.ActiveSelf);
@@ -89,9 +89,9 @@ public sealed class AdsAndPrivacyTests : UiTestGame
     [Fact]
     public void Refusing_the_privacy_terms_quits()
     {
-        using var fresh = HeadlessGame.Start();
+        using var fresh = HeadlessGame.Start(new MemoryKeyValueStore());
         Assert.True(fresh.Click("UICanvas/PrivacyRoot/PrivacyView/Content/ButtonNo"));
         Assert.True(fresh.Platform.QuitRequested);
-        Assert.False(fresh.Store.HasKey(PrivacyView.PrivacyAcceptKey));
+        Assert.False(fresh.Store.HasKey(ClientAPP.PRIVACY_ACCEPT_KEY));
     }
 }

@@ -1,5 +1,4 @@
 using Gatewise.Engine.Scene;
-using Gatewise.Engine.Storage;
 
 namespace Gatewise.Tests.Ui;
 
@@ -8,13 +7,7 @@ public abstract class UiTestGame : IDisposable
 {
     public const string UiRoot = "UICanvas/UIRoot/";
 
-    /// <summary>A game whose player has already accepted the privacy terms, so nothing covers the views.</summary>
-    protected UiTestGame()
-    {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(PrivacyView.PrivacyAcceptKey, 1);
-        Game = HeadlessGame.Start(store);
-    }
+    protected UiTestGame() => Game = HeadlessGame.Start();
 
     protected HeadlessGame Game { get; }
 
