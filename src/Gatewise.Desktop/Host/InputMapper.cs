@@ -33,17 +33,20 @@ public sealed class InputMapper
     public void Attach(GameWindow window, InputState input) =>
         window.TextInput += (_, e) => input.Type(e.Character);
 
-    /// <summary>Reads the devices and feeds the input state; with <paramref name="focused"/> false buttons are let go.</summary>
+    /// <summary>
+    /// Reads the devices and feeds the input state. The mouse counts whenever it is over the window (a window
+    /// without keyboard focus still takes clicks); keys count only while the window has focus.
+    /// </summary>
     public void Feed(InputState input, bool focused)
     {
         var mouse = Mouse.GetState();
         var position = new Vector2(mouse.X, mouse.Y);
         input.MoveMouse(position);
-        Button(input, 0, focused && mouse.LeftButton == ButtonState.Pressed, position);
-        Button(input, 1, focused && mouse.RightButton == ButtonState.Pressed, position);
-        Button(input, 2, focused && mouse.MiddleButton == ButtonState.Pressed, position);
+        Button(input, 0, mouse.LeftButton == ButtonState.Pressed, position);
+        Button(input, 1, mouse.RightButton == ButtonState.Pressed, position);
+        Button(input, 2, mouse.MiddleButton == ButtonState.Pressed, position);
 
-        if (!_first && focused && mouse.ScrollWheelValue != _wheel)
+        if (!_first && mouse.ScrollWheelValue != _wheel)
         {
             input.Scroll((mouse.ScrollWheelValue - _wheel) / WheelNotch);
         }

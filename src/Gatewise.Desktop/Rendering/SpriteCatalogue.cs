@@ -76,7 +76,9 @@ public sealed class SpriteCatalogue
                 _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
                 break;
             case SpriteNames.Pin:
-                _p.FillCircle(rect.Center, side * 0.5f, fill);
+                // A dark socket with a rim in the pin's colour; the value disc and label sit on top.
+                _p.FillCircle(rect.Center, side * 0.5f, outline);
+                _p.StrokeCircle(rect.Center, side * 0.46f, side * 0.08f, Palette.Premultiplied(tint, alpha * 0.6f));
                 break;
             case SpriteNames.Lamp:
                 _p.FillCircle(rect.Center, side * 0.62f, Palette.Premultiplied(tint, alpha * 0.25f));
