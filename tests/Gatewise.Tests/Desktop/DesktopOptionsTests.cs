@@ -1,0 +1,56 @@
+using Gatewise.Desktop.Host;
+
+namespace Gatewise.Tests.Desktop;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = DesktopOptions.Parse(
+            ["--level", "AndLevel", "--archive", "a.txt", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "12",
+             "--size", "1600x900", "--no-msaa", "--benchmark", "--camera", "4.5"], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal("AndLevel", options.Level);
+        Assert.Equal("a.txt", options.ArchiveFile);
+        Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal("s.png", options.ScreenshotFile);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal((1600, 900), options.WindowSize);
+        Assert.True(options.NoMultisampling);
+        Assert.True(options.Benchmark);
+        Assert.Equal(4.5f, options.CameraSize);
+    }
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var options = DesktopOptions.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Null(options.Level);
+        Assert.Null(options.WindowSize);
+        Assert.Equal(60, options.Frames);
+        Assert.False(options.Benchmark);
+    }
+
+    [Theory]
+    [InlineData("--level")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "1920")]
+    [InlineData("--camera", "40")]
+    [InlineData("--fullscreen")]
+    [InlineData("level.txt")]
+    public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}
