@@ -1,14 +1,20 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine;
+using Gatewise.Engine.Scene;
 
 namespace Gatewise;
 
 /// <summary>
-/// Base of every level: owns the board's elements (banks, number elements, gates and wires) in creation
-/// order, and the index from each pin to its wires that the pins' queries read.
+/// Base of every level: owns the elements on the board (banks, number elements, gates, wires) and the pin-to-wire
+/// index over them, knows the pin counts of its fixed banks and carries the test rows. It creates and removes
+/// elements for the circuit manager and runs the circuit (see the other part of this class).
 /// </summary>
-public class Level
+public partial class Level
 {
+    public const string MAIN_VIEW = "UI_MainView";
+    private const UT_PrefabPoolManager.PrefabType MODEL = UT_PrefabPoolManager.PrefabType.PT_MODEL;
+
     private static readonly string[] s_GateTemplates =
     {
         "NotGate", "AndGate", "OrGate", "NAndGate", "NOrGate", "XOrGate", "XNOrGate", "HalfAdder", "FullAdder",
@@ -16,50 +22,118 @@ public class Level
 
     public int m_InputNodeCount;
     public int m_OutputNodeCount;
+    public Condition m_Condition = new();
     public InputController? m_CurrentInputController;
     public OutputController? m_CurrentOutputController;
     protected List<LC_LogicObjectBase> _ObjectList = new();
+    public float m_AnswerNeedTime = 600f;
+    public float m_GamingTimeCount;
+    protected bool _CurrentRoundSurcess;
 
-    /// <summary>Every wire of the board by the pins it touches, in object-list order.</summary>
-    public LC_NodeLineIndex m_NodeLineIndex { get; } = new();
+    /// <summary>Every wire of the board filed under the pins it touches, in object-list order.</summary>
+    public readonly LC_NodeLineIndex m_NodeLineIndex = new();
 
+    /// <summary>Every element on the board in the order of creation; pins are not in it.</summary>
     public List<LC_LogicObjectBase> m_ObjectList => _ObjectList;
 
-    /// <summary>Per frame: every element's logic update, except the wire the player is drawing.</summary>
+    // ---- set-up and views ------------------------------------------------------------------------------------
+
+    public virtual void CreateInputAndOutputController()
+    {
+        _NewObjectList();
+        m_CurrentInputController = _CreateFixedBank<InputController>("InputController", new Vector3(-410, 0, 0), m_InputNodeCount);
+        m_CurrentOutputController = _CreateFixedBank<OutputController>("OutputController", new Vector3(560, 0, 0), m_OutputNodeCount);
+        _AppendIfPresent(m_CurrentInputController);
+        _AppendIfPresent(m_CurrentOutputController);
+    }
+
+    public virtual void InitContitionListView()
+    {
+        _MainView()?.InitContitionListView(this);
+        SetCircuitDefaultView();
+    }
+
+    /// <summary>The level's opening arrangement of banks and zoom; nothing here.</summary>
+    public virtual void SetCircuitDefaultView()
+    {
+    }
+
+    public virtual void UpdateContitionListView(int _contiton_index, bool _right)
+    {
+        _MainView()?.UpdateContitionList(_contiton_index, _right);
+    }
+
+    public virtual void ResetContitionList()
+    {
+        foreach (var row in m_Condition.m_ConditionList)
+        {
+            row.m_RunFinishRight = false;
+        }
+
+        UpdateContitionListView(-1, false);
+    }
+
+    // ---- per frame -------------------------------------------------------------------------------------------
+
     public virtual void UpdateLogic(float fCurrentTime)
     {
-        var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
+        var dt = GameEngine.Current.Clock.DeltaTime;
+        m_GamingTimeCount += dt;
         var drawing = LC_CircuitManager.Instance.m_Drag_Line;
         var list = _ObjectList;
         for (var i = 0; i < list.Count; i++)
         {
             var element = list[i];
-            if (element != drawing)
+            if (!ReferenceEquals(element, drawing))
             {
                 element.UpdateLogic(dt);
             }
         }
     }
 
-    public virtual List<Gate> GetAllGate() => _ElementsOf<Gate>();
+    // ---- queries ---------------------------------------------------------------------------------------------
 
-    public virtual List<Controller> GetAllController() => _ElementsOf<Controller>();
+    public virtual List<Gate> GetAllGate() => _AllOf<Gate>();
 
-    public virtual List<LineWire> GetAllLineWire() => _ElementsOf<LineWire>();
+    public virtual List<Controller> GetAllController() => _AllOf<Controller>();
 
-    /// <summary>Every pin of every element, in object-list order and each element's pin order.</summary>
+    public virtual List<LineWire> GetAllLineWire() => _AllOf<LineWire>();
+
     public virtual List<NodePoint> GetAllGateNodePoints()
     {
-        var nodes = new List<NodePoint>();
+        var pins = new List<NodePoint>();
         foreach (var element in _ObjectList)
         {
-            nodes.AddRange(element.GetNodePoints());
+            pins.AddRange(element.GetNodePoints());
         }
 
-        return nodes;
+        return pins;
     }
 
     public virtual List<LineWire> GetAllLineByNodePoint(NodePoint? _Node) => new(m_NodeLineIndex.LinesOf(_Node));
+
+    public virtual LC_LogicObjectBase? GetSelectObject()
+    {
+        foreach (var element in _ObjectList)
+        {
+            if (element.m_Select)
+            {
+                return element;
+            }
+        }
+
+        return null;
+    }
+
+    public virtual void ReSetAllObjSelect()
+    {
+        foreach (var element in _ObjectList)
+        {
+            element.SetSelect(false);
+        }
+    }
+
+    // ---- creating elements -----------------------------------------------------------------------------------
 
     public virtual Gate? CreateGate(GateType _gateType, bool _NeedSetToMousePostion)
     {
@@ -70,30 +144,72 @@ public class Level
 
         var index = (int)_gateType;
         var name = index >= 0 && index < s_GateTemplates.Length ? s_GateTemplates[index] : string.Empty;
-        var gate = _AllocElement<Gate>(name);
+        var gate = _AllocModel<Gate>(name);
         if (gate is null)
         {
             return null;
         }
 
+        _PlaceOnBoard(gate, Vector3.Zero, false);
         gate.Init();
-        _ObjectList.Add(gate);
+        _Append(gate);
+        if (_NeedSetToMousePostion)
+        {
+            _MoveToPointer(gate);
+        }
+
         return gate;
     }
 
+    public virtual Controller? CreateController(GateType _gateType, bool _NeedSetToMousePostion)
+    {
+        Controller? made = _gateType switch
+        {
+            GateType.InputController => _CreatePlayerBank("InputController"),
+            GateType.OutputController => _CreatePlayerBank("OutputController"),
+            GateType.IntValue => _CreatePlayerNumber(),
+            _ => null,
+        };
+        if (made is null)
+        {
+            return null;
+        }
+
+        if (_NeedSetToMousePostion)
+        {
+            _MoveToPointer(made);
+        }
+
+        return made;
+    }
+
+    /// <summary>A wire under the board content node, drawn from <paramref name="_start"/> to <paramref name="_end"/> in the stored shape.</summary>
     public LineWire? CreateALine(Vector3 _start, Vector3 _end, List<Vector3>? _SpecifiedPoints)
     {
-        var line = _AllocElement<LineWire>("LineWire");
+        var line = _AllocModel<LineWire>("LineWire");
         if (line is null)
         {
             return null;
         }
 
+        var content = LC_WorldManager.Instance.m_ContentNode;
+        line.Transform.SetParent(content?.Transform, false);
         line.Transform.LocalPosition = Vector3.Zero;
         line.InitLine(_start, _end, GameConfig.LINE_WIRE_TYPE_CONFIG, _SpecifiedPoints);
-        _ObjectList.Add(line);
-        m_NodeLineIndex.Add(line);
+        _Append(line);
         return line;
+    }
+
+    // ---- removing elements -----------------------------------------------------------------------------------
+
+    public virtual void RemoveObject(LC_LogicObjectBase _Object)
+    {
+        if (_ObjectList.Remove(_Object) && _Object is LineWire line)
+        {
+            m_NodeLineIndex.Remove(line);
+        }
+
+        ResetContitionList();
     }
 
     public void RemoveALine(LineWire? _Line)
@@ -103,7 +219,7 @@ public class Level
             return;
         }
 
-        LC_ModelPool.Release(_Line.SceneObject, false);
+        _Dealloc(_Line);
         RemoveObject(_Line);
     }
 
@@ -115,16 +231,56 @@ public class Level
         }
 
         _gate.DestoryConnectLine();
-        LC_ModelPool.Release(_gate.SceneObject, false);
+        _Dealloc(_gate);
         RemoveObject(_gate);
     }
 
-    public virtual void RemoveObject(LC_LogicObjectBase _Object)
+    public virtual void RemoveController(Controller? _controller)
     {
-        _ObjectList.Remove(_Object);
-        if (_Object is LineWire line)
+        if (_controller is null || !_controller.m_CanRemove)
         {
-            m_NodeLineIndex.Remove(line);
+            return;
+        }
+
+        _controller.DestoryConnectLine();
+        _Dealloc(_controller);
+        RemoveObject(_controller);
+    }
+
+    public virtual void RemoveSelectElement()
+    {
+        switch (GetSelectObject())
+        {
+            case LineWire line:
+                RemoveALine(line);
+                break;
+            case Gate gate:
+                RemoveAGate(gate);
+                break;
+            case Controller bank:
+                RemoveController(bank);
+                break;
+        }
+
+        UpdateAllNodeText();
+    }
+
+    /// <summary>Removes every gate and every removable bank, with their wires; the fixed banks stay.</summary>
+    public void CleanAllGate()
+    {
+        for (var i = 0; i < _ObjectList.Count; i++)
+        {
+            switch (_ObjectList[i])
+            {
+                case Gate gate:
+                    RemoveAGate(gate);
+                    i--;
+                    break;
+                case Controller { m_CanRemove: true } bank:
+                    RemoveController(bank);
+                    i--;
+                    break;
+            }
         }
     }
 
@@ -133,54 +289,184 @@ public class Level
     {
         foreach (var element in _ObjectList)
         {
-            LC_ModelPool.Release(element.SceneObject, false);
+            _Dealloc(element);
         }
 
         _ObjectList.Clear();
         m_NodeLineIndex.Clear();
     }
 
-    /// <summary>Resets every gate and bank: nothing finished, no pin sure.</summary>
-    public virtual void _ResetAllGateLogic()
+    // ---- helpers for the levels ------------------------------------------------------------------------------
+
+    /// <summary>Starts a new, empty board.</summary>
+    protected void _NewObjectList()
     {
-        foreach (var element in _ObjectList)
+        m_NodeLineIndex.Clear();
+        _ObjectList = new List<LC_LogicObjectBase>();
+    }
+
+    protected void _AppendIfPresent(LC_LogicObjectBase? _element)
+    {
+        if (_element is not null)
         {
-            if (element is Gate gate)
-            {
-                gate.ResetInitGate();
-            }
-            else if (element is Controller controller)
-            {
-                controller.UpdateNodeText();
-            }
+            _Append(_element);
         }
     }
 
-    /// <summary>Takes an element of the model pool and places it under the board content node at scale 1.</summary>
-    protected static T? _AllocElement<T>(string template) where T : LC_LogicObjectBase
+    /// <summary>A level's own bank: under the content node at <paramref name="_position"/>, with its pins.</summary>
+    protected T? _CreateFixedBank<T>(string _template, Vector3 _position, int _pins, Vector3 _rotation = default) where T : Controller
     {
-        var element = LC_ModelPool.Alloc<T>(template);
-        if (element is null)
+        var bank = _AllocModel<T>(_template);
+        if (bank is null)
         {
             return null;
         }
 
-        element.Transform.SetParent(LC_WorldManager.Instance.m_ContentNode?.Transform, false);
-        element.Transform.LocalScale = Vector3.One;
-        return element;
+        _PlaceOnBoard(bank, _position, true);
+        bank.Transform.LocalEulerAngles = _rotation;
+        bank.Init();
+        bank.CreateNodePoint(_pins);
+        return bank;
     }
 
-    private List<T> _ElementsOf<T>() where T : LC_LogicObjectBase
+    /// <summary>A number element at <paramref name="_position"/>, initialised and captioned; not yet in the list.</summary>
+    protected IntValueController? _CreateNumberElement(Vector3 _position, ControllerType _type, string? _caption)
     {
-        var found = new List<T>();
+        var number = _AllocModel<IntValueController>("IntValueNode");
+        if (number is null)
+        {
+            return null;
+        }
+
+        _PlaceOnBoard(number, _position, true);
+        number.m_ControllerType = _type;
+        number.Init();
+        if (_caption is not null)
+        {
+            number.SetTipsValue(true, _caption);
+        }
+
+        return number;
+    }
+
+    /// <summary>A pre-placed wire from one pin to another, idle and deselected.</summary>
+    protected LineWire? _ConnectFixed(NodePoint? _from, NodePoint? _to, NodePoint _drawnFrom)
+    {
+        var line = CreateALine(_drawnFrom.Transform.Position, Vector3.Zero, null);
+        if (line is null)
+        {
+            return null;
+        }
+
+        line.m_StartNode = _from;
+        line.SetSelect(false);
+        line.m_EndNode = _to;
+        return line;
+    }
+
+    protected static void _SetLocalPosition(LC_LogicObjectBase? _element, Vector3 _position)
+    {
+        if (_element is not null)
+        {
+            _element.Transform.LocalPosition = _position;
+        }
+    }
+
+    protected static void _SetBoardZoom(float _size) => ClientAPP.Instance?.m_MainCamera?.SetOrthographicSize(_size);
+
+    /// <summary>A bank the player places: three pins, removable, its buttons shown.</summary>
+    private Controller? _CreatePlayerBank(string _template)
+    {
+        var bank = _CreateFixedBank<Controller>(_template, Vector3.Zero, 3);
+        if (bank is null)
+        {
+            return null;
+        }
+
+        bank.m_CanRemove = true;
+        bank.SetButtonShow(true);
+        _Append(bank);
+        return bank;
+    }
+
+    /// <summary>A number element the player places, with its pick list of 0 to 5.</summary>
+    private IntValueController? _CreatePlayerNumber()
+    {
+        var number = _CreateNumberElement(Vector3.Zero, ControllerType.Input, "数字");
+        if (number is null)
+        {
+            return null;
+        }
+
+        number.SetValueItemList(new List<string> { "0", "1", "2", "3", "4", "5" });
+        number.UpdateIntValue(0);
+        number.m_CanRemove = true;
+        _Append(number);
+        return number;
+    }
+
+    private void _Append(LC_LogicObjectBase _element)
+    {
+        _ObjectList.Add(_element);
+        if (_element is LineWire line)
+        {
+            m_NodeLineIndex.Add(line);
+        }
+    }
+
+    private static T? _AllocModel<T>(string _template) where T : class
+    {
+        if (UT_PrefabPoolManager.Instance?.Alloc(MODEL, _template, null) is not SceneObject obj)
+        {
+            return null;
+        }
+
+        var component = obj.GetComponent<T>();
+        if (component is null)
+        {
+            UT_PrefabPoolManager.Instance?.Dealloc(MODEL, obj, false);
+        }
+
+        return component;
+    }
+
+    private static void _Dealloc(LC_LogicObjectBase _element) =>
+        UT_PrefabPoolManager.Instance?.Dealloc(MODEL, _element.SceneObject, false);
+
+    private static void _PlaceOnBoard(LC_LogicObjectBase _element, Vector3 _localPosition, bool _resetRotation)
+    {
+        var t = _element.Transform;
+        t.SetParent(LC_WorldManager.Instance.m_ContentNode?.Transform, false);
+        t.LocalScale = Vector3.One;
+        t.LocalPosition = _localPosition;
+        if (_resetRotation)
+        {
+            t.LocalEulerAngles = Vector3.Zero;
+        }
+    }
+
+    private static void _MoveToPointer(LC_LogicObjectBase _element)
+    {
+        var t = _element.Transform;
+        t.Position = LC_InputManager.Instance.MouseWorldPostion;
+        var local = t.LocalPosition;
+        t.LocalPosition = new Vector3(local.X, local.Y, 0f);
+    }
+
+    private List<T> _AllOf<T>() where T : LC_LogicObjectBase
+    {
+        var list = new List<T>();
         foreach (var element in _ObjectList)
         {
-            if (element is T t)
+            if (element is T wanted)
             {
-                found.Add(t);
+                list.Add(wanted);
             }
         }
 
-        return found;
+        return list;
     }
+
+    private static IConditionListView? _MainView() =>
+        UI_Manager.Instance.GetUIScript<UI_Base>(MAIN_VIEW, out var view) ? view as IConditionListView : null;
 }

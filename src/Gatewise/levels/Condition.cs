@@ -1,0 +1,31 @@
+namespace Gatewise;
+
+/// <summary>The test rows of a level, in the order they are shown and, when checking every row, applied.</summary>
+public sealed class Condition
+{
+    public List<ContitionOne> m_ConditionList;
+
+    public Condition()
+    {
+        m_ConditionList = new List<ContitionOne>();
+    }
+
+    public Condition(List<ContitionOne> _list)
+    {
+        m_ConditionList = _list;
+    }
+
+    /// <summary>True when every row has passed.</summary>
+    public bool AllPassed()
+    {
+        foreach (var row in m_ConditionList)
+        {
+            if (!row.m_RunFinishRight)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

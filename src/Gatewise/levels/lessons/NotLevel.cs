@@ -1,0 +1,9 @@
+namespace Gatewise;
+
+public sealed class NotLevel : GateLessonLevel
+{
+    public NotLevel()
+        : base(1, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "1>0", "0>1")
+    {
+    }
+}

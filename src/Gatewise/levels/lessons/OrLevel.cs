@@ -1,0 +1,9 @@
+namespace Gatewise;
+
+public sealed class OrLevel : GateLessonLevel
+{
+    public OrLevel()
+        : base(2, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "00>0", "01>1", "10>1", "11>1")
+    {
+    }
+}
