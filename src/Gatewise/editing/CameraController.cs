@@ -1,13 +1,224 @@
+using System.Numerics;
+using Gatewise.Engine;
+using Gatewise.Engine.Input;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 
 namespace Gatewise;
 
-/// <summary>The board camera. Placeholder until the circuit editing lands.</summary>
+/// <summary>
+/// The board camera: a drag that starts on empty board pans it at 80 % of the finger's movement, a pinch or
+/// the mouse wheel zooms it within fixed limits, and the background tells whether the circuit is stopped,
+/// running or has failed.
+/// </summary>
 public class CameraController : Behaviour
 {
+    public static float OrthographicSize_Min = 1f;
+    public static float OrthographicSize_Max = 27f;
+
+    /// <summary>Each wheel notch scales the visible height by this factor (towards the pointer).</summary>
+    public const float WHEEL_ZOOM_STEP = 0.9f;
+
+    /// <summary>The board follows the finger at this share of its movement.</summary>
+    public const float PAN_FOLLOW = 0.8f;
+
     public Camera? m_Camera;
-    public Color m_PlayingColor;
-    public Color m_StopColor;
-    public Color m_ErrorColor;
+    public float OrthographicSize_DEFAULT = 6f;
+    public Color m_PlayingColor = Color.FromHex("#1F2B38");
+    public Color m_StopColor = Color.FromHex("#263241");
+    public Color m_ErrorColor = Color.FromHex("#4A2630");
+
+    private bool _Middle_Drag;
+    private Vector3 _Pre_Mouse_Offset;
+    private Vector3 _Down_Camera_Postion;
+    private Vector3 _Down_Mouse_Postion;
+    private float _Check_Drag_Distance = 0.1f;
+    private float _distance;
+    private float _lastDist;
+    private float _curDist;
+    private int _first_touch;
+    public float m_distacle_R = 0.5f;
+
+    public bool m_Middle_Drag => _Middle_Drag;
+
+    protected internal override void Awake()
+    {
+        m_Camera = GetComponent<Camera>();
+    }
+
+    protected internal override void Start()
+    {
+        var dispatcher = UT_EventDispatcher.Instance;
+        dispatcher.RegisterEvent(EVENT_ID.Mouse_Middle_Down, Mouse_Middle_Down);
+        dispatcher.RegisterEvent(EVENT_ID.Mouse_Middle_Up, Mouse_Middle_Up);
+        dispatcher.RegisterEvent(EVENT_ID.Mouse_Left_Down, Mouse_Middle_Down);
+        dispatcher.RegisterEvent(EVENT_ID.Mouse_Left_Up, Mouse_Middle_Up);
+        dispatcher.RegisterEvent(EVENT_ID.Circuit_Play, Circuit_Play);
+        dispatcher.RegisterEvent(EVENT_ID.Circuit_Stop, Circuit_Stop);
+        dispatcher.RegisterEvent(EVENT_ID.Circuit_Error, Circuit_Error);
+        _SetBackground(m_StopColor);
+    }
+
+    public float OrthographicSize => m_Camera?.OrthographicSize ?? OrthographicSize_DEFAULT;
+
+    public bool Mouse_Middle_Down(object? one)
+    {
+        _Down_Mouse_Postion = LC_Helper.CheckGuiRaycastObjects() ? Vector3.Zero : _PointerWorld();
+        return false;
+    }
+
+    public bool Mouse_Middle_Up(object? one)
+    {
+        _Middle_Drag = false;
+        _Down_Mouse_Postion = Vector3.Zero;
+        return false;
+    }
+
+    public bool Circuit_Play(object? one)
+    {
+        _SetBackground(m_PlayingColor);
+        return false;
+    }
+
+    public bool Circuit_Stop(object? one)
+    {
+        _SetBackground(m_StopColor);
+        return false;
+    }
+
+    public bool Circuit_Error(object? one)
+    {
+        _SetBackground(m_ErrorColor);
+        return false;
+    }
+
+    /// <summary>Stop colour, default size, back at (0, 0, -10).</summary>
+    public void ReSet()
+    {
+        _SetBackground(m_StopColor);
+        if (m_Camera is not null)
+        {
+            m_Camera.OrthographicSize = OrthographicSize_DEFAULT;
+        }
+
+        Transform.LocalPosition = new Vector3(0, 0, -10);
+    }
+
+    /// <summary>Sets the zoom, clamped to the limits.</summary>
+    public void SetOrthographicSize(float _size)
+    {
+        if (m_Camera is not null)
+        {
+            m_Camera.OrthographicSize = Math.Clamp(_size, OrthographicSize_Min, OrthographicSize_Max);
+        }
+    }
+
+    public void OnUpdate(float _dt)
+    {
+        _UpdateOrthographicSize(_dt);
+        _UpdateWheelZoom();
+        _UpdatePostion();
+    }
+
+    private void _UpdatePostion()
+    {
+        if (_Down_Mouse_Postion.LengthSquared() >= 1e-10f && !_Middle_Drag)
+        {
+            var p = _PointerWorld();
+            if (Vector2.Distance(_Xy(p), _Xy(_Down_Mouse_Postion)) > _Check_Drag_Distance)
+            {
+                var c0 = Transform.Position;
+                _Down_Camera_Postion = c0;
+                p = _PointerWorld();
+                _Pre_Mouse_Offset = new Vector3(p.X + c0.X, p.Y + c0.Y, c0.Z);
+                _Middle_Drag = true;
+            }
+        }
+
+        if (!_Middle_Drag || LC_CircuitManager.Instance.m_DragingElement)
+        {
+            return;
+        }
+
+        var start = _Down_Camera_Postion;
+        Transform.Position = start;
+        var pointer = _PointerWorld();
+        var target = new Vector3(_Pre_Mouse_Offset.X - pointer.X, _Pre_Mouse_Offset.Y - pointer.Y, _Pre_Mouse_Offset.Z);
+        Transform.Position = start + ((target - start) * PAN_FOLLOW);
+    }
+
+    private void _UpdateOrthographicSize(float _dt)
+    {
+        var touches = GameEngine.CurrentOrNull?.Input.Touches;
+        if (touches is null || touches.Count < 2)
+        {
+            _first_touch = 0;
+            return;
+        }
+
+        if ((touches[0].Phase != TouchPhase.Moved && touches[1].Phase != TouchPhase.Moved)
+            || LC_CircuitManager.Instance.m_DragingElement || m_Camera is null)
+        {
+            return;
+        }
+
+        var d = Vector2.Distance(touches[0].Position, touches[1].Position);
+        _curDist = d;
+        if (_first_touch == 0)
+        {
+            _lastDist = d;
+            _first_touch = 1;
+        }
+
+        _distance = _curDist - _lastDist;
+        SetOrthographicSize(m_Camera.OrthographicSize - (_distance * _dt * m_distacle_R));
+        _lastDist = _curDist;
+        _EndPan();
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Camera_Size_Change, null);
+    }
+
+    /// <summary>The wheel zooms like a pinch, keeping the board point under the pointer where it is.</summary>
+    private void _UpdateWheelZoom()
+    {
+        var notches = LC_InputManager.Instance.MouseScrollWheel;
+        if (notches == 0f || m_Camera is null || LC_CircuitManager.Instance.m_DragingElement || LC_Helper.CheckGuiRaycastObjects())
+        {
+            return;
+        }
+
+        var before = _PointerWorld();
+        SetOrthographicSize(m_Camera.OrthographicSize * MathF.Pow(WHEEL_ZOOM_STEP, notches));
+        var after = _PointerWorld();
+        Transform.Position += new Vector3(before.X - after.X, before.Y - after.Y, 0f);
+        _EndPan();
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Camera_Size_Change, null);
+    }
+
+    private void _EndPan()
+    {
+        _Middle_Drag = false;
+        _Down_Mouse_Postion = Vector3.Zero;
+    }
+
+    /// <summary>The pointer on the board, carrying the camera's z.</summary>
+    private Vector3 _PointerWorld()
+    {
+        if (m_Camera is null)
+        {
+            return Vector3.Zero;
+        }
+
+        var screen = GameEngine.CurrentOrNull?.Input.MousePosition ?? Vector2.Zero;
+        return m_Camera.ScreenToWorldPoint(screen) with { Z = Transform.Position.Z };
+    }
+
+    private void _SetBackground(Color _color)
+    {
+        if (m_Camera is not null)
+        {
+            m_Camera.BackgroundColor = _color;
+        }
+    }
+
+    private static Vector2 _Xy(Vector3 _v) => new(_v.X, _v.Y);
 }

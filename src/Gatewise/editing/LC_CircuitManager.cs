@@ -1,16 +1,29 @@
+using System.Globalization;
+using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine;
 
 namespace Gatewise;
 
 /// <summary>
-/// The editing and run coordinator of the gaming screen. Placeholder until the circuit editing lands: it
-/// holds the current level, the wire being drawn and the playing flag that the board model reads.
+/// The editing and run coordinator of the board: creates the level, updates it every frame, turns the player's
+/// presses and drags into placing, dragging, wiring, selecting and deleting, starts and stops runs, and handles
+/// a solved level.
 /// </summary>
-public sealed class LC_CircuitManager
+public sealed partial class LC_CircuitManager
 {
+    public const string SURCESS_VIEW = "UI_SurcessView";
+
     private static LC_CircuitManager? instance;
 
+    private bool _Left_Drag;
+    private Vector3 _Left_Mouse_Down_Pos;
+    private Vector3 _Mouse_Offset;
+    private bool _Left_Drag_Line;
+    private LineWire? _Drag_Line;
     private bool _Playing;
+    private NodePoint? _PreNode;
+    private bool _Listening;
 
     public Level? m_CurrentLevelLogic;
 
@@ -21,11 +34,311 @@ public sealed class LC_CircuitManager
 
     public static LC_CircuitManager Instance => instance ??= new LC_CircuitManager();
 
-    public LineWire? m_Drag_Line { get; private set; }
+    public bool m_Left_Drag => _Left_Drag;
 
+    public LineWire? m_Drag_Line => _Drag_Line;
+
+    /// <summary>An element is dragged or a wire is drawn: the board camera neither pans nor zooms.</summary>
+    public bool m_DragingElement => _Left_Drag || _Left_Drag_Line;
+
+    /// <summary>The circuit runs: pins, number elements and views refuse edits.</summary>
     public bool m_Playing => _Playing;
 
-    public void CircuitPlaying() => _Playing = true;
+    /// <summary>The level object of each level.</summary>
+    public static Level? CreateLevel(GameLevel _Level) => _Level switch
+    {
+        GameLevel.NotLevel => new NotLevel(),
+        GameLevel.AndLevel => new AndLevel(),
+        GameLevel.OrLevel => new OrLevel(),
+        GameLevel.NAndLevel => new NAndLevel(),
+        GameLevel.NOrLevel => new NOrLevel(),
+        GameLevel.XOrLevel => new XOrLevel(),
+        GameLevel.XNOrLevel => new XNOrLevel(),
+        GameLevel.BinaryLevel => new BinaryLevel(),
+        GameLevel.BinaryLevel2 => new BinaryLevel2(),
+        GameLevel.HalfAdder => new HalfAdderLevel(),
+        GameLevel.FullAdder => new FullAdderLevel(),
+        GameLevel.Bit2Adder => new Bit2AdderLevel(),
+        GameLevel.Bit4Adder => new Bit4AdderLevel(),
+        GameLevel.Bit8Adder => new Bit8AdderLevel(),
+        GameLevel.FreeLevel => new FreeLevel(),
+        _ => null,
+    };
 
-    public void CircuitStop() => _Playing = false;
+    /// <summary>The gate announced when a level is finished for the first time; -1 for none.</summary>
+    public static int GetUnlockGate(GameLevel _Level) => _Level switch
+    {
+        GameLevel.NAndLevel => (int)GateType.NAndGate,
+        GameLevel.NOrLevel => (int)GateType.NOrGate,
+        GameLevel.XOrLevel => (int)GateType.XOrGate,
+        GameLevel.XNOrLevel => (int)GateType.XNOrGate,
+        GameLevel.HalfAdder => (int)GateType.HalfAdder,
+        GameLevel.FullAdder => (int)GateType.FullAdder,
+        _ => -1,
+    };
+
+    /// <summary>Opens a level on the board: listeners, the level object, its banks, rows and opening view.</summary>
+    public void Init(GameLevel _Level)
+    {
+        _Playing = false;
+        if (_Level == GameLevel.None)
+        {
+            return;
+        }
+
+        var level = CreateLevel(_Level);
+        if (level is null)
+        {
+            return;
+        }
+
+        _RegisterListeners(true);
+        m_CurrentLevelLogic = level;
+        level.m_GamingTimeCount = 0f;
+        level.CreateInputAndOutputController();
+        level.InitContitionListView();
+    }
+
+    public void OnUpdate()
+    {
+        _UpdateSelectObject();
+        m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
+        _UpdateDragLine();
+    }
+
+    /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
+    public void Clean()
+    {
+        if (_Playing)
+        {
+            _Playing = false;
+            ClientAPP.Instance?.StopAllRoutines();
+        }
+
+        _Left_Drag = false;
+        _Left_Drag_Line = false;
+        _Drag_Line = null;
+        _PreNode = null;
+        m_CurrentLevelLogic?.Clean();
+        _RegisterListeners(false);
+    }
+
+    public void CleanAllGate() => m_CurrentLevelLogic?.CleanAllGate();
+
+    public void CircuitPlaying()
+    {
+        _Playing = true;
+        m_CurrentLevelLogic?.CircuitPlaying();
+    }
+
+    public void CircuitStop()
+    {
+        _Playing = false;
+        m_CurrentLevelLogic?.CircuitStop();
+    }
+
+    public void RemoveObject(LC_LogicObjectBase _Object) => m_CurrentLevelLogic?.RemoveObject(_Object);
+
+    // ---- listeners -------------------------------------------------------------------------------------------
+
+    public bool Mouse_Left_Down(object? _param)
+    {
+        var level = m_CurrentLevelLogic;
+        if (_Playing || level is null)
+        {
+            return false;
+        }
+
+        level.ReSetAllObjSelect();
+        _GetDownLineWire()?.SetSelect(true);
+        return false;
+    }
+
+    public bool Mouse_Left_Up(object? _param)
+    {
+        if (_Left_Drag)
+        {
+            _Left_Drag = false;
+            _Mouse_Offset = Vector3.Zero;
+        }
+
+        if (_Left_Drag_Line)
+        {
+            _Left_Drag_Line = false;
+            _HandleDropLine();
+        }
+
+        m_CurrentLevelLogic?.UpdateAllNodeText();
+        return false;
+    }
+
+    public bool Mouse_Right_Up(object? _param) => false;
+
+    public bool Circuit_Play(object? _param)
+    {
+        Engine.Logging.Log.Info("Circuit_Play");
+        CircuitPlaying();
+        return false;
+    }
+
+    public bool Circuit_Stop(object? _param)
+    {
+        Engine.Logging.Log.Info("Circuit_Stop");
+        CircuitStop();
+        return false;
+    }
+
+    /// <summary>Advances the progress when the progress level was solved, then opens the success view with the unlocked gate.</summary>
+    public bool Circuit_Logic_Surcess(object? _param)
+    {
+        var level = LC_WorldManager.Instance.m_CurrentGameLevel;
+        var gate = -1;
+        var progress = GameConfig.CURRENT_ARCHIVE_LEVEL;
+        if ((int)level == progress)
+        {
+            GameConfig.CURRENT_ARCHIVE_LEVEL = progress + 1;
+            gate = GetUnlockGate(level);
+        }
+
+        UI_Manager.Instance.ShowUI(SURCESS_VIEW, gate);
+        return false;
+    }
+
+    /// <summary>Starts dragging a gate, or places a new element of the kind the gate list sends and drags it.</summary>
+    public bool Gate_Begin_Drag_Event(object? _param)
+    {
+        var level = m_CurrentLevelLogic;
+        if (_Playing || level is null)
+        {
+            return false;
+        }
+
+        if (_param is Gate gate)
+        {
+            _BeginDrag(gate);
+            return false;
+        }
+
+        if (!int.TryParse(Convert.ToString(_param, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out var kind))
+        {
+            return false;
+        }
+
+        if (kind is (int)GateType.IntValue or (int)GateType.InputController or (int)GateType.OutputController)
+        {
+            var bank = level.CreateController((GateType)kind, true);
+            if (bank is not null)
+            {
+                _BeginDrag(bank);
+            }
+
+            return false;
+        }
+
+        var made = level.CreateGate((GateType)kind, true);
+        if (made is not null)
+        {
+            _BeginDrag(made);
+            level.ResetContitionList();
+        }
+
+        return false;
+    }
+
+    public bool Gate_Select_Event(object? _param)
+    {
+        if (_param is Gate gate)
+        {
+            gate.SetSelect(true);
+            LC_Helper.PlayButtonClickAudio();
+        }
+
+        return false;
+    }
+
+    public bool Controller_Begin_Drag_Event(object? _param)
+    {
+        if (!_Playing && _param is Controller bank)
+        {
+            _BeginDrag(bank);
+        }
+
+        return false;
+    }
+
+    public bool Controller_Select_Event(object? _param)
+    {
+        if (_param is Controller bank)
+        {
+            bank.SetSelect(true);
+        }
+
+        return false;
+    }
+
+    public bool Node_End_Drag_Event(object? _param) => false;
+
+    public bool Delete_Element_Event(object? _param)
+    {
+        m_CurrentLevelLogic?.RemoveSelectElement();
+        return false;
+    }
+
+    // ---- element drag ----------------------------------------------------------------------------------------
+
+    private void _BeginDrag(LC_LogicObjectBase _element)
+    {
+        var pointer = _PointerOnBoard();
+        _Left_Mouse_Down_Pos = pointer;
+        _element.SetSelect(true);
+        var at = _element.Transform.Position;
+        _Mouse_Offset = new Vector3(at.X - pointer.X, at.Y - pointer.Y, at.Z);
+        _Left_Drag = true;
+    }
+
+    /// <summary>The dragged element follows the one finger on the board.</summary>
+    private void _UpdateSelectObject()
+    {
+        if (!_Left_Drag || BoardTouches.Count != 1)
+        {
+            return;
+        }
+
+        var selected = m_CurrentLevelLogic?.GetSelectObject();
+        if (selected is null)
+        {
+            return;
+        }
+
+        var pointer = _PointerOnBoard();
+        selected.Transform.Position = new Vector3(pointer.X + _Mouse_Offset.X, pointer.Y + _Mouse_Offset.Y, _Mouse_Offset.Z);
+    }
+
+    private static Vector3 _PointerOnBoard() => LC_InputManager.Instance.MouseWorldPostion with { Z = 0f };
+
+    /// <summary>Registers or removes the thirteen listeners, at most once each.</summary>
+    private void _RegisterListeners(bool _register)
+    {
+        if (_Listening == _register)
+        {
+            return;
+        }
+
+        _Listening = _register;
+        var d = UT_EventDispatcher.Instance;
+        Action<EVENT_ID, OneParameter> apply = _register ? d.RegisterEvent : d.UnRegisterEvent;
+        apply(EVENT_ID.Mouse_Left_Down, Mouse_Left_Down);
+        apply(EVENT_ID.Mouse_Left_Up, Mouse_Left_Up);
+        apply(EVENT_ID.Mouse_Right_Up, Mouse_Right_Up);
+        apply(EVENT_ID.Circuit_Play, Circuit_Play);
+        apply(EVENT_ID.Circuit_Stop, Circuit_Stop);
+        apply(EVENT_ID.Circuit_Logic_Surcess, Circuit_Logic_Surcess);
+        apply(EVENT_ID.Gate_Begin_Drag_Event, Gate_Begin_Drag_Event);
+        apply(EVENT_ID.Gate_Select_Event, Gate_Select_Event);
+        apply(EVENT_ID.Controller_Begin_Drag_Event, Controller_Begin_Drag_Event);
+        apply(EVENT_ID.Controller_Select_Event, Controller_Select_Event);
+        apply(EVENT_ID.Node_Begin_Drag_Event, Node_Begin_Drag_Event);
+        apply(EVENT_ID.Node_End_Drag_Event, Node_End_Drag_Event);
+        apply(EVENT_ID.Delete_Element_Event, Delete_Element_Event);
+    }
 }

@@ -1,19 +1,16 @@
-using Gatewise.Engine.Scene;
-
 namespace Gatewise;
 
-/// <summary>The game's state machine. Placeholder until the game states land.</summary>
-public class LC_GameStateMachine : Behaviour
+/// <summary>The game's screens as states: start, level selection, the board; entered by direct switches from the views.</summary>
+public class LC_GameStateMachine : LC_StateMachineBase
 {
-    public virtual void InitStateMachine()
+    public override void InitStateMachine()
     {
-    }
-
-    public virtual void StartMachine(float fCurrentTime)
-    {
-    }
-
-    public virtual void UpdateMachine(float fCurrentTime)
-    {
+        base.InitStateMachine();
+        m_eDefaultStateType = (int)LC_StateFactory.StateType.StateType_Game_Login;
+        _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Login);
+        _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Loading);
+        _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Gaming);
+        _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_City);
+        _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Finish);
     }
 }

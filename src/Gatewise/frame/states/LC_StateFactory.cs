@@ -1,8 +1,11 @@
+using Gatewise.Engine.Logging;
+
 namespace Gatewise;
 
-/// <summary>The state objects by type. Placeholder until the game states land.</summary>
+/// <summary>Owns the one state object of every state type; every machine that adds a type shares that object.</summary>
 public sealed class LC_StateFactory
 {
+    /// <summary>State type numbers.</summary>
     public enum StateType
     {
         StateType_NONE = 0,
@@ -23,4 +26,41 @@ public sealed class LC_StateFactory
         StateType_Actor_Run = 25,
         StateType_Actor_Shoot = 26,
     }
+
+    public readonly Dictionary<int, LC_StateBase> m_kStateMap = new();
+
+    public LC_StateFactory()
+    {
+        Init();
+    }
+
+    public static LC_StateFactory Instance { get; } = new();
+
+    public void Init()
+    {
+        _Add(StateType.StateType_Game_Login, new LC_GameState_Login());
+        _Add(StateType.StateType_Game_Loading, new LC_GameState_Loading());
+        _Add(StateType.StateType_Game_Gaming, new LC_GameState_Gaming());
+        _Add(StateType.StateType_NONE, new LC_GameState_None());
+        _Add(StateType.StateType_Game_Finish, new LC_GameState_Finish());
+        _Add(StateType.StateType_Game_City, new LC_GameState_City());
+        foreach (var state in m_kStateMap.Values)
+        {
+            state.Init();
+        }
+    }
+
+    /// <summary>The state object of that type, or null with an error line.</summary>
+    public LC_StateBase? FindState(int iStateType)
+    {
+        if (m_kStateMap.TryGetValue(iStateType, out var state))
+        {
+            return state;
+        }
+
+        Log.Error("无法找到状态元" + iStateType);
+        return null;
+    }
+
+    private void _Add(StateType _type, LC_StateBase _state) => m_kStateMap[(int)_type] = _state;
 }

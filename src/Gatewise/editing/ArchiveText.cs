@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Gatewise;
+
+/// <summary>
+/// The number forms of a circuit archive: floats as at most seven significant digits with "." and exponent form
+/// for very small or large magnitudes ("0", "-4", "3.5", "1E-05"), integers in decimal.
+/// </summary>
+public static class ArchiveText
+{
+    public static string Float(float _value) =>
+        (_value == 0f ? 0f : _value).ToString("G7", CultureInfo.InvariantCulture);
+
+    public static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
+
+    public static bool TryFloat(string _text, out float _value) =>
+        float.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
+
+    public static bool TryInt(string _text, out int _value) =>
+        int.TryParse(_text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _value);
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Gatewise.Core;
+
+namespace Gatewise;
+
+/// <summary>Drawing wires out of pins, the connection rules at the drop, and the pin and wire hit tests.</summary>
+public sealed partial class LC_CircuitManager
+{
+    /// <summary>The feedback buzz when a drawn wire reaches a pin that would take it.</summary>
+    public const int HOVER_VIBRATE_MS = 20;
+
+    /// <summary>Starts drawing a wire from the pin; the drop decides whether it stays.</summary>
+    public bool Node_Begin_Drag_Event(object? _param)
+    {
+        var level = m_CurrentLevelLogic;
+        if (_Playing || level is null || _param is not NodePoint pin)
+        {
+            return false;
+        }
+
+        level.ReSetAllObjSelect();
+        var line = level.CreateALine(pin.Transform.Position, _PointerOnBoard(), null);
+        if (line is null)
+        {
+            return false;
+        }
+
+        _Drag_Line = line;
+        line.m_StartNode = pin;
+        line.SetSelect(true);
+        _PreNode = null;
+        _Left_Drag_Line = true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a wire from <paramref name="_start"/> may end at <paramref name="_target"/>. With
+    /// <paramref name="_manyIntoNumbers"/>, pins of number elements (and pins without an owner) take more than
+    /// one incoming wire.
+    /// </summary>
+    public static bool CanConnect(NodePoint _start, NodePoint _target, bool _manyIntoNumbers)
+    {
+        if (_target == _start)
+        {
+            return false;
+        }
+
+        var targetOwner = _target.m_Belongs;
+        var startOwner = _start.m_Belongs;
+        var takesMany = _manyIntoNumbers && (targetOwner is null || targetOwner is IntValueController);
+        if (_target.HaveInputLine() && !takesMany)
+        {
+            return false;
+        }
+
+        if (targetOwner is not null && ReferenceEquals(targetOwner, startOwner))
+        {
+            return false;
+        }
+
+        if (_start.m_NodeType == NodeType.InPut && _target.m_NodeType == NodeType.OutPut)
+        {
+            return false;
+        }
+
+        if (_start.m_NodeType == NodeType.OutPut && _target.m_NodeType == NodeType.OutPut && targetOwner is Gate)
+        {
+            return false;
+        }
+
+        return targetOwner is not InputController { m_CanRemove: false }
+            && startOwner is not OutputController { m_CanRemove: false };
+    }
+
+    /// <summary>The free end follows the pointer; reaching a new pin that would take the wire buzzes once.</summary>
+    private void _UpdateDragLine()
+    {
+        var line = _Drag_Line;
+        if (!_Left_Drag_Line || line is null || BoardTouches.Count != 1)
+        {
+            return;
+        }
+
+        line.UpdateEndPoint(_PointerOnBoard());
+        var target = _GetDownNodePoint();
+        if (target is null)
+        {
+            _PreNode = null;
+            return;
+        }
+
+        if (target == _PreNode)
+        {
+            return;
+        }
+
+        _PreNode = target;
+        if (line.m_StartNode is { } start && target != start && CanConnect(start, target, false))
+        {
+            NativeMethodManager.Instance.Vibrate(HOVER_VIBRATE_MS);
+        }
+    }
+
+    /// <summary>Keeps the drawn wire when it was dropped on a pin that takes it; otherwise removes it.</summary>
+    private void _HandleDropLine()
+    {
+        var line = _Drag_Line;
+        if (line is null)
+        {
+            return;
+        }
+
+        _Drag_Line = null;
+        _PreNode = null;
+        var target = _GetDownNodePoint();
+        var start = line.m_StartNode;
+        if (target is not null && start is not null && CanConnect(start, target, true))
+        {
+            line.m_EndNode = target;
+            line.SetSelect(false);
+            return;
+        }
+
+        m_CurrentLevelLogic?.RemoveALine(line);
+    }
+
+    /// <summary>The first pin, in board order, closer to the pointer than the pin hit radius.</summary>
+    private NodePoint? _GetDownNodePoint()
+    {
+        var level = m_CurrentLevelLogic;
+        if (level is null)
+        {
+            return null;
+        }
+
+        var pointer = _PointerOnBoard();
+        foreach (var element in level.m_ObjectList)
+        {
+            var pins = element switch
+            {
+                Gate gate => gate.m_NodePoints,
+                Controller bank => bank.m_NodePoints,
+                _ => null,
+            };
+            if (pins is null)
+            {
+                continue;
+            }
+
+            foreach (var pin in pins)
+            {
+                if (_PlanarDistance(pin.Transform.Position, pointer) < GameConfig.CHECK_NODE_DOWN_DISTANCE)
+                {
+                    return pin;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first wire with a route point closer to the pointer than the wire hit radius; none over the interface.</summary>
+    private LineWire? _GetDownLineWire()
+    {
+        var level = m_CurrentLevelLogic;
+        if (level is null || LC_Helper.CheckGuiRaycastObjects())
+        {
+            return null;
+        }
+
+        var pointer = _PointerOnBoard();
+        foreach (var element in level.m_ObjectList)
+        {
+            if (element is not LineWire line)
+            {
+                continue;
+            }
+
+            var nearest = float.MaxValue;
+            foreach (var point in line.m_CurvePoints)
+            {
+                nearest = MathF.Min(nearest, _PlanarDistance(point, pointer));
+            }
+
+            if (nearest < GameConfig.CHECK_LINE_DOWN_DISTANCE)
+            {
+                return line;
+            }
+        }
+
+        return null;
+    }
+
+    private static float _PlanarDistance(Vector3 _a, Vector3 _b)
+    {
+        var dx = _a.X - _b.X;
+        var dy = _a.Y - _b.Y;
+        return MathF.Sqrt((dx * dx) + (dy * dy));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Gatewise;
+
+/// <summary>The start screen.</summary>
+public sealed class LC_GameState_Login : LC_GameViewState
+{
+    public LC_GameState_Login()
+        : base(LC_StateFactory.StateType.StateType_Game_Login, "UI_StartView")
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Gatewise;
+
+/// <summary>The empty state: does nothing and finishes at once.</summary>
+public sealed class LC_GameState_None : LC_StateBase
+{
+    public override void Init() => m_iStateType = (int)LC_StateFactory.StateType.StateType_NONE;
+}

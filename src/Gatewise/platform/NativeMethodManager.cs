@@ -1,0 +1,69 @@
+using System.Globalization;
+using Gatewise.Engine;
+using Gatewise.Engine.Logging;
+
+namespace Gatewise;
+
+/// <summary>
+/// The game's door to the platform: throttled vibration, the clipboard and rewarded ads. The native side is
+/// bound once, when the manager is first used, from the factory the host registered.
+/// </summary>
+public sealed class NativeMethodManager
+{
+    private static NativeMethodManager? _instance;
+    private static Func<NativeMethod> s_NativeSideFactory = () => new NativeMethod();
+
+    private readonly NativeMethod? _NativeMethod;
+    private float _pre_vibrate_start_time;
+    private float _pre_vibrate_duratin_time;
+
+    static NativeMethodManager()
+    {
+        StaticResets.Register(() => _instance = null);
+    }
+
+    private NativeMethodManager()
+    {
+        _NativeMethod = s_NativeSideFactory();
+        _NativeMethod.OnInit();
+    }
+
+    public static NativeMethodManager Instance => _instance ??= new NativeMethodManager();
+
+    /// <summary>The host's native side, made when the manager is next created (at start-up, before first use).</summary>
+    public static void UseNativeSide(Func<NativeMethod> _factory)
+    {
+        s_NativeSideFactory = _factory;
+        _instance = null;
+    }
+
+    /// <summary>
+    /// Sends a vibration unless the previous one is still running (a request exactly at its end is dropped too).
+    /// </summary>
+    public void Vibrate(int milliseconds)
+    {
+        var now = (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0d);
+        if (_pre_vibrate_duratin_time >= now - _pre_vibrate_start_time)
+        {
+            return;
+        }
+
+        _pre_vibrate_duratin_time = milliseconds / 1000f;
+        _pre_vibrate_start_time = now;
+        if (_NativeMethod is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _NativeMethod.Vibrate(milliseconds.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (Exception e)
+        {
+            Log.Error("Vibrate=>" + e.Message);
+        }
+    }
+
+    public void CopyTextToClipboard(string _input) => _NativeMethod?.CopyTextToClipboard(_input);
+}
