@@ -41,12 +41,12 @@ public class CameraController : Behaviour
 
     public bool m_Middle_Drag => _Middle_Drag;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         m_Camera = GetComponent<Camera>();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var dispatcher = UT_EventDispatcher.Instance;
         dispatcher.RegisterEvent(EVENT_ID.Mouse_Middle_Down, Mouse_Middle_Down);

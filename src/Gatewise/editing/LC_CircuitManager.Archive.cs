@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using System.Text;
-using Gatewise.Core;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
-using Gatewise.Engine.Storage;
 
 namespace Gatewise;
 
@@ -14,12 +12,6 @@ namespace Gatewise;
 /// </summary>
 public sealed partial class LC_CircuitManager
 {
-    public const string ARCHIVE_LOG = "Archive==>";
-    public const string SAVE_EMPTY_TIP = "请存储有效数据！";
-    public const string SAVE_DONE_TIP = "保存成功，下次进入此关卡可以直接读取！";
-    public const string READ_EMPTY_TIP = "无效的存档数据！";
-    public const string READ_DONE_TIP = "读档成功！";
-
     /// <summary>Pins a bank gets when its entry names no count.</summary>
     private const int DEFAULT_BANK_PINS = 3;
 
@@ -99,41 +91,6 @@ public sealed partial class LC_CircuitManager
             }
         }
     }
-
-    /// <summary>The save button: stores the board's archive under the level's name.</summary>
-    public void SaveArchive()
-    {
-        LC_Helper.PlayButtonClickAudio();
-        var archive = GetArchiveString();
-        Log.Info(ARCHIVE_LOG + archive);
-        if (archive.Length == 0)
-        {
-            UI_TipsManager.ShowGameTips(SAVE_EMPTY_TIP);
-            return;
-        }
-
-        Prefs.SetString(_ArchiveKey(), archive);
-        UI_TipsManager.ShowGameTips(SAVE_DONE_TIP);
-    }
-
-    /// <summary>The read button: clears the board and rebuilds it from the archive stored for the level.</summary>
-    public void ReadArchive()
-    {
-        LC_Helper.PlayButtonClickAudio();
-        var archive = Prefs.GetString(_ArchiveKey(), string.Empty);
-        Log.Info(ARCHIVE_LOG + archive);
-        if (archive.Length == 0)
-        {
-            UI_TipsManager.ShowGameTips(READ_EMPTY_TIP);
-            return;
-        }
-
-        CleanAllGate();
-        ClientAPP.Instance?.StartRoutine(ReadArchiveString(archive));
-        UI_TipsManager.ShowGameTips(READ_DONE_TIP);
-    }
-
-    private static string _ArchiveKey() => LC_WorldManager.Instance.m_CurrentGameLevel.ToString();
 
     /// <summary>Builds one element entry; false stops the reading.</summary>
     private static bool _ReadElement(Level _level, string _piece)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Core;
 
 namespace Gatewise;
 

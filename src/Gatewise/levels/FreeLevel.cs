@@ -1,5 +1,4 @@
 using System.Collections;
-using Gatewise.Core;
 
 namespace Gatewise;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Gatewise.Core;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 

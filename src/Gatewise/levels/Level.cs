@@ -1,7 +1,5 @@
 using System.Numerics;
-using Gatewise.Core;
 using Gatewise.Engine;
-using Gatewise.Engine.Scene;
 
 namespace Gatewise;
 
@@ -13,7 +11,6 @@ namespace Gatewise;
 public partial class Level
 {
     public const string MAIN_VIEW = "UI_MainView";
-    private const UT_PrefabPoolManager.PrefabType MODEL = UT_PrefabPoolManager.PrefabType.PT_MODEL;
 
     private static readonly string[] s_GateTemplates =
     {
@@ -414,24 +411,9 @@ public partial class Level
         }
     }
 
-    private static T? _AllocModel<T>(string _template) where T : class
-    {
-        if (UT_PrefabPoolManager.Instance?.Alloc(MODEL, _template, null) is not SceneObject obj)
-        {
-            return null;
-        }
+    private static T? _AllocModel<T>(string _template) where T : class => LC_ModelPool.Alloc<T>(_template);
 
-        var component = obj.GetComponent<T>();
-        if (component is null)
-        {
-            UT_PrefabPoolManager.Instance?.Dealloc(MODEL, obj, false);
-        }
-
-        return component;
-    }
-
-    private static void _Dealloc(LC_LogicObjectBase _element) =>
-        UT_PrefabPoolManager.Instance?.Dealloc(MODEL, _element.SceneObject, false);
+    private static void _Dealloc(LC_LogicObjectBase _element) => LC_ModelPool.Release(_element.SceneObject, false);
 
     private static void _PlaceOnBoard(LC_LogicObjectBase _element, Vector3 _localPosition, bool _resetRotation)
     {

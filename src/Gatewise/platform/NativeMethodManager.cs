@@ -66,4 +66,8 @@ public sealed class NativeMethodManager
     }
 
     public void CopyTextToClipboard(string _input) => _NativeMethod?.CopyTextToClipboard(_input);
+
+    /// <summary>Asks the ads manager for a rewarded ad; the callback gets 1 for a reward, 0 otherwise (maybe several times).</summary>
+    public void LoadRewardAd(Action<int>? _Resoult) =>
+        AdsManager.Instance?.ShowAds(_Resoult, null, EnumDefine.ADSTYPE.Rewarded, false);
 }

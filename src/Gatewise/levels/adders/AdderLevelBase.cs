@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gatewise.Core;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Storage;
+
+namespace Gatewise.Tests.Levels;
+
+/// <summary>
+/// Plays a level through the headless host the way the views and the player do: opens it through the state
+/// machine, drags gates out of the gate list (the list's drag event plus pointer moves), draws wires pin to pin
+/// with the pointer, and presses Play and Stop through the dispatcher.
+/// </summary>
+public sealed class BoardDriver : IDisposable
+{
+    /// <summary>The step time of the slowest run speed the speed slider allows.</summary>
+    public const float STEP_FACTOR = 0.1f;
+
+    private readonly List<string> _events = new();
+
+    public BoardDriver(GameLevel _level, CircuitCheckType _mode = CircuitCheckType.All, IKeyValueStore? _store = null)
+    {
+        Game = HeadlessGame.Start(_store);
+        GameConfig.CIRCUIT_CHECK_TYPE = _mode;
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = STEP_FACTOR;
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Error, _ => _Note("error"));
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Logic_Surcess, _ => _Note("success"));
+        Open(_level);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public Level Level => LC_CircuitManager.Instance.m_CurrentLevelLogic!;
+
+    /// <summary>"error" and "success" in the order the level raised them.</summary>
+    public IReadOnlyList<string> Events => _events;
+
+    public int Errors => _events.Count(e => e == "error");
+
+    public int Successes => _events.Count(e => e == "success");
+
+    public InputController Switches => Level.m_CurrentInputController!;
+
+    public OutputController Lamps => Level.m_CurrentOutputController!;
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>Opens a level as a level item does: chosen level, then the gaming state.</summary>
+    public void Open(GameLevel _level)
+    {
+        LC_WorldManager.Instance.m_CurrentGameLevel = _level;
+        SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Game.Step();
+    }
+
+    public void SwitchTo(LC_StateFactory.StateType _state) =>
+        ClientAPP.Instance!.m_kGameStateMachine!.FixCurrentState((int)_state, (float)Game.Time, false, false);
+
+    /// <summary>Where a board position is on the reference screen.</summary>
+    public Vector2 ScreenOf(Vector3 _world)
+    {
+        var camera = ClientAPP.Instance!.m_MainCamera!.GetComponent<Camera>()!;
+        return camera.WorldToScreenPoint(_world) / Game.Engine.Screen.CanvasScale;
+    }
+
+    public Vector2 ScreenOf(NodePoint _pin) => ScreenOf(_pin.Transform.Position);
+
+    /// <summary>Drags a new element of the kind out of the gate list and drops it at a board position.</summary>
+    public T Place<T>(GateType _kind, float _x, float _y) where T : LC_LogicObjectBase
+    {
+        var before = Level.m_ObjectList.Count;
+        var at = ScreenOf(new Vector3(_x, _y, 0));
+        Game.PointerDown(at.X, at.Y - 40, false);
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)_kind);
+        Game.Step();
+        Game.PointerMove(at.X, at.Y);
+        Game.PointerUp(at.X, at.Y);
+        Assert.Equal(before + 1, Level.m_ObjectList.Count);
+        return Assert.IsAssignableFrom<T>(Level.m_ObjectList[^1]);
+    }
+
+    public Gate PlaceGate(GateType _kind, float _x, float _y) => Place<Gate>(_kind, _x, _y);
+
+    /// <summary>Draws a wire with the pointer from one pin and drops it on another; answers the wire if it stayed.</summary>
+    public LineWire? Wire(NodePoint _from, NodePoint _to)
+    {
+        var count = Level.GetAllLineWire().Count;
+        Game.Drag(ScreenOf(_from), ScreenOf(_to));
+        var lines = Level.GetAllLineWire();
+        return lines.Count > count ? lines[^1] : null;
+    }
+
+    public void Play()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Play, null);
+    }
+
+    public void Stop()
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Stop, null);
+    }
+
+    /// <summary>Play, let the run go on for the given seconds, and stop.</summary>
+    public void PlayFor(float _seconds)
+    {
+        Play();
+        Game.RunFor(_seconds);
+        Stop();
+    }
+
+    /// <summary>Sets a free pin to a value by tapping it, as the player does.</summary>
+    public void Set(NodePoint _pin, bool _value)
+    {
+        if (_pin.m_NodeValue != _value)
+        {
+            var at = ScreenOf(_pin);
+            Game.PointerDown(at.X, at.Y);
+            Game.PointerUp(at.X, at.Y);
+        }
+
+        Assert.Equal(_value, _pin.m_NodeValue);
+    }
+
+    public bool[] Marks() => Level.m_Condition.m_ConditionList.Select(r => r.m_RunFinishRight).ToArray();
+
+    public static NodePoint Input(Gate _gate, int _i) => _gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.InPut).ElementAt(_i);
+
+    public static NodePoint Output(Gate _gate, int _i) => _gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.OutPut).ElementAt(_i);
+
+    private bool _Note(string _what)
+    {
+        _events.Add(_what);
+        return false;
+    }
+}
