@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Storage;
+using Gatewise.Engine.Ui;
 
 namespace Gatewise.Tests.Levels;
 
@@ -124,6 +125,22 @@ public sealed class BoardDriver : IDisposable
     public static NodePoint Input(Gate _gate, int _i) => _gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.InPut).ElementAt(_i);
 
     public static NodePoint Output(Gate _gate, int _i) => _gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.OutPut).ElementAt(_i);
+
+    /// <summary>Whether a text with exactly this content is shown anywhere (the floating tips, for one).</summary>
+    public bool Shows(string _content)
+    {
+        var texts = new List<Text>();
+        foreach (var root in Game.Engine.Scene.Roots)
+        {
+            root.GetComponentsInChildren(texts);
+            if (texts.Exists(t => t.Content == _content && t.SceneObject.ActiveInHierarchy))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private bool _Note(string _what)
     {
