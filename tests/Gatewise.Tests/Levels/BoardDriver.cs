@@ -69,14 +69,23 @@ public sealed class BoardDriver : IDisposable
     {
         var before = Level.m_ObjectList.Count;
         var at = ScreenOf(new Vector3(_x, _y, 0));
-        Game.PointerDown(at.X, at.Y - 40, false);
+        Game.PointerDown(at.X, at.Y);
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)_kind);
-        Game.Step();
-        Game.PointerMove(at.X, at.Y);
         Game.PointerUp(at.X, at.Y);
         Assert.Equal(before + 1, Level.m_ObjectList.Count);
         return Assert.IsAssignableFrom<T>(Level.m_ObjectList[^1]);
     }
+
+    /// <summary>Taps a board object at its position, as the player does.</summary>
+    public void Tap(Vector3 _world)
+    {
+        var at = ScreenOf(_world);
+        Game.PointerDown(at.X, at.Y);
+        Game.PointerUp(at.X, at.Y);
+    }
+
+    /// <summary>Zooms the board out as far as it goes, so that the whole of a large board is on screen.</summary>
+    public void ZoomOut() => ClientAPP.Instance!.m_MainCamera!.SetOrthographicSize(CameraController.OrthographicSize_Max);
 
     public Gate PlaceGate(GateType _kind, float _x, float _y) => Place<Gate>(_kind, _x, _y);
 

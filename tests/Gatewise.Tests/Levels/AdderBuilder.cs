@@ -1,0 +1,33 @@
+namespace Gatewise.Tests.Levels;
+
+/// <summary>Builds a ripple-carry adder on an adder level with the pointer: a half adder for the lowest bit, full adders above.</summary>
+internal static class AdderBuilder
+{
+    public const float GATE_PITCH = 3.6f;
+
+    /// <param name="_swapAddends">Feeds the first addend's switches into B and the second's into A (still a correct adder).</param>
+    public static void Build(BoardDriver _board, int _bits)
+    {
+        var level = (AdderLevelBase)_board.Level;
+        var first = level.m_CurrentInputController!.m_NodePoints;
+        var second = level.m_CurrentInputController2!.m_NodePoints;
+        var lamps = level.m_CurrentOutputController!.m_NodePoints;
+        _board.ZoomOut();
+        var gates = new Gate[_bits];
+        for (var i = 0; i < _bits; i++)
+        {
+            var kind = i == _bits - 1 ? GateType.HalfAdder : GateType.FullAdder;
+            gates[i] = _board.PlaceGate(kind, 1.5f, ((_bits - 1) / 2f * GATE_PITCH) - (i * GATE_PITCH));
+        }
+
+        for (var i = _bits - 1; i >= 0; i--)
+        {
+            var gate = gates[i];
+            Assert.NotNull(_board.Wire(first[i], BoardDriver.Input(gate, 0)));
+            Assert.NotNull(_board.Wire(second[i], BoardDriver.Input(gate, 1)));
+            var carryTarget = i == 0 ? lamps[0] : BoardDriver.Input(gates[i - 1], 2);
+            Assert.NotNull(_board.Wire(BoardDriver.Output(gate, 0), carryTarget));
+            Assert.NotNull(_board.Wire(BoardDriver.Output(gate, 1), lamps[i + 1]));
+        }
+    }
+}
