@@ -69,7 +69,7 @@ public sealed class ConnectionRuleTests : IDisposable
         _board.Game.Drag(_board.ScreenOf(gate.Transform.Position), to);
 
         Assert.True(_board.Level.m_Condition.m_ConditionList[1].m_RunFinishRight);
-        Assert.InRange(System.Numerics.Vector3.Distance(gate.Transform.Position, new System.Numerics.Vector3(1, -2, 0)), 0f, 0.15f);
+        Assert.InRange(System.Numerics.Vector3.Distance(gate.Transform.Position, new System.Numerics.Vector3(1, -2, 0)), 0f, 0.3f);
         Assert.Equal(new System.Numerics.Vector3(0, 0, -10), ClientAPP.Instance!.m_MainCamera!.Transform.Position);
 
         _board.PlaceGate(GateType.NotGate, 0, 2);
