@@ -1,0 +1,147 @@
+using System.Numerics;
+using Gatewise.Tests.Levels;
+
+namespace Gatewise.Tests.Editing;
+
+public sealed class ArchiveTests : IDisposable
+{
+    /// <summary>The worked example: input bank, NOT gate, output bank, and the two wires through the gate.</summary>
+    private const string EXAMPLE = "@101,-4_0,1@0,0_0@102,4_0,1@@&****-3.5_0,-0.75_0*0.75_0,3.5_0";
+
+    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+
+    public void Dispose() => _board.Dispose();
+
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(-4f, "-4")]
+    [InlineData(3.5f, "3.5")]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(1e-5f, "1E-05")]
+    [InlineData(-0.74999994f, "-0.7499999")]
+    [InlineData(12345678f, "1.234568E+07")]
+    public void Floats_are_written_with_seven_significant_digits(float _value, string _text)
+    {
+        Assert.Equal(_text, ArchiveText.Float(_value));
+        Assert.True(ArchiveText.TryFloat(_text, out var back));
+        Assert.Equal(float.Parse(_text, System.Globalization.CultureInfo.InvariantCulture), back);
+    }
+
+    [Fact]
+    public void The_example_builds_its_three_elements_at_their_places()
+    {
+        _Read(EXAMPLE);
+
+        var objects = _board.Level.m_ObjectList;
+        Assert.Collection(
+            objects,
+            o => Assert.Equal((GateType.InputController, 1), _KindAndPins(o)),
+            o => Assert.Equal((GateType.NotGate, 2), _KindAndPins(o)),
+            o => Assert.Equal((GateType.OutputController, 1), _KindAndPins(o)));
+        Assert.Equal(new Vector3(-4, 0, 0), objects[0].Transform.Position);
+        Assert.Equal(new Vector3(4, 0, 0), objects[2].Transform.Position);
+        Assert.All(objects.OfType<Controller>(), c => Assert.True(c.m_CanRemove));
+    }
+
+    [Fact]
+    public void A_board_written_and_read_back_is_rebuilt_with_its_wires()
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 0);
+        var outputs = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        outputs.DelNodePoint();
+        _board.Wire(inputs.m_NodePoints[1], BoardDriver.Input(gate, 0));
+        _board.Wire(BoardDriver.Output(gate, 0), outputs.m_NodePoints[0]);
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+        Assert.Matches(@"^@101,-4_0,3@0,0_0@102,4_0,2@@&\*\*\*\*-4_0,-1\.05_0\*1\.05_0,4_0\.8333\d*$", archive);
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        Assert.Empty(_board.Level.m_ObjectList);
+        _Read(archive);
+
+        Assert.Equal(archive, LC_CircuitManager.Instance.GetArchiveString());
+        var wires = _board.Level.GetAllLineWire();
+        Assert.Equal(2, wires.Count);
+        Assert.All(wires, w => Assert.False(w.m_Select || w.IsTravelling));
+    }
+
+    [Fact]
+    public void A_bank_without_a_pin_count_gets_three_pins()
+    {
+        _Read("@102,1_2&");
+
+        var bank = Assert.IsType<OutputController>(Assert.Single(_board.Level.m_ObjectList));
+        Assert.Equal(3, bank.m_NodePoints.Count);
+    }
+
+    [Theory]
+    [InlineData("@0,0_0@1,x_1@2,3_0&*0_0,1_1", 1)]
+    [InlineData("@0,0_0@55,1_1@2,3_0&", 1)]
+    [InlineData("@0,0_0@101,1_1,z@2,3_0&", 1)]
+    [InlineData("@0@3,1@@4,-2_2&", 1)]
+    [InlineData("@0,0_0@1,1_1", 0)]
+    [InlineData("", 0)]
+    public void Reading_stops_at_a_bad_piece_and_keeps_what_was_built(string _archive, int _built)
+    {
+        _Read(_archive);
+
+        Assert.Equal(_built, _board.Level.m_ObjectList.Count);
+        Assert.Empty(_board.Level.GetAllLineWire());
+    }
+
+    [Fact]
+    public void A_bad_wire_stops_the_wires_after_it()
+    {
+        var gate = _board.PlaceGate(GateType.AndGate, 0, 0);
+        var lamp = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        var outPin = BoardDriver.Output(gate, 0).Transform.Position;
+        string At(Vector3 p) => ArchiveText.Float(p.X) + "_" + ArchiveText.Float(p.Y);
+
+        _Read("&*" + At(outPin) + "," + At(lamp.m_NodePoints[0].Transform.Position) + "*1_q,2_2*" + At(outPin) + "," + At(lamp.m_NodePoints[1].Transform.Position));
+
+        Assert.Single(_board.Level.GetAllLineWire());
+        Assert.Contains(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.Contains("archive", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Fixed_banks_alone_write_empty_slots_and_wires_to_them_are_rebuilt()
+    {
+        using var board = new BoardDriver(GameLevel.NotLevel);
+        Assert.Equal("@@&**", LC_CircuitManager.Instance.GetArchiveString());
+
+        var gate = board.PlaceGate(GateType.NotGate, 0, 0);
+        board.Wire(board.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+        board.Level.RemoveALine(board.Level.GetAllLineWire()[0]);
+        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive[archive.IndexOf('&')..]));
+        board.Game.Step(2);
+
+        var wire = Assert.Single(board.Level.GetAllLineWire());
+        Assert.Same(board.Switches.m_NodePoints[0], wire.m_StartNode);
+    }
+
+    [Fact]
+    public void Negative_zero_is_written_as_zero()
+    {
+        Assert.Equal("0", ArchiveText.Float(-0f));
+    }
+
+    [Fact]
+    public void An_empty_board_writes_nothing()
+    {
+        Assert.Equal(string.Empty, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
+    private void _Read(string _archive)
+    {
+        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
+        _board.Game.Step(2);
+    }
+
+    private static (GateType, int) _KindAndPins(LC_LogicObjectBase _element) => _element switch
+    {
+        Gate g => (g.m_GateType, g.m_NodePoints.Count),
+        Controller c => (c.m_GateType, c.m_NodePoints.Count),
+        _ => (GateType.None, 0),
+    };
+}
