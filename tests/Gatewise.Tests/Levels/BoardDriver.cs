@@ -19,6 +19,7 @@ public sealed class BoardDriver : IDisposable
 
     public BoardDriver(GameLevel _level, CircuitCheckType _mode = CircuitCheckType.All, IKeyValueStore? _store = null)
     {
+        _store?.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
         Game = HeadlessGame.Start(_store);
         GameConfig.CIRCUIT_CHECK_TYPE = _mode;
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = STEP_FACTOR;
