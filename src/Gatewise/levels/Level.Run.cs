@@ -141,19 +141,8 @@ public partial class Level
             return false;
         }
 
-        var rows = m_Condition.m_ConditionList;
-        var found = -1;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            if (_BitsMatch(rows[i].m_InputList, inputs.m_NodePoints, false)
-                && _BitsMatch(rows[i].m_OutputList, outputs.m_NodePoints, false))
-            {
-                found = i;
-                break;
-            }
-        }
-
-        return _ReportResult(found);
+        return _ReportResult(_FirstRow(row =>
+            _BitsMatch(row.m_InputList, inputs.m_NodePoints, false) && _BitsMatch(row.m_OutputList, outputs.m_NodePoints, false)));
     }
 
     public virtual void AllLogicRightToNextLevel()
@@ -233,6 +222,9 @@ public partial class Level
 
         return _found >= 0;
     }
+
+    /// <summary>The index of the first row that matches, or -1.</summary>
+    protected int _FirstRow(Predicate<ContitionOne> _match) => m_Condition.m_ConditionList.FindIndex(_match);
 
     /// <summary>
     /// Whether a row's bits equal the pins' values, position by position (or, with <paramref name="_reversed"/>,

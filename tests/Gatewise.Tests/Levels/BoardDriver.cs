@@ -23,7 +23,7 @@ public sealed class BoardDriver : IDisposable
         Game = HeadlessGame.Start(_store);
         GameConfig.CIRCUIT_CHECK_TYPE = _mode;
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = STEP_FACTOR;
-        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Error, _ => _Note("error"));
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Error, _ => _NoteError());
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Logic_Surcess, _ => _Note("success"));
         Open(_level);
     }
@@ -150,6 +150,15 @@ public sealed class BoardDriver : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>The floating tip on screen when the last error was raised.</summary>
+    public string? ErrorTip { get; private set; }
+
+    private bool _NoteError()
+    {
+        ErrorTip = new[] { Level.BUILD_ERROR_TIP, Level.LOGIC_ERROR_TIP }.FirstOrDefault(Shows);
+        return _Note("error");
     }
 
     private bool _Note(string _what)

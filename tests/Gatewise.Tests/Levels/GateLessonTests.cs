@@ -44,7 +44,7 @@ public sealed class GateLessonTests
         Assert.Equal(new[] { true, false, false, false }, board.Marks());
         Assert.Equal(new[] { "error" }, board.Events);
         Assert.True(board.Game.Log.Contains(Level.LOGIC_ERROR_LOG));
-        Assert.True(board.Shows(Level.LOGIC_ERROR_TIP));
+        Assert.Equal(Level.LOGIC_ERROR_TIP, board.ErrorTip);
         Assert.Equal(new[] { false, true }, board.Switches.m_NodePoints.Select(p => p.m_NodeValue));
     }
 
@@ -114,7 +114,7 @@ public sealed class GateLessonTests
 
         Assert.Equal(new[] { "error" }, board.Events);
         Assert.True(board.Game.Log.Contains(Level.BUILD_ERROR_LOG));
-        Assert.True(board.Shows(Level.BUILD_ERROR_TIP));
+        Assert.Equal(Level.BUILD_ERROR_TIP, board.ErrorTip);
         Assert.All(board.Marks(), Assert.False);
     }
 

@@ -173,21 +173,9 @@ public abstract class AdderLevelBase : Level
         var a = m_InputIntValue.m_IntValue;
         var b = m_InputIntValue2.m_IntValue;
         var r = m_OutputIntValue.m_IntValue;
-        var rows = m_Condition.m_ConditionList;
-        var found = -1;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var inputs = rows[i].m_InputListValue;
-            var outputs = rows[i].m_OutputListValue;
-            if (inputs is { Count: 2 } && inputs[0] == a && inputs[1] == b
-                && outputs is { Count: > 0 } && outputs[0] == r && a + b == r)
-            {
-                found = i;
-                break;
-            }
-        }
-
-        return _ReportResult(found);
+        return _ReportResult(_FirstRow(row =>
+            row.m_InputListValue is { Count: 2 } inputs && inputs[0] == a && inputs[1] == b
+            && row.m_OutputListValue is { Count: > 0 } outputs && outputs[0] == r && a + b == r));
     }
 
     /// <summary>Closes both pick lists and shows the row's addends in the addend elements.</summary>

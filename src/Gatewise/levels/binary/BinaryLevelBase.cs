@@ -112,18 +112,8 @@ public abstract class BinaryLevelBase : Level
             return false;
         }
 
-        var rows = m_Condition.m_ConditionList;
-        var found = -1;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            if (_BitsMatch(rows[i].m_InputList, inputs.m_NodePoints, true) && _FinalValuesMatch(rows[i].m_OutputListValue, outputs.m_NodePoints))
-            {
-                found = i;
-                break;
-            }
-        }
-
-        return _ReportResult(found);
+        return _ReportResult(_FirstRow(row =>
+            _BitsMatch(row.m_InputList, inputs.m_NodePoints, true) && _FinalValuesMatch(row.m_OutputListValue, outputs.m_NodePoints)));
     }
 
     private static bool _FinalValuesMatch(List<int>? _values, List<NodePoint> _pins)
