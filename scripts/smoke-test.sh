@@ -34,23 +34,44 @@ for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 # The colour of one pixel as "r,g,b".
 pixel() { convert "$1" -format "%[fx:int(255*p{$2,$3}.r)],%[fx:int(255*p{$2,$3}.g)],%[fx:int(255*p{$2,$3}.b)]" info:; }
 # The share (0..1) of pixels close to a colour.
-share() { convert "$1" -fuzz 6% -fill white -opaque "$2" -fill black +opaque white -format "%[fx:mean]" info:; }
+share() { convert "$1" -fuzz 6% -fill "#FF00FF" -opaque "$2" -fill black +opaque "#FF00FF" -fill white -opaque "#FF00FF" -format "%[fx:mean]" info:; }
 # Pixel spread: 0 for a blank picture.
 spread() { convert "$1" -colorspace gray -format "%[fx:standard_deviation]" info:; }
 above() { awk -v a="$1" -v b="$2" 'BEGIN { exit !(a > b) }'; }
 
+# The game's window once it has drawn its first frame (its log says so).
+find_window() {
+  local found=""
+  for _ in $(seq 150); do
+    found=$(xdotool search --name "^Gatewise$" 2>/dev/null | head -1 || true)
+    [ -n "$found" ] && grep -q "First frame" "$1" && break
+    sleep 0.1
+  done
+  [ -n "$found" ] || fail "no game window"
+  sleep 0.5
+  echo "$found"
+}
+# A click at a point of the window, held for a few frames as a hand would (the game reads the buttons
+# once a frame); with "root" the point is on the whole screen.
+click() {
+  if [ "$1" = root ]; then xdotool mousemove "$2" "$3"; else xdotool mousemove --window "$1" "$2" "$3"; fi
+  xdotool mousedown 1 sleep 0.15 mouseup 1
+  sleep 0.3
+}
+stop_game() { kill "$GAME_PID" 2>/dev/null || true; wait "$GAME_PID" 2>/dev/null || true; GAME_PID=""; }
+
 checks=0
 pass() { checks=$((checks + 1)); echo "smoke: ok: $*"; }
 
-# 1. The start: the window opens at its first size and the board's stop colour fills the background.
-dotnet "$GAME" --data-dir "$WORK/start" --screenshot "$SHOTS/start.png" --frames 30 >"$WORK/start.log" 2>&1 \
+# 1. The start: the window opens at its first size with the privacy panel over the board.
+dotnet "$GAME" --data-dir "$WORK/start" --screenshot "$SHOTS/start.png" --frames 60 >"$WORK/start.log" 2>&1 \
   || { cat "$WORK/start.log"; fail "the game did not start"; }
 [ -s "$SHOTS/start.png" ] || fail "no start screenshot"
 size=$(identify -format "%wx%h" "$SHOTS/start.png")
 [ "$size" = "1280x720" ] || fail "first window size is $size, not 1280x720"
-[ "$(pixel "$SHOTS/start.png" 5 5)" = "30,38,48" ] || fail "start background is $(pixel "$SHOTS/start.png" 5 5), not the stop colour"
-grep -q "Fonts: .*NotoSansCJK" "$WORK/start.log" || grep -q "Fonts:" "$WORK/start.log" || fail "no font line in the log"
-pass "start screen: $size on the stop colour"
+above "$(spread "$SHOTS/start.png")" 0.05 || fail "the start picture is blank"
+grep -q "Fonts: .*CJK" "$WORK/start.log" || fail "no Chinese font in the log: $(grep Fonts "$WORK/start.log")"
+pass "start screen: $size, drawn, with a Chinese font"
 
 # 2. A large board: gate bodies, lit and idle wires, text; not blank.
 dotnet "$GAME" --benchmark --camera 4 --size 1920x1080 --data-dir "$WORK/board" --screenshot "$SHOTS/board.png" --frames 90 \
@@ -61,20 +82,26 @@ above "$(share "$SHOTS/board.png" "#38BDF8")" 0.002 || fail "no lit wire or pin 
 above "$(share "$SHOTS/board.png" "#64748B")" 0.002 || fail "no idle wires drawn"
 pass "board: gates, idle and lit wires drawn"
 
-# 3. Input: a click on a gate reaches the game (its tap handler logs), the wheel and a resize keep it running.
+# 3. Input: the privacy panel's accept button is found by its colour and clicked with xdotool; the
+#    choice is stored. Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
+dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
+GAME_PID=$!
+window=$(find_window "$WORK/privacy.log")
+import -display "$DISPLAY" -window root "$WORK/privacy.png"
+read -r bx by bw bh < <(convert "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
+  -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+')
+[ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
+click root $((bx + bw / 2)) $((by + bh / 2))
+sleep 1
+stop_game
+accepted=$(python3 -c "import sqlite3,sys; c=sqlite3.connect(sys.argv[1]); print(c.execute(\"select value from prefs where key='Privacy_Accept'\").fetchone())" "$WORK/input/gatewise.db")
+[ "$accepted" = "(1,)" ] || fail "the accept click was not stored (Privacy_Accept: $accepted)"
+pass "a click on the privacy panel's accept button reached the game and was stored"
+
 dotnet "$GAME" --benchmark --camera 3 --size 1920x1080 --data-dir "$WORK/input" >"$WORK/input.log" 2>&1 &
 GAME_PID=$!
-window=""
-for _ in $(seq 100); do
-  window=$(xdotool search --name "^Gatewise$" 2>/dev/null | head -1 || true)
-  [ -n "$window" ] && grep -q "First frame" "$WORK/input.log" && break
-  sleep 0.1
-done
-[ -n "$window" ] || fail "no game window"
-sleep 1
-# Held for a few frames, as a hand would: the game reads the buttons once a frame.
-xdotool mousemove --window "$window" 708 540 mousedown 1 sleep 0.15 mouseup 1
-sleep 0.5
+window=$(find_window "$WORK/input.log")
+click "$window" 708 540
 xdotool mousemove --window "$window" 960 300 click 4 click 4 click 5
 sleep 0.5
 import -display "$DISPLAY" -window root "$SHOTS/input.png"
@@ -82,5 +109,5 @@ grep -q "gate select click" "$WORK/input.log" || { cat "$WORK/input.log"; fail "
 kill -0 "$GAME_PID" 2>/dev/null || fail "the game stopped after the wheel"
 pass "a click reached a gate; the wheel was taken"
 
-kill "$GAME_PID"; wait "$GAME_PID" 2>/dev/null || true; GAME_PID=""
+stop_game
 echo "smoke: $checks passed, 0 failed"

@@ -18,7 +18,10 @@ public static class Program
             return 2;
         }
 
-        using var store = StoreOpener.Open(options.DataDir, new ConsoleLogSink());
+        // The benchmark runs on a store of its own, so measuring never touches a player's progress.
+        using var store = options.Benchmark
+            ? new OpenedStore(new MemoryKeyValueStore(), null, null)
+            : StoreOpener.Open(options.DataDir, new ConsoleLogSink());
         var multisample = !options.NoMultisampling;
         while (true)
         {

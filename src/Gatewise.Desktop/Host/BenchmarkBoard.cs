@@ -18,6 +18,7 @@ public sealed class BenchmarkBoard : Behaviour
     private const float ColumnPitch = 560f;
     private const float RowPitch = 460f;
     private const float TravelEvery = 0.9f;
+    private const string UiCanvasName = "UICanvas";
 
     private readonly List<LineWire> _travelling = new();
     private Level? _level;
@@ -37,6 +38,8 @@ public sealed class BenchmarkBoard : Behaviour
 
     protected override void Start()
     {
+        // The board alone: the views (and the privacy panel) stay out of the measurement.
+        GameEngine.Current.Scene.Find(UiCanvasName)?.SetActive(false);
         var level = new Level();
         _level = level;
         LC_CircuitManager.Instance.m_CurrentLevelLogic = level;

@@ -57,12 +57,15 @@ public sealed class TextLayout
             while (end < paragraph.Length)
             {
                 var next = end + 1;
-                if (font.MeasureString(paragraph.AsSpan(start, next - start).ToString()).X > maxWidth && end > start)
+                // Closing punctuation never starts a line: it hangs past the edge instead.
+                if (font.MeasureString(paragraph.AsSpan(start, next - start).ToString()).X > maxWidth && end > start
+                    && !NoLineStart.Contains(paragraph[end]))
                 {
                     break;
                 }
 
-                if (paragraph[end] == ' ' || IsWide(paragraph[end]) || (next < paragraph.Length && IsWide(paragraph[next])))
+                var nextStarts = next >= paragraph.Length || !NoLineStart.Contains(paragraph[next]);
+                if (nextStarts && (paragraph[end] == ' ' || IsWide(paragraph[end]) || (next < paragraph.Length && IsWide(paragraph[next]))))
                 {
                     lastBreak = next;
                 }
@@ -70,7 +73,7 @@ public sealed class TextLayout
                 end = next;
             }
 
-            if (end < paragraph.Length && lastBreak > start)
+            if (end < paragraph.Length && lastBreak > start && !NoLineStart.Contains(paragraph[end]))
             {
                 end = lastBreak;
             }
@@ -95,5 +98,7 @@ public sealed class TextLayout
         _widths.Add(line.Length == 0 ? 0 : font.MeasureString(line).X);
     }
 
-    private static bool IsWide(char c) => c >= '\u2E80';
+    private static bool IsWide(char c) => c >= '\u2E80' && !NoLineStart.Contains(c);
+
+    private const string NoLineStart = "。，、；：？！）》」』】〕”’…—·.,;:?!)]}%";
 }
