@@ -159,6 +159,9 @@ public sealed class HeadlessGame : IDisposable
         Step();
     }
 
+    /// <summary>Closes every open view, so that the board alone takes the pointer (for tests of the board itself).</summary>
+    public void HideViews() => UI_Manager.Instance.HideAllOpenUI(null);
+
     /// <summary>Presses and releases the primary button on the object at the path; false when it is not shown.</summary>
     public bool Click(string path)
     {

@@ -15,6 +15,7 @@ public sealed class BoardGame : IDisposable
     public BoardGame()
     {
         Game = HeadlessGame.Start();
+        Game.HideViews();
         LC_CircuitManager.Instance.m_CurrentLevelLogic = Level;
     }
 

@@ -70,6 +70,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_board_is_not_under_the_interface_where_no_control_is()
     {
+        _game.HideViews();
         _game.PointerMove(960, 540);
 
         Assert.False(LC_Helper.CheckGuiRaycastObjects());

@@ -50,6 +50,7 @@ public sealed class BoardDriver : IDisposable
     {
         LC_WorldManager.Instance.m_CurrentGameLevel = _level;
         SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Game.HideViews();
         Game.Step();
     }
 

@@ -6,6 +6,8 @@ namespace Gatewise.Tests.Ui;
 
 public sealed class EffectTests : UiTestGame
 {
+    public EffectTests() => ClearScreen();
+
     private SceneObject Control(bool withImage)
     {
         var obj = new SceneObject("Control", Game.Root.UIRootTransform);

@@ -4,6 +4,8 @@ namespace Gatewise.Tests.Ui;
 
 public sealed class GuideAndTipsTests : UiTestGame
 {
+    public GuideAndTipsTests() => ClearScreen();
+
     private const string Guide = UI_PrefabNames.m_GuidView;
 
     [Fact]

@@ -2,6 +2,8 @@ namespace Gatewise.Tests.Ui;
 
 public sealed class MessageBoxTests : UiTestGame
 {
+    public MessageBoxTests() => ClearScreen();
+
     private const string Box = UI_PrefabNames.m_MessageBoxView;
 
     [Theory]

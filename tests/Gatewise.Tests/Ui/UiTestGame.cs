@@ -19,5 +19,12 @@ public abstract class UiTestGame : IDisposable
     protected static SceneObject? ViewObject(string name) =>
         Views.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : null;
 
+    /// <summary>Closes the views the game opened at start, for tests of single views on an empty screen.</summary>
+    protected void ClearScreen()
+    {
+        Views.HideAllOpenUI(null);
+        Game.Step();
+    }
+
     protected bool ClickIn(string viewName, string path) => Game.Click(UiRoot + viewName + "/" + path);
 }

@@ -5,6 +5,8 @@ namespace Gatewise.Tests.Ui;
 
 public sealed class ViewManagerTests : UiTestGame
 {
+    public ViewManagerTests() => ClearScreen();
+
     [Fact]
     public void Names_that_are_empty_or_without_a_template_open_nothing()
     {

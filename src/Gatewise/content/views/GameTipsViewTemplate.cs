@@ -12,11 +12,11 @@ internal static class GameTipsViewTemplate
     {
         var root = ViewKit.Root(UI_PrefabNames.GameTipsView, canvasGroup: false);
         var tips = root.AddComponent<UI_GameTipsView>();
-        tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(900, 84), Vector2.Zero,
+        tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(620, 84), Vector2.Zero,
             ViewStyle.SlateRaised.WithAlpha(0.94f), SpriteNames.Pill);
         tips.m_ImageTips.RaycastTarget = false;
         tips.m_TextTips = ViewKit.Label(tips.m_ImageTips.Transform, "TextTips", string.Empty, ViewStyle.BodySize, Anchor.Center,
-            new Vector2(860, 72), Vector2.Zero, ViewStyle.InkOnDark);
+            new Vector2(590, 72), Vector2.Zero, ViewStyle.InkOnDark);
         return root;
     }
 }

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class MainViewTemplate
+{
+    private static readonly (GateType Type, string Sprite)[] s_gates =
+    [
+        (GateType.NotGate, SpriteNames.GateNot), (GateType.AndGate, SpriteNames.GateAnd), (GateType.OrGate, SpriteNames.GateOr),
+        (GateType.NAndGate, SpriteNames.GateNAnd), (GateType.NOrGate, SpriteNames.GateNOr), (GateType.XOrGate, SpriteNames.GateXOr),
+        (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
+    ];
+
+    private static readonly (GateType Type, string Name, string Sprite)[] s_controllers =
+    [
+        (GateType.InputController, "输入", SpriteNames.Switch),
+        (GateType.OutputController, "输出", SpriteNames.Lamp),
+        (GateType.IntValue, "数字", SpriteNames.Bank),
+    ];
+
+    private static readonly Vector2 ListSize = new(360, 620);
+    private static readonly Vector2 ListPosition = new(36, -132);
+
+    [Template(UI_PrefabNames.m_MainView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.m_MainView);
+        var view = root.AddComponent<UI_MainView>();
+        var t = root.Transform;
+        // The lists stand at the left, clear of the output bank; the menu comes last so that it opens over them.
+        BuildConditionList(t, view);
+        BuildControllerList(t, view);
+        BuildRunControls(t, view);
+        BuildGateList(t, view);
+        BuildMenu(t, view);
+        return root;
+    }
+
+    private static void BuildMenu(Transform t, UI_MainView view)
+    {
+        ViewKit.Button(t, "ButtonMenu", "菜单", Anchor.TopLeft, new Vector2(160, 72), new Vector2(36, -36), view.OnBtnMenuClick);
+        var menu = ViewKit.Panel(t, "MenuList", Anchor.TopLeft, new Vector2(260, 640), new Vector2(36, -120), ViewStyle.Card);
+        view.m_TransformMenuList = menu.Transform;
+        (string Name, string Label, Action Click)[] buttons =
+        [
+            ("ButtonExit", "退出关卡", view.OnBtnExitClick),
+            ("ButtonClear", "清除全部", view.OnBtnAgainClick),
+            ("ButtonHelp", "关卡帮助", view.OnBtnTipsClick),
+            ("ButtonSave", "保存电路", view.OnBtnSaveClick),
+            ("ButtonRead", "读取电路", view.OnBtnReadClick),
+            ("ButtonSetting", "设置", view.OnBtnSetttingClick),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            ViewKit.Button(menu.Transform, buttons[i].Name, buttons[i].Label, Anchor.Top, new Vector2(220, 68),
+                new Vector2(0, -20 - (i * 84)), buttons[i].Click);
+        }
+
+        ViewKit.Label(menu.Transform, "InputTestLabel", "缩放速率", ViewStyle.SmallSize, Anchor.Bottom, new Vector2(220, 36),
+            new Vector2(0, 72), ViewStyle.InkMuted);
+        var field = ViewKit.Panel(menu.Transform, "InputTest", Anchor.Bottom, new Vector2(220, 52), new Vector2(0, 18), Color.White,
+            SpriteNames.RoundedOutline);
+        var input = field.SceneObject.AddComponent<TextInput>();
+        input.TextComponent = ViewKit.Label(field.Transform, "Text", string.Empty, ViewStyle.SmallSize, Anchor.Center,
+            new Vector2(200, 48), Vector2.Zero);
+        input.CharacterLimit = 8;
+        input.OnValueChanged.AddListener(view.OnInputValueChange);
+        view.m_InputTest = input;
+    }
+
+    private static void BuildRunControls(Transform t, UI_MainView view)
+    {
+        var bar = ViewKit.Panel(t, "RunBar", Anchor.TopRight, new Vector2(660, 150), new Vector2(-36, -36), ViewStyle.Card);
+        var b = bar.Transform;
+
+        var face = ViewKit.Panel(b, "TogglePlay", Anchor.Right, new Vector2(112), new Vector2(-20, 0), ViewStyle.Accent, SpriteNames.Circle);
+        var toggle = face.SceneObject.AddComponent<Toggle>();
+        var play = ViewKit.Panel(face.Transform, "Play", Anchor.Center, new Vector2(56), Vector2.Zero, Color.White, SpriteNames.IconPlay);
+        var stop = ViewKit.Panel(face.Transform, "Stop", Anchor.Center, new Vector2(52), Vector2.Zero, Color.White, SpriteNames.IconStop);
+        play.RaycastTarget = false;
+        stop.RaycastTarget = false;
+        var faces = face.SceneObject.AddComponent<ToggleFace>();
+        faces.m_Toggle = toggle;
+        faces.m_OnFace = stop.SceneObject;
+        faces.m_OffFace = play.SceneObject;
+        view.m_TogglePlay = toggle;
+
+        ViewKit.IconButton(b, "ButtonDelete", SpriteNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
+
+        ViewKit.Label(b, "SpeedLabel", "速度", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, -14),
+            ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, 240, new Vector2(100, -14));
+        view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
+        view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", "0.1X", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48),
+            new Vector2(350, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
+
+        ViewKit.Label(b, "ZoomLabel", "缩放", ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(80, 48), new Vector2(20, 14),
+            ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, 240, new Vector2(100, 14));
+        view.m_SliderViewSize.OnValueChanged.AddListener(view.OnSliderViewSizeChange);
+    }
+
+    private static void BuildGateList(Transform t, UI_MainView view)
+    {
+        var strip = ViewKit.Panel(t, "GateList", Anchor.Bottom, new Vector2(1900, 140), new Vector2(0, 12), ViewStyle.Card);
+        strip.SceneObject.AddComponent<Mask>();
+        var scroll = strip.SceneObject.AddComponent<ScrollArea>();
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
+        var content = ViewKit.Node(strip.Transform, "Content", Anchor.Left, new Vector2(6 * UI_MainView.GateItemWidth, UI_MainView.GateListHeight),
+            new Vector2(0, 0));
+        content.Pivot = new Vector2(0, 0.5f);
+        var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.ControlCrossSize = true;
+        scroll.Content = content;
+        view.m_TransfromGateContent = content;
+        foreach (var (type, sprite) in s_gates)
+        {
+            view.m_GateList.Add(BuildGateItem(content.Transform, type, LC_Helper.GetGateNameByType(type), sprite, withHelp: true));
+        }
+    }
+
+    private static void BuildControllerList(Transform t, UI_MainView view)
+    {
+        var panel = ViewKit.Panel(t, "ControllerList", Anchor.TopLeft, ListSize, ListPosition, ViewStyle.Card);
+        view.m_TransforomControllerList = panel.Transform;
+        ViewKit.Label(panel.Transform, "Title", "元件", ViewStyle.HeadingSize, Anchor.Top, new Vector2(300, 60), new Vector2(0, -16));
+        var column = ViewKit.Node(panel.Transform, "Items", Anchor.Top, new Vector2(ListSize.X - 20, 3 * UI_MainView.GateListHeight),
+            new Vector2(0, -84));
+        column.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 4;
+        foreach (var (type, name, sprite) in s_controllers)
+        {
+            BuildGateItem(column.Transform, type, name, sprite, withHelp: false);
+        }
+    }
+
+    private static GateItem BuildGateItem(Transform parent, GateType type, string name, string sprite, bool withHelp)
+    {
+        var cell = ViewKit.Node(parent, "Gate" + type, Anchor.Left, new Vector2(UI_MainView.GateItemWidth, UI_MainView.GateListHeight), Vector2.Zero);
+        var item = cell.SceneObject.AddComponent<GateItem>();
+        item.m_CurrentGateType = type;
+        var face = ViewKit.Panel(cell.Transform, "Face", Anchor.Center, new Vector2(UI_MainView.GateItemWidth - 20, UI_MainView.GateListHeight - 12),
+            Vector2.Zero, ViewStyle.Neutral, SpriteNames.RoundedRectSmall);
+        ViewKit.OnBeginDrag(face.SceneObject, item.OnBeginDragGate);
+        ViewKit.Panel(face.Transform, "Icon", Anchor.Left, new Vector2(96, 64), new Vector2(16, 0), ViewStyle.Ink, sprite)
+            .RaycastTarget = false;
+        ViewKit.Label(face.Transform, "Name", name, ViewStyle.BodySize, Anchor.Left, new Vector2(120, 60), new Vector2(128, 0),
+            ViewStyle.Ink, TextAlign.MiddleLeft);
+        if (withHelp)
+        {
+            ViewKit.IconButton(face.Transform, "ButtonHelp", SpriteNames.IconHelp, Anchor.Right, 48, new Vector2(-10, 0), item.OnBtnHelpClick,
+                ViewStyle.Card, ViewStyle.InkMuted);
+        }
+
+        return item;
+    }
+
+    private static void BuildConditionList(Transform t, UI_MainView view)
+    {
+        var panel = ViewKit.Panel(t, "ContitionList", Anchor.TopLeft, ListSize, ListPosition, ViewStyle.Card);
+        var list = panel.SceneObject.AddComponent<ContitionListView>();
+        view.m_ContitionListView = list;
+        ViewKit.Label(panel.Transform, "Title", "条件", ViewStyle.HeadingSize, Anchor.Top, new Vector2(400, 56), new Vector2(0, -14));
+        ViewKit.Label(panel.Transform, "InputHeader", "输入", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(150, 36),
+            new Vector2(28, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        ViewKit.Label(panel.Transform, "OutputHeader", "输出", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(110, 36),
+            new Vector2(212, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        var viewport = ViewKit.Node(panel.Transform, "Viewport", Anchor.Top, new Vector2(ListSize.X, ListSize.Y - 120), new Vector2(0, -112));
+        viewport.SceneObject.AddComponent<Mask>();
+        var hit = viewport.SceneObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var scroll = viewport.SceneObject.AddComponent<ScrollArea>();
+        var content = ViewKit.Node(viewport.Transform, "Content", Anchor.Top, new Vector2(ListSize.X, 0), Vector2.Zero);
+        var column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8;
+        column.PaddingLeft = 10;
+        column.PaddingRight = 10;
+        column.FitContent = true;
+        scroll.Content = content;
+        list.m_ContitionItemContent = content.Transform;
+    }
+}

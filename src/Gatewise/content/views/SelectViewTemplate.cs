@@ -1,0 +1,114 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class SelectViewTemplate
+{
+    private static readonly (ChapterIndex Chapter, string Title, string Info)[] s_chapters =
+    [
+        (ChapterIndex.One, "第一章", "基本逻辑门"),
+        (ChapterIndex.Two, "第二章", "组合逻辑门"),
+        (ChapterIndex.Three, "第三章", "二进制"),
+        (ChapterIndex.Four, "第四章", "加法器"),
+        (ChapterIndex.Five, "第五章", "自由设计"),
+    ];
+
+    private static readonly (GameLevel Level, string Title)[] s_levels =
+    [
+        (GameLevel.NotLevel, "非门"), (GameLevel.AndLevel, "与门"), (GameLevel.OrLevel, "或门"),
+        (GameLevel.NAndLevel, "与非门"), (GameLevel.NOrLevel, "或非门"), (GameLevel.XOrLevel, "异或门"),
+        (GameLevel.XNOrLevel, "同或门"), (GameLevel.BinaryLevel, "二进制"), (GameLevel.BinaryLevel2, "二进制进阶"),
+        (GameLevel.HalfAdder, "半加器"), (GameLevel.FullAdder, "全加器"), (GameLevel.Bit2Adder, "两位加法器"),
+        (GameLevel.Bit4Adder, "四位加法器"), (GameLevel.Bit8Adder, "八位加法器"), (GameLevel.FreeLevel, "自由设计"),
+    ];
+
+    [Template(UI_PrefabNames.m_SelectView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.m_SelectView);
+        var view = root.AddComponent<UI_SelectView>();
+        var t = root.Transform;
+        ViewKit.Fill(t, "Background").SceneObject.AddComponent<Image>().Color = ViewStyle.Slate;
+        ViewKit.Label(t, "Title", "选择章节", ViewStyle.TitleSize, Anchor.Top, new Vector2(800, 80), new Vector2(0, -70), ViewStyle.InkOnDark);
+        ViewKit.IconButton(t, "ButtonBack", SpriteNames.IconBack, Anchor.TopLeft, 84, new Vector2(48, -48), view.OnBtnBackClick,
+            ViewStyle.SlateRaised, ViewStyle.InkOnDark);
+
+        var chapters = ViewKit.Node(t, "ChapterNode", Anchor.Center, new Vector2(1700, 420), new Vector2(0, -20));
+        view.m_TransformChapterNode = chapters.Transform;
+        for (var i = 0; i < s_chapters.Length; i++)
+        {
+            view.m_ChapterItems.Add(BuildChapter(chapters.Transform, s_chapters[i], new Vector2((i - 2) * 330, 0), view));
+        }
+
+        var panel = ViewKit.Node(t, "LevelNode", Anchor.Center, new Vector2(1800, 700), Vector2.Zero);
+        view.m_TransformLevelNode = panel.Transform;
+        var shade = panel.SceneObject.AddComponent<Image>();
+        shade.Color = ViewStyle.Dim;
+        shade.Sprite = SpriteNames.RoundedRect;
+        var card = ViewKit.Card(panel.Transform, "Card", new Vector2(1700, 560));
+        ViewKit.Label(card, "Title", "选择关卡", ViewStyle.HeadingSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -36));
+        ViewKit.Button(card, "ButtonBackToChapter", "返回章节", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 40),
+            view.OnBtnBackToChapterClick);
+        var row = ViewKit.Node(card, "Levels", Anchor.Center, new Vector2(1600, 260), new Vector2(0, 10));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 28;
+        layout.CenterAlongAxis = true;
+        layout.ControlCrossSize = false;
+        foreach (var level in s_levels)
+        {
+            view.m_LevelItems.Add(BuildLevel(row.Transform, level));
+        }
+
+        return root;
+    }
+
+    private static ChapterItem BuildChapter(
+        Transform parent, (ChapterIndex Chapter, string Title, string Info) chapter, Vector2 position, UI_SelectView view)
+    {
+        var rect = ViewKit.Node(parent, "Chapter" + chapter.Chapter, Anchor.Center, new Vector2(290, 335), position);
+        var item = rect.SceneObject.AddComponent<ChapterItem>();
+        item.m_ChapterIndex = chapter.Chapter;
+        var hex = rect.SceneObject.AddComponent<HexagonImage>();
+        hex.Sprite = SpriteNames.Hexagon;
+        hex.Color = ViewStyle.Card;
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(item.OnChapterItemSelect);
+        item.m_ButtonChapter = button;
+        item.m_ImageFlag = ViewKit.Panel(rect.Transform, "Flag", Anchor.Center, new Vector2(72), new Vector2(0, 70),
+            ViewStyle.Accent, SpriteNames.IconStar);
+        item.m_ImageFlag.RaycastTarget = false;
+        item.m_TextTitle = ViewKit.Label(rect.Transform, "Title", chapter.Title, ViewStyle.HeadingSize, Anchor.Center,
+            new Vector2(240, 50), new Vector2(0, -10));
+        item.m_TextTitleInfo = ViewKit.Label(rect.Transform, "Info", chapter.Info, ViewStyle.SmallSize, Anchor.Center,
+            new Vector2(240, 40), new Vector2(0, -60), ViewStyle.InkMuted);
+        item.m_ImageLock = ViewKit.Panel(rect.Transform, "Lock", Anchor.Center, new Vector2(56), new Vector2(0, -115),
+            ViewStyle.InkMuted, SpriteNames.IconLock);
+        item.m_ImageLock.RaycastTarget = false;
+        return item;
+    }
+
+    private static LevelItem BuildLevel(Transform parent, (GameLevel Level, string Title) level)
+    {
+        var image = ViewKit.Panel(parent, "Level" + level.Level, Anchor.Center, new Vector2(280, 240), Vector2.Zero,
+            ViewStyle.AccentSoft);
+        var item = image.SceneObject.AddComponent<LevelItem>();
+        item.m_GameLevel = level.Level;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(item.OnLevelSelect);
+        item.m_ButtonLevelItem = button;
+        var number = level.Level == GameLevel.FreeLevel ? "∞" : ((int)level.Level).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ViewKit.Label(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.Accent);
+        item.m_TextTitle = ViewKit.Label(image.Transform, "Title", level.Title, ViewStyle.BodySize, Anchor.Center,
+            new Vector2(260, 50), new Vector2(0, -40));
+        item.m_ImageFlag = ViewKit.Panel(image.Transform, "Flag", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
+            ViewStyle.PassMark, SpriteNames.IconPlay);
+        item.m_ImageFlag.RaycastTarget = false;
+        item.m_ImageLock = ViewKit.Panel(image.Transform, "Lock", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
+            ViewStyle.InkMuted, SpriteNames.IconLock);
+        item.m_ImageLock.RaycastTarget = false;
+        return item;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+internal static class SurcessViewTemplate
+{
+    [Template(UI_PrefabNames.m_SurcessView)]
+    private static SceneObject Build()
+    {
+        var root = ViewKit.Root(UI_PrefabNames.m_SurcessView, canvasGroup: false);
+        var view = root.AddComponent<UI_SurcessView>();
+        ViewKit.Backdrop(root.Transform);
+        var card = ViewKit.Card(root.Transform, "Content", new Vector2(760, 520));
+        ViewKit.Panel(card, "Star", Anchor.Top, new Vector2(110), new Vector2(0, -40), ViewStyle.Accent, SpriteNames.IconStar)
+            .RaycastTarget = false;
+        ViewKit.Label(card, "Title", "恭喜过关！", ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -164));
+        view.m_TextTimeCount = ViewKit.Label(card, "TextTimeCount", "耗时0秒", ViewStyle.HeadingSize, Anchor.Center,
+            new Vector2(600, 60), new Vector2(0, -20), ViewStyle.InkMuted);
+        ViewKit.Button(card, "ButtonBack", "返回", Anchor.Bottom, new Vector2(200, 76), new Vector2(-230, 48), view.OnBtnBackClick);
+        ViewKit.Button(card, "ButtonAgain", "再玩一次", Anchor.Bottom, new Vector2(200, 76), new Vector2(0, 48), view.OnBtnAgainClick);
+        ViewKit.Button(card, "ButtonNext", "下一关", Anchor.Bottom, new Vector2(200, 76), new Vector2(230, 48), view.OnBtnNextClick, primary: true);
+        view.m_UnLockGateView = BuildUnlockPanel(root.Transform);
+        return root;
+    }
+
+    private static UnLockGateView BuildUnlockPanel(Transform parent)
+    {
+        var panel = ViewKit.Node(parent, "UnLockGateView", Anchor.Center, new Vector2(1920, 1080), Vector2.Zero);
+        var unlock = panel.SceneObject.AddComponent<UnLockGateView>();
+        ViewKit.Backdrop(panel.Transform);
+        var card = ViewKit.Card(panel.Transform, "Content", new Vector2(620, 540));
+        ViewKit.Label(card, "Title", "解锁新逻辑门", ViewStyle.HeadingSize, Anchor.Top, new Vector2(560, 60), new Vector2(0, -34));
+        unlock.m_NAndGate = Picture(card, "NAndGate", SpriteNames.GateNAnd);
+        unlock.m_NOrGate = Picture(card, "NOrGate", SpriteNames.GateNOr);
+        unlock.m_XOrGate = Picture(card, "XOrGate", SpriteNames.GateXOr);
+        unlock.m_XNOrGate = Picture(card, "XNOrGate", SpriteNames.GateXNOr);
+        unlock.m_HalfAdder = Picture(card, "HalfAdder", SpriteNames.AdderBox);
+        unlock.m_FullAdder = Picture(card, "FullAdder", SpriteNames.AdderBox);
+        unlock.m_TextGateName = ViewKit.Label(card, "TextGateName", string.Empty, ViewStyle.HeadingSize, Anchor.Center,
+            new Vector2(500, 60), new Vector2(0, -110), ViewStyle.Accent);
+        ViewKit.Button(card, "ButtonClose", "知道了", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 36), unlock.OnBtnCloseClick,
+            primary: true);
+        return unlock;
+    }
+
+    private static SceneObject Picture(Transform card, string name, string sprite)
+    {
+        var image = ViewKit.Panel(card, name, Anchor.Center, new Vector2(260, 180), new Vector2(0, 50), ViewStyle.Ink, sprite);
+        image.RaycastTarget = false;
+        image.SceneObject.SetActive(false);
+        return image.SceneObject;
+    }
+}

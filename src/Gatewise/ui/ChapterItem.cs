@@ -1,0 +1,33 @@
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>One chapter on the selection screen; locked until the progress reaches the chapter's first level.</summary>
+public sealed class ChapterItem : Behaviour
+{
+    public ChapterIndex m_ChapterIndex;
+    public Button? m_ButtonChapter;
+    public Image? m_ImageFlag;
+    public Image? m_ImageLock;
+    public Text? m_TextTitle;
+    public Text? m_TextTitleInfo;
+
+    public void Init()
+    {
+        var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)GameConfig.m_ChapterUnLockConfig[m_ChapterIndex];
+        LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
+        if (m_ButtonChapter is not null)
+        {
+            m_ButtonChapter.Interactable = open;
+        }
+    }
+
+    public void OnChapterItemSelect()
+    {
+        if (UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var view))
+        {
+            view!.OnChapterItemSelect(m_ChapterIndex);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Tweens;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>One test row of the condition list: input cells, expected output cells and a pass mark.</summary>
+public sealed class ContitionItem : Behaviour
+{
+    public Text? m_TextInputPrefab;
+    public Transform? m_InputContent;
+    public Text? m_TextOutputPrefab;
+    public Transform? m_OutputContent;
+    public Image? m_ImageResoultFlag;
+    public Image? m_ImageBg;
+    public ContitionOne? m_Contition;
+    public Color m_BgDefaultColor = Color.White;
+    public Color m_BgRightColor = Color.White;
+
+    public void InitItem(ContitionOne? _Contition)
+    {
+        m_Contition = _Contition;
+        _InitInputNode();
+        _InitOutNode();
+        SetItemResoultFlag(false);
+    }
+
+    public void SetItemResoultFlag(bool _right)
+    {
+        if (_right)
+        {
+            UT_AudioManager.Instance.Play(UT_AudioManager.AudioChannelType.ACT_DEFAULT, "ability", 1, null, false);
+        }
+
+        if (m_ImageBg is not null)
+        {
+            m_ImageBg.Color = _right ? m_BgRightColor : m_BgDefaultColor;
+        }
+
+        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, _right);
+        if (m_Contition is { m_CheckInput: true })
+        {
+            _InitInputNode(reveal: _right);
+        }
+
+        if (_right && m_ImageBg is not null)
+        {
+            var bg = m_ImageBg.Transform;
+            bg.LocalScale = new Vector3(1.1f);
+            Tweens.Scale(bg, Vector3.One, 0.5f, Ease.OutBack);
+        }
+    }
+
+    private void _InitInputNode(bool reveal = false)
+    {
+        LC_Helper.CleanNode(m_InputContent);
+        if (m_Contition is null)
+        {
+            return;
+        }
+
+        if (m_Contition.m_InputList is { Count: > 0 } bits)
+        {
+            foreach (var bit in bits)
+            {
+                _AddCell(m_TextInputPrefab, m_InputContent, m_Contition.m_CheckInput && !reveal ? "?" : Bit(bit));
+            }
+        }
+        else if (m_Contition.m_InputListValue is { } values)
+        {
+            foreach (var value in values)
+            {
+                _AddCell(m_TextInputPrefab, m_InputContent, value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private void _InitOutNode()
+    {
+        LC_Helper.CleanNode(m_OutputContent);
+        if (m_Contition is null)
+        {
+            return;
+        }
+
+        if (m_Contition.m_OutputList is { Count: > 0 } bits)
+        {
+            foreach (var bit in bits)
+            {
+                _AddCell(m_TextOutputPrefab, m_OutputContent, Bit(bit));
+            }
+        }
+        else if (m_Contition.m_OutputListValue is { } values)
+        {
+            foreach (var value in values)
+            {
+                _AddCell(m_TextOutputPrefab, m_OutputContent, value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private static string Bit(bool bit) => bit ? "1" : "0";
+
+    private static void _AddCell(Text? prefab, Transform? parent, string content)
+    {
+        if (prefab is null || parent is null)
+        {
+            return;
+        }
+
+        var cell = SceneObject.Instantiate(prefab.SceneObject, parent);
+        cell.Transform.LocalScale = Vector3.One;
+        cell.SetActive(true);
+        if (cell.GetComponent<Text>() is { } text)
+        {
+            text.Content = content;
+        }
+    }
+}

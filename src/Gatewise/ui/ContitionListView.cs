@@ -1,0 +1,66 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>The table of a level's test rows inside the main view, with a pass mark per row.</summary>
+public sealed class ContitionListView : Behaviour
+{
+    public Transform? m_ContitionItemContent;
+    public Level? m_CurrentLevelLogic;
+    public List<ContitionItem> m_ContitionList = new();
+
+    public void InitContitionList(Level? _CurrentLevelLogic)
+    {
+        m_CurrentLevelLogic = _CurrentLevelLogic;
+        _InitContitionItem();
+    }
+
+    /// <summary>A negative index clears every mark; an index inside the list sets that row's mark.</summary>
+    public void UpdateContitionList(int _contiton_index, bool _right)
+    {
+        if (_contiton_index < 0)
+        {
+            foreach (var item in m_ContitionList)
+            {
+                item.SetItemResoultFlag(false);
+            }
+        }
+        else if (_contiton_index < m_ContitionList.Count)
+        {
+            m_ContitionList[_contiton_index].SetItemResoultFlag(_right);
+        }
+    }
+
+    private void _InitContitionItem()
+    {
+        if (m_CurrentLevelLogic?.m_Condition is not { } condition || m_ContitionItemContent is null)
+        {
+            return;
+        }
+
+        // Rows go back to the pool so that the next level reuses them.
+        var pool = UT_PrefabPoolManager.Instance;
+        foreach (var item in m_ContitionList)
+        {
+            pool?.Dealloc(UT_PrefabPoolManager.PrefabType.PT_UI, item.SceneObject, false);
+        }
+
+        m_ContitionList.Clear();
+        LC_Helper.CleanNode(m_ContitionItemContent);
+        foreach (var row in condition.m_ConditionList)
+        {
+            if (pool?.Alloc(UT_PrefabPoolManager.PrefabType.PT_UI, UI_PrefabNames.ContitionItem, null) is not SceneObject obj
+                || obj.GetComponent<ContitionItem>() is not { } item)
+            {
+                continue;
+            }
+
+            obj.Transform.SetParent(m_ContitionItemContent, worldPositionStays: false);
+            obj.Transform.LocalScale = Vector3.One;
+            obj.SetActive(true);
+            item.InitItem(row);
+            m_ContitionList.Add(item);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Gatewise.Engine.Scene;
+
+namespace Gatewise;
+
+/// <summary>A gate in the main view's gate list; dragging it out places a new gate of its kind on the board.</summary>
+public sealed class GateItem : Behaviour
+{
+    public GateType m_CurrentGateType = GateType.None;
+
+    /// <summary>Shows the item exactly when the progress offers its gate; progress without an entry leaves it.</summary>
+    public void InitShow()
+    {
+        var progress = (GameLevel)GameConfig.CURRENT_ARCHIVE_LEVEL;
+        if (GameConfig.m_GameLevelGateConfig.TryGetValue(progress, out var gates))
+        {
+            LC_Helper.SetActive(SceneObject, gates.Contains(m_CurrentGateType));
+        }
+    }
+
+    public void OnBeginDragGate() =>
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)m_CurrentGateType);
+
+    public void OnBtnHelpClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_Helper.OpenHelpViewString(m_CurrentGateType);
+    }
+}

@@ -1,0 +1,32 @@
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>One level in a chapter's panel; playable exactly when its number is not above the progress.</summary>
+public sealed class LevelItem : Behaviour
+{
+    public GameLevel m_GameLevel;
+    public Button? m_ButtonLevelItem;
+    public Image? m_ImageFlag;
+    public Image? m_ImageLock;
+    public Text? m_TextTitle;
+
+    public void Init()
+    {
+        var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)m_GameLevel;
+        LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
+        LC_Helper.SetActive(m_ImageFlag?.SceneObject, open);
+        if (m_ButtonLevelItem is not null)
+        {
+            m_ButtonLevelItem.Interactable = open;
+        }
+    }
+
+    public void OnLevelSelect()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_WorldManager.Instance.m_CurrentGameLevel = m_GameLevel;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+    }
+}

@@ -1,0 +1,253 @@
+using System.Globalization;
+using System.Numerics;
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Storage;
+using Gatewise.Engine.Tweens;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// The gaming screen over the board: play toggle, run speed and zoom, the gate list, the condition list (or,
+/// in free design, the controller list) and a fold-out menu.
+/// </summary>
+public sealed class UI_MainView : UI_Base, IConditionListView
+{
+    /// <summary>Width of one gate item in the gate list.</summary>
+    public const float GateItemWidth = 317f;
+    public const float GateListHeight = 113f;
+    public const int MinGateListItems = 6;
+
+    public Toggle? m_TogglePlay;
+    public ContitionListView? m_ContitionListView;
+    public Transform? m_TransforomControllerList;
+    public Slider? m_SliderWireSpeed;
+    public Slider? m_SliderViewSize;
+    public Text? m_TextSpeedTimes;
+    public RectLayout? m_TransfromGateContent;
+    public Transform? m_TransformMenuList;
+    public TextInput? m_InputTest;
+    public List<GateItem> m_GateList = new();
+
+    protected override void _show(object?[] args)
+    {
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
+        _InitView();
+    }
+
+    protected override void _hide() =>
+        UT_EventDispatcher.Instance.UnRegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
+
+    public override void ShowAinmation() => FadeIn();
+
+    public void InitContitionListView(Level? _CurrentLevelLogic)
+    {
+        var free = LC_WorldManager.Instance.m_CurrentGameLevel == GameLevel.FreeLevel;
+        LC_Helper.SetActive(m_ContitionListView?.SceneObject, !free);
+        LC_Helper.SetActive(m_TransforomControllerList?.SceneObject, free);
+        if (_CurrentLevelLogic is not null)
+        {
+            m_ContitionListView?.InitContitionList(_CurrentLevelLogic);
+        }
+    }
+
+    public void UpdateContitionList(int _contiton_index, bool _right) =>
+        m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
+
+    public void OnTogglePlayValueChange(bool on)
+    {
+        _UpdateRunSpeed();
+        LC_Helper.PlayButtonClickAudio();
+        UT_EventDispatcher.Instance.TriggerEvent(on ? EVENT_ID.Circuit_Play : EVENT_ID.Circuit_Stop, null);
+    }
+
+    public void OnSliderWireSpeedChange(float _)
+    {
+        if (m_TogglePlay is not { IsOn: true })
+        {
+            _UpdateRunSpeed();
+        }
+    }
+
+    public void OnSliderViewSizeChange(float value)
+    {
+        var camera = ClientAPP.Instance?.m_MainCamera;
+        camera?.SetOrthographicSize(
+            CameraController.OrthographicSize_Min
+            + ((CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min) * Math.Clamp(value, 0f, 1f)));
+    }
+
+    public void OnBtnDeleteClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Delete_Element_Event, null);
+    }
+
+    public void OnBtnExitClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowMessageBox(
+            "是否确定退出？", MessageViewType.OK_CANCLE,
+            () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
+    }
+
+    public void OnBtnAgainClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        if (LC_CircuitManager.Instance.m_Playing)
+        {
+            return;
+        }
+
+        UI_TipsManager.ShowMessageBox(
+            "是否清除所有逻辑门？", MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
+    }
+
+    public void OnBtnTipsClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_Helper.OpenHelpViewString(LC_WorldManager.Instance.m_CurrentGameLevel);
+    }
+
+    public void OnBtnSaveClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+        Log.Info("Archive==>" + archive);
+        if (string.IsNullOrEmpty(archive))
+        {
+            UI_TipsManager.ShowGameTips("请存储有效数据！");
+            return;
+        }
+
+        Prefs.SetString(_ArchiveKey(), archive);
+        UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
+    }
+
+    public void OnBtnReadClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        var archive = Prefs.GetString(_ArchiveKey(), string.Empty);
+        Log.Info("Archive==>" + archive);
+        if (string.IsNullOrEmpty(archive))
+        {
+            UI_TipsManager.ShowGameTips("无效的存档数据！");
+            return;
+        }
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
+        UI_TipsManager.ShowGameTips("读档成功！");
+    }
+
+    public void OnBtnSetttingClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
+    }
+
+    public void OnBtnMenuClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        if (m_TransformMenuList is null)
+        {
+            return;
+        }
+
+        var y = m_TransformMenuList.LocalScale.Y;
+        if (y <= 0)
+        {
+            Tweens.Scale(m_TransformMenuList, Vector3.One, 0.25f, Ease.OutBack);
+        }
+        else if (y >= 1)
+        {
+            Tweens.Scale(m_TransformMenuList, new Vector3(1, 0, 1), 0.25f, Ease.InBack);
+        }
+    }
+
+    public void OnInputValueChange(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate))
+        {
+            rate = 1;
+        }
+
+        if (ClientAPP.Instance?.m_MainCamera is { } camera)
+        {
+            camera.m_distacle_R = rate;
+        }
+
+        Log.Info(" ClientAPP.Instance.m_MainCamera.m_distacle_R" + rate.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static string _ArchiveKey() => LC_WorldManager.Instance.m_CurrentGameLevel.ToString();
+
+    private bool Circuit_Camera_Size_Change(object? _)
+    {
+        _UpdateViewSizeSlider();
+        return false;
+    }
+
+    private void _InitView()
+    {
+        m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        _UpdateViewSizeSlider();
+        if (m_TogglePlay is not null)
+        {
+            m_TogglePlay.OnValueChanged.RemoveAllListeners();
+            m_TogglePlay.IsOn = false;
+            m_TogglePlay.OnValueChanged.AddListener(OnTogglePlayValueChange);
+        }
+
+        if (m_TransformMenuList is not null)
+        {
+            m_TransformMenuList.LocalScale = new Vector3(1, 0, 1);
+        }
+
+        _InitGateListShow();
+        ShowAinmation();
+    }
+
+    private void _UpdateRunSpeed()
+    {
+        var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
+        if (m_TextSpeedTimes is not null)
+        {
+            m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
+        }
+
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = v;
+    }
+
+    private void _UpdateViewSizeSlider()
+    {
+        if (m_SliderViewSize is null || ClientAPP.Instance?.m_MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var size = camera.m_Camera?.OrthographicSize ?? CameraController.OrthographicSize_Min;
+        m_SliderViewSize.SetValueWithoutNotify(
+            (size - CameraController.OrthographicSize_Min)
+            / (CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min));
+    }
+
+    private void _InitGateListShow()
+    {
+        var visible = 0;
+        foreach (var item in m_GateList)
+        {
+            item.InitShow();
+            if (item.SceneObject.ActiveSelf)
+            {
+                visible++;
+            }
+        }
+
+        if (m_TransfromGateContent is not null)
+        {
+            m_TransfromGateContent.SizeDelta = new Vector2(Math.Max(visible, MinGateListItems) * GateItemWidth, GateListHeight);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Gatewise.Engine.Events;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Tweens;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>
+/// A level's help: the lesson, and an answer that a rewarded ad reveals. Every level's help view is this
+/// class; the subclasses only give each level a template of its own.
+/// </summary>
+public class UI_NotLevelHelpView : UI_Base
+{
+    public const string TextTimePath = "Content/timeNode/TextTime";
+    public const string ButtonAnswerPath = "Content/timeNode/ButtonAnswer";
+    public const string AnswerPath = "Content/Answer";
+    public const string ButtonClosePath = "Content/BackButton";
+
+    protected Text? m_TextTime;
+    protected Button? m_ButtonAnswer;
+    protected Transform? m_TransformAnswer;
+    protected Button? m_ButtonClose;
+
+    protected override void _show(object?[] args)
+    {
+        m_TextTime = Transform.Find(TextTimePath)?.SceneObject.GetComponent<Text>();
+        m_ButtonAnswer = Transform.Find(ButtonAnswerPath)?.SceneObject.GetComponent<Button>();
+        m_TransformAnswer = Transform.Find(AnswerPath);
+        m_ButtonClose = Transform.Find(ButtonClosePath)?.SceneObject.GetComponent<Button>();
+        if (EventTriggerListener.Get(m_ButtonAnswer?.SceneObject) is { } answer)
+        {
+            answer.onClick = OnBtnAnswerClick;
+        }
+
+        if (EventTriggerListener.Get(m_ButtonClose?.SceneObject) is { } close)
+        {
+            close.onClick = OnBtnCloseClick;
+        }
+
+        _InitView();
+    }
+
+    public void OnBtnAnswerClick(SceneObject go, PointerEventData e)
+    {
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_LoadingView);
+        NativeMethodManager.Instance.LoadRewardAd(_OnRewardResult);
+    }
+
+    public void OnBtnCloseClick(SceneObject go, PointerEventData e)
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.HideUI(this);
+    }
+
+    private void _OnRewardResult(int result)
+    {
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_LoadingView);
+        if (result != 1 || m_TransformAnswer is null || m_uiName is null)
+        {
+            return;
+        }
+
+        LC_Helper.PlayButtonClickAudio();
+        var answer = m_TransformAnswer.SceneObject;
+        if (answer.ActiveSelf)
+        {
+            answer.SetActive(false);
+            return;
+        }
+
+        answer.SetActive(true);
+        m_TransformAnswer.LocalScale = Vector3.Zero;
+        Tweens.Scale(m_TransformAnswer, Vector3.One, 0.2f, Ease.OutBack);
+    }
+
+    private void _InitView()
+    {
+        LC_Helper.SetActive(m_ButtonAnswer?.SceneObject, true);
+        LC_Helper.SetActive(m_TransformAnswer?.SceneObject, false);
+        ShowAinmation();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Gatewise;
+
+/// <summary>The title screen: start, free design and settings.</summary>
+public sealed class UI_StartView : UI_Base
+{
+    protected override void _show(object?[] args) => ShowAinmation();
+
+    public override void ShowAinmation() => FadeIn();
+
+    public void OnBtnStartClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City);
+    }
+
+    public void OnBtnFreeDesignClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+    }
+
+    public void OnBtnSettingClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
+    }
+}

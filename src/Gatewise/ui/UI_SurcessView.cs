@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>Level complete: the time taken, retry or back to the chapters, and a newly unlocked gate.</summary>
+public sealed class UI_SurcessView : UI_Base
+{
+    public const float UnlockDelaySeconds = 0.5f;
+
+    public Text? m_TextTimeCount;
+    public UnLockGateView? m_UnLockGateView;
+
+    protected override void _show(object?[] args)
+    {
+        _InitView();
+        if (args.Length < 1
+            || !int.TryParse(Convert.ToString(args[0], CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out var gate)
+            || gate == -1)
+        {
+            return;
+        }
+
+        LC_Helper.DelayInvoke(
+            () =>
+            {
+                // The player may have left the view within the half second.
+                if (m_uiName is not null)
+                {
+                    m_UnLockGateView?.ShowView((GateType)gate);
+                }
+            },
+            UnlockDelaySeconds,
+            false);
+    }
+
+    public void OnBtnBackClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City);
+    }
+
+    public void OnBtnNextClick() => OnBtnBackClick();
+
+    public void OnBtnAgainClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.HideUI(this);
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Stop, null);
+        LC_CircuitManager.Instance.m_CurrentLevelLogic?.ResetContitionList();
+    }
+
+    private void _InitView()
+    {
+        if (m_UnLockGateView is not null)
+        {
+            m_UnLockGateView.Transform.LocalScale = Vector3.Zero;
+        }
+
+        var seconds = LC_CircuitManager.Instance.m_CurrentLevelLogic?.m_GamingTimeCount ?? 0f;
+        var whole = Math.Round(seconds, MidpointRounding.ToEven);
+        if (m_TextTimeCount is not null)
+        {
+            m_TextTimeCount.Content = "耗时" + whole.ToString("0", CultureInfo.InvariantCulture) + "秒";
+        }
+
+        ShowAinmation();
+    }
+}
