@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gatewise.Engine.Rendering;
 
 namespace Gatewise;
@@ -19,6 +20,9 @@ public static partial class LC_Helper
     private const float CurveTangentFactor = 0.01f * 40f;
     private const float LineDivisor = LINE_POINT_COUNT - 1;
     private const float ZeroLengthLimit = 1e-5f;
+
+    /// <summary>The four blend weights of <see cref="CalculateCubicBezierPoint"/> at each of the curve's samples.</summary>
+    private static readonly Vector4[] s_CurveWeights = _CurveWeights();
 
     public static Vector3 CalculateCubicBezierPoint(float t, Vector3 startPosition, Vector3 endPosition,
         Vector3 startTangent, Vector3 endTangent)
@@ -54,19 +58,24 @@ public static partial class LC_Helper
     /// <summary>The curve's 31 points into <paramref name="points"/> (cleared first).</summary>
     public static void FillBezierPoints(Vector3 s, Vector3 e, List<Vector3> points)
     {
-        points.Clear();
         var offset = PlanarDistance(s, e) * CurveTangentFactor;
         if (e.X <= s.X)
         {
             offset = -offset;
         }
 
-        var t1 = new Vector3(s.X + offset, s.Y, s.Z);
-        var t2 = new Vector3(e.X - offset, e.Y, e.Z);
-        for (var i = 0; i <= CurveSegments; i++)
+        var t1x = s.X + offset;
+        var t2x = e.X - offset;
+        CollectionsMarshal.SetCount(points, CURVE_POINT_COUNT);
+        var span = CollectionsMarshal.AsSpan(points);
+        var weights = s_CurveWeights;
+        for (var i = 0; i < span.Length; i++)
         {
-            var p = CalculateCubicBezierPoint(i / (float)CurveSegments, s, e, t1, t2);
-            points.Add(new Vector3(p.X, p.Y, 0f));
+            var w = weights[i];
+            span[i] = new Vector3(
+                (w.X * s.X) + (w.Y * t1x) + (w.Z * t2x) + (w.W * e.X),
+                (w.X * s.Y) + (w.Y * s.Y) + (w.Z * e.Y) + (w.W * e.Y),
+                0f);
         }
     }
 
@@ -159,6 +168,21 @@ public static partial class LC_Helper
     public static void SetRenderFolat(PolylineDrawer? _renderer, string _keyName, float _param)
     {
         _renderer?.SetFloat(_keyName, _param);
+    }
+
+    private static Vector4[] _CurveWeights()
+    {
+        var weights = new Vector4[CURVE_POINT_COUNT];
+        for (var i = 0; i <= CurveSegments; i++)
+        {
+            var t = i / (float)CurveSegments;
+            var u = 1f - t;
+            var uu = u * u;
+            var tt = t * t;
+            weights[i] = new Vector4(uu * u, 3f * uu * t, 3f * u * tt, tt * t);
+        }
+
+        return weights;
     }
 
     private static float PlanarDistance(Vector3 a, Vector3 b)

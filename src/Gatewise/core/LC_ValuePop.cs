@@ -18,7 +18,6 @@ public static class LC_ValuePop
             return;
         }
 
-        Tweens.Kill(label.SceneObject);
         label.LocalScale = normalScale * POP_SCALE;
         Tweens.Scale(label, normalScale, POP_DURATION, Ease.OutBack);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -44,6 +45,10 @@ public class LineWire : LC_LogicObjectBase
     [NonCloned]
     internal long _IndexOrder;
 
+    /// <summary>The ends and shape of the route last drawn; an unchanged route is not computed again.</summary>
+    [NonCloned]
+    private (Vector3 Start, Vector3 End, LineType Shape)? _Drawn;
+
     /// <summary>The start pin (where the value comes from). Not owned.</summary>
     public NodePoint? m_StartNode
     {
@@ -80,6 +85,7 @@ public class LineWire : LC_LogicObjectBase
         m_EndNode = null;
         m_SpecifiedPoints = _SpecifiedPoints;
         m_LineRender = GetComponent<PolylineDrawer>();
+        _Drawn = null;
         Transform.LocalScale = Vector3.One;
         if (m_LineRender is not null)
         {
@@ -177,7 +183,10 @@ public class LineWire : LC_LogicObjectBase
 
     private void _UpdateAngledLine() => _UpdateRoute(LC_Helper.FillAngledLinePoints);
 
-    /// <summary>Recomputes the route between the two ends into the kept point list and redraws it.</summary>
+    /// <summary>
+    /// Recomputes the route between the two ends into the kept point list and redraws it. A route whose ends
+    /// and shape are those last drawn would come out the same, so it is kept as it is.
+    /// </summary>
     private void _UpdateRoute(Action<Vector3, Vector3, List<Vector3>> fill)
     {
         if (m_LineRender is null)
@@ -185,8 +194,20 @@ public class LineWire : LC_LogicObjectBase
             return;
         }
 
-        fill(_StartPosition(), _EndPosition(), m_CurvePoints);
-        m_LineRender.SetPositions(m_CurvePoints);
+        var route = (_StartPosition(), _EndPosition(), m_LineType);
+        if (_Drawn == route)
+        {
+            return;
+        }
+
+        _Drawn = route;
+        fill(route.Item1, route.Item2, m_CurvePoints);
+        m_LineRender.ClearPositions();
+        foreach (var point in CollectionsMarshal.AsSpan(m_CurvePoints))
+        {
+            m_LineRender.AddPosition(point);
+        }
+
         _UpdateArrow(m_CurvePoints);
     }
 
@@ -198,6 +219,7 @@ public class LineWire : LC_LogicObjectBase
         }
 
         var content = LC_WorldManager.Instance.m_ContentNode;
+        _Drawn = null;
         m_LineRender.ClearPositions();
         foreach (var local in m_SpecifiedPoints)
         {

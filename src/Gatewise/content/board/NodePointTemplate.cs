@@ -13,14 +13,22 @@ public static class NodePointTemplate
 {
     public const float TIP_HEIGHT = 60f;
 
+    /// <summary>A bank's pin: its rectangle lets the bank's column lay it out.</summary>
     [Template("NodePoint")]
-    public static SceneObject Build() => BuildUnder("NodePoint", null, NodeType.None, Vector3.Zero);
+    public static SceneObject Build()
+    {
+        var obj = BuildUnder("NodePoint", null, NodeType.None, Vector3.Zero);
+        obj.AddComponent<RectLayout>().SizeDelta = new Vector2(LC_BoardParts.PIN_SIZE, LC_BoardParts.PIN_SIZE);
+        return obj;
+    }
 
-    /// <summary>Builds a pin object (under <paramref name="parent"/> when given) with its role and place.</summary>
+    /// <summary>
+    /// Builds a pin object (under <paramref name="parent"/> when given) with its role and place. Its own
+    /// transform is a plain one, which keeps the wires' per-frame reading of its world position cheap.
+    /// </summary>
     public static SceneObject BuildUnder(string name, Transform? parent, NodeType type, Vector3 position)
     {
         var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectLayout>().SizeDelta = new Vector2(LC_BoardParts.PIN_SIZE, LC_BoardParts.PIN_SIZE);
         obj.Transform.LocalPosition = position;
         var node = obj.AddComponent<NodePoint>();
         node.m_NodeType = type;

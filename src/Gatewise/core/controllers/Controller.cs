@@ -142,9 +142,19 @@ public class Controller : LC_LogicObjectBase
     /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
     public virtual bool CheckNeedWait() => LC_PinGroup.AnyWiredInputWaiting(m_NodePoints);
 
-    public virtual void OnBtnAddClick() => AddNodePoint();
+    /// <summary>The plus button: the click sound, then a new pin.</summary>
+    public virtual void OnBtnAddClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        AddNodePoint();
+    }
 
-    public virtual void OnBtnDelClick() => DelNodePoint();
+    /// <summary>The minus button: the click sound, then one pin fewer.</summary>
+    public virtual void OnBtnDelClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        DelNodePoint();
+    }
 
     public virtual void AddNodePoint()
     {
