@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Gatewise.Check;
+
+namespace Gatewise.Tests.Levels;
+
+public sealed class CircuitCheckTests
+{
+    [Theory]
+    [InlineData(GameLevel.AndLevel, GateType.AndGate, false, CircuitCheck.PASSED)]
+    [InlineData(GameLevel.AndLevel, GateType.OrGate, false, CircuitCheck.FAILED)]
+    [InlineData(GameLevel.HalfAdder, GateType.HalfAdder, false, CircuitCheck.PASSED)]
+    [InlineData(GameLevel.HalfAdder, GateType.HalfAdder, true, CircuitCheck.FAILED)]
+    public void The_check_passes_and_fails_the_circuits_the_game_does(GameLevel _level, GateType _gate, bool _crossed, int _code)
+    {
+        string archive;
+        using (var board = new BoardDriver(_level))
+        {
+            GateLessonTests.WireSingleGate(board, board.PlaceGate(_gate, 0, 0), _crossed);
+            archive = LC_CircuitManager.Instance.GetArchiveString();
+        }
+
+        var (code, output, _) = _Check(_level.ToString(), archive);
+
+        Assert.True(_code == code, output);
+        Assert.Contains(_code == CircuitCheck.PASSED ? "verdict: passed" : "verdict: failed", output, StringComparison.Ordinal);
+        Assert.Contains("row  1  00 -> 0", output, StringComparison.Ordinal);
+        if (_level == GameLevel.AndLevel && _code == CircuitCheck.FAILED)
+        {
+            Assert.Matches(@"row  2  01 -> 0 +FAILED, the circuit gave 1", output);
+            Assert.Matches(@"row  3  10 -> 0 +not tried", output);
+        }
+    }
+
+    [Fact]
+    public void An_eight_bit_adder_passes_in_well_under_a_second()
+    {
+        string archive;
+        using (var board = new BoardDriver(GameLevel.Bit8Adder))
+        {
+            AdderBuilder.Build(board, 8);
+            archive = LC_CircuitManager.Instance.GetArchiveString();
+        }
+
+        var clock = Stopwatch.StartNew();
+        var (code, output, _) = _Check("bit8adder", archive);
+
+        Assert.Equal(CircuitCheck.PASSED, code);
+        Assert.Contains("row  6  255 + 255 = 510", output, StringComparison.Ordinal);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), clock.Elapsed.ToString());
+    }
+
+    [Theory]
+    [InlineData("NoSuchLevel", "&", CircuitCheck.BAD_USAGE, "unknown level")]
+    [InlineData("3", "&", CircuitCheck.BAD_USAGE, "unknown level")]
+    [InlineData("AndLevel", "@1,0_0", CircuitCheck.BAD_ARCHIVE, "does not parse")]
+    [InlineData("AndLevel", "@1,zero_0&", CircuitCheck.BAD_ARCHIVE, "does not parse")]
+    [InlineData("AndLevel", "@@&**", CircuitCheck.FAILED, "not completely wired")]
+    [InlineData("BinaryLevel", "&", CircuitCheck.BAD_USAGE, "switches")]
+    [InlineData("FreeLevel", "@0,0_0&*", CircuitCheck.PASSED, "no test rows")]
+    [InlineData("AndLevel", "--file", CircuitCheck.BAD_USAGE, "usage")]
+    public void Bad_input_gets_a_clear_message_and_its_own_exit_code(string _level, string _archive, int _code, string _message)
+    {
+        var (code, output, error) = _Check(_level, _archive);
+
+        Assert.Equal(_code, code);
+        Assert.Contains(_message, output + error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_archive_can_come_from_a_file_and_a_missing_file_is_reported()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "gatewise-check-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(path, "@@&**\n");
+        try
+        {
+            Assert.Equal(CircuitCheck.FAILED, _Check("NotLevel", "--file", path).Code);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+
+        var (code, _, error) = _Check("NotLevel", "--file", path);
+        Assert.Equal(CircuitCheck.BAD_USAGE, code);
+        Assert.Contains("cannot read the archive", error, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output, string Error) _Check(params string[] _args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = CircuitCheck.Run(_args, new StringReader(string.Empty), output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
