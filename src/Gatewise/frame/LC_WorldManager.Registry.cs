@@ -3,7 +3,7 @@ using Gatewise.Engine.Logging;
 
 namespace Gatewise;
 
-/// <summary>The registry of world objects by id, and slow motion.</summary>
+/// <summary>The registry of world objects by id, scene changes and slow motion.</summary>
 public sealed partial class LC_WorldManager
 {
     /// <summary>Places the object under the grouping node of its kind and enters it under its id.</summary>
@@ -53,6 +53,17 @@ public sealed partial class LC_WorldManager
         m_kLogicObjectTable is not null && m_kLogicObjectTable.TryGetValue(uiID, out var found) ? found : null;
 
     public Dictionary<uint, LC_LogicObjectBase>? GetLogicTable() => m_kLogicObjectTable;
+
+    /// <summary>Switches to the loading state, which hands over to the given state once the scene has loaded.</summary>
+    public bool ChangeMap(string kSceneName, LC_StateFactory.StateType eNextState)
+    {
+        GameConfig.m_eNextStateWhenLoadingFinish = eNextState;
+        var now = (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0);
+        ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
+            (int)LC_StateFactory.StateType.StateType_Game_Loading, now, false, false);
+        UT_MapLoader.Instance?.BeginLoad(kSceneName);
+        return true;
+    }
 
     /// <summary>Slows the engine clock by the factor; a factor that is not above zero is refused.</summary>
     public void StartSlowMotion(float fScaleFactor, bool bAutoRecover, float fStayTime)

@@ -1,0 +1,63 @@
+using Gatewise.Engine.Scene;
+
+namespace Gatewise.Tests.Host;
+
+public sealed class GameFlowTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private LC_GameStateMachine Machine => _game.Root.m_kGameStateMachine!;
+
+    [Fact]
+    public void After_the_first_frame_the_login_state_shows_the_start_view()
+    {
+        Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_Login, Machine.m_eCurrentStateType);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_StartView));
+        Assert.True(_game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_press_reaches_the_listeners_after_the_circuit_manager_has_updated_the_board_that_frame()
+    {
+        Machine.FixCurrentState((int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)_game.Time, false, false);
+        var order = new List<string>();
+        var spy = new SceneObject("Spy").AddComponent<UpdateSpy>();
+        spy.Order = order;
+        LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList.Add(spy);
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Mouse_Left_Down, _ =>
+        {
+            order.Add("press");
+            return false;
+        });
+        _game.Step();
+        order.Clear();
+
+        _game.PointerDown(1700, 900);
+
+        Assert.Equal(new[] { "update", "press" }, order);
+    }
+
+    [Fact]
+    public void A_scene_change_shows_the_loading_view_and_then_enters_the_state_asked_for()
+    {
+        Assert.True(LC_WorldManager.Instance.ChangeMap(GameConfig.MAIN_SCENE, LC_StateFactory.StateType.StateType_Game_City));
+
+        Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_Loading, Machine.m_eCurrentStateType);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_LoadingView));
+
+        _game.RunFor(3.2f);
+
+        Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_City, Machine.m_eCurrentStateType);
+        Assert.False(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_LoadingView));
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SelectView));
+    }
+
+    private sealed class UpdateSpy : LC_LogicObjectBase
+    {
+        public List<string> Order { get; set; } = new();
+
+        public override void UpdateLogic(float fCurrentTime) => Order.Add("update");
+    }
+}
