@@ -45,7 +45,10 @@ public sealed class BoardDriver : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>Opens a level as a level item does: chosen level, then the gaming state.</summary>
+    /// <summary>
+    /// Opens a level as a level item does (chosen level, then the gaming state) and closes its help view and the
+    /// guide, as the player does before building.
+    /// </summary>
     public void Open(GameLevel _level)
     {
         LC_WorldManager.Instance.m_CurrentGameLevel = _level;
