@@ -11,8 +11,6 @@ namespace Gatewise;
 /// </summary>
 public sealed partial class LC_CircuitManager
 {
-    public const string SURCESS_VIEW = "UI_SurcessView";
-
     private static LC_CircuitManager? instance;
 
     private bool _Left_Drag;
@@ -199,7 +197,7 @@ public sealed partial class LC_CircuitManager
             gate = GetUnlockGate(level);
         }
 
-        UI_Manager.Instance.ShowUI(SURCESS_VIEW, gate);
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SurcessView, gate);
         return false;
     }
 

@@ -10,7 +10,6 @@ namespace Gatewise;
 /// </summary>
 public partial class Level
 {
-    public const string MAIN_VIEW = "UI_MainView";
 
     private static readonly string[] s_GateTemplates =
     {
@@ -450,5 +449,5 @@ public partial class Level
     }
 
     private static IConditionListView? _MainView() =>
-        UI_Manager.Instance.GetUIScript<UI_Base>(MAIN_VIEW, out var view) ? view as IConditionListView : null;
+        UI_Manager.Instance.GetUIScript<UI_Base>(UI_PrefabNames.m_MainView, out var view) ? view as IConditionListView : null;
 }

@@ -4,7 +4,7 @@ namespace Gatewise;
 public sealed class LC_GameState_City : LC_GameViewState
 {
     public LC_GameState_City()
-        : base(LC_StateFactory.StateType.StateType_Game_City, "UI_SelectView")
+        : base(LC_StateFactory.StateType.StateType_Game_City, UI_PrefabNames.m_SelectView)
     {
     }
 }

@@ -3,9 +3,6 @@ namespace Gatewise;
 /// <summary>The board: the main view, the level's help view, and the camera and circuit manager ticked every frame.</summary>
 public sealed class LC_GameState_Gaming : LC_StateBase
 {
-    public const string MAIN_VIEW = "UI_MainView";
-    public const string GUID_VIEW = "UI_GuidView";
-
     public UI_Base? m_MainView;
 
     public override void Init() => m_iStateType = (int)LC_StateFactory.StateType.StateType_Game_Gaming;
@@ -14,13 +11,13 @@ public sealed class LC_GameState_Gaming : LC_StateBase
     {
         ClientAPP.Instance?.m_MainCamera?.ReSet();
         UI_Manager.Instance.HideAllOpenUI(null);
-        UI_Manager.Instance.ShowUI<UI_Base>(MAIN_VIEW, out m_MainView);
+        UI_Manager.Instance.ShowUI<UI_Base>(UI_PrefabNames.m_MainView, out m_MainView);
         var level = LC_WorldManager.Instance.m_CurrentGameLevel;
         LC_CircuitManager.Instance.Init(level);
         LC_Helper.OpenHelpViewString(level);
         if (level == GameLevel.NotLevel)
         {
-            UI_Manager.Instance.ShowUI(GUID_VIEW);
+            UI_Manager.Instance.ShowUI(UI_PrefabNames.m_GuidView);
         }
     }
 
@@ -36,7 +33,7 @@ public sealed class LC_GameState_Gaming : LC_StateBase
     {
         LC_CircuitManager.Instance.Clean();
         ClientAPP.Instance?.m_MainCamera?.ReSet();
-        UI_Manager.Instance.HideUI(MAIN_VIEW);
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_MainView);
         m_MainView = null;
     }
 }

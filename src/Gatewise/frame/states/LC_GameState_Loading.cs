@@ -3,14 +3,12 @@ namespace Gatewise;
 /// <summary>Shows the loading view while the scene loader works, then hands over to the state chosen for after loading.</summary>
 public sealed class LC_GameState_Loading : LC_StateBase
 {
-    public const string LOADING_VIEW = "UI_LoadingView";
-
     public override void Init() => m_iStateType = (int)LC_StateFactory.StateType.StateType_Game_Loading;
 
     public override void StateStart(LC_StateMachineBase kStateMachine, float fCurrentTime, float fDeltaTime)
     {
         UI_Manager.Instance.HideAllOpenUI(null);
-        UI_Manager.Instance.ShowUI(LOADING_VIEW);
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_LoadingView);
         if (kStateMachine is LC_GameStateMachine)
         {
             kStateMachine.SetNextState((int)GameConfig.m_eNextStateWhenLoadingFinish);
@@ -22,5 +20,5 @@ public sealed class LC_GameState_Loading : LC_StateBase
         UT_MapLoader.Instance?.IsLoading == true ? StateProcessResult.PROCESS_HOLD : StateProcessResult.PROCESS_CANFINISH;
 
     public override void StateEnd(LC_StateMachineBase kStateMachine, float fCurrenTime, float fDeltaTime) =>
-        UI_Manager.Instance.HideUI(LOADING_VIEW);
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_LoadingView);
 }

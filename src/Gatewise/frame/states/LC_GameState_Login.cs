@@ -4,7 +4,7 @@ namespace Gatewise;
 public sealed class LC_GameState_Login : LC_GameViewState
 {
     public LC_GameState_Login()
-        : base(LC_StateFactory.StateType.StateType_Game_Login, "UI_StartView")
+        : base(LC_StateFactory.StateType.StateType_Game_Login, UI_PrefabNames.m_StartView)
     {
     }
 }
