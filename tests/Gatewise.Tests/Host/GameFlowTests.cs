@@ -15,6 +15,9 @@ public sealed class GameFlowTests : IDisposable
     {
         Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_Login, Machine.m_eCurrentStateType);
         Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_StartView));
+
+        // The view manager started before the state machine: its live list still holds the start view.
+        Assert.Contains(UI_Manager.Instance.m_kUIList, v => v.m_uiName == UI_PrefabNames.m_StartView);
         Assert.True(_game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
     }
 
