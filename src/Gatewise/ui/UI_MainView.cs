@@ -41,6 +41,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     public override void ShowAinmation() => FadeIn();
 
+    /// <summary>
+    /// The level sets its opening zoom after this view has read the camera; following the camera every frame
+    /// keeps the slider true to the board's zoom.
+    /// </summary>
+    protected override void _updateLogic(float fCurrentTime) => _UpdateViewSizeSlider();
+
     public void InitContitionListView(Level? _CurrentLevelLogic)
     {
         var free = LC_WorldManager.Instance.m_CurrentGameLevel == GameLevel.FreeLevel;
@@ -228,9 +234,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         var size = camera.m_Camera?.OrthographicSize ?? CameraController.OrthographicSize_Min;
-        m_SliderViewSize.SetValueWithoutNotify(
-            (size - CameraController.OrthographicSize_Min)
-            / (CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min));
+        var value = (size - CameraController.OrthographicSize_Min)
+            / (CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min);
+        if (value != m_SliderViewSize.Value)
+        {
+            m_SliderViewSize.SetValueWithoutNotify(value);
+        }
     }
 
     private void _InitGateListShow()

@@ -32,7 +32,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
     }
 
     [Fact]
-    public void A_request_before_the_ad_is_loaded_shows_it_once_the_load_completes_and_an_early_close_earns_nothing()
+    public void A_request_before_the_ad_is_loaded_shows_it_once_the_load_completes_and_an_early_close_earns_nothing_and_ends_the_show()
     {
         Ads.Init();
         Ads.ShowAds(_results.Add, null, EnumDefine.ADSTYPE.Rewarded, false);
@@ -44,6 +44,13 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
         Assert.Equal([0], _results);
         Assert.True(Game.Log.Contains("激励视频是否准备完毕===>False"));
+
+        // The next initialisation loads again; a closed show puts nothing on screen by itself.
+        Assert.False(Ads.IsShowing);
+        Ads.Init();
+        Game.RunFor(2f);
+        Assert.Null(Game.Find(UiRoot + SponsorCard.TemplateName));
+        Assert.Equal([0], _results);
     }
 
     [Fact]

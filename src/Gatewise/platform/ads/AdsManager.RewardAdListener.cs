@@ -51,12 +51,17 @@ public sealed partial class AdsManager
             }
         }
 
+        /// <summary>
+        /// A closed ad also ends the show: otherwise the next load (the selection view reloads every time it
+        /// opens) would put a sponsor on screen that nobody asked for.
+        /// </summary>
         public void OnAdClosed()
         {
             Log.Info("RewardAd closed");
-            Instance?._Report(0);
+            _Fail();
         }
 
+        /// <summary>No reward this time, and the show is over.</summary>
         private static void _Fail()
         {
             if (Instance is { } m)

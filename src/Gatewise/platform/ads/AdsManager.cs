@@ -67,8 +67,7 @@ public sealed partial class AdsManager : Behaviour
         Log.Info("ads init...");
         SponsorAds.Initialize(m_AppID, true);
         Log.Info("ads init2...");
-        _rewardedAd = new SponsorRewardedAd(m_RewardID);
-        _rewardedAd.SetListener(new RewardAdListener());
+        _CreateRewardedAd();
         StartRoutine(_LoadAfterSecond());
     }
 
@@ -88,8 +87,9 @@ public sealed partial class AdsManager : Behaviour
         _rewardAds = callback;
         if (_rewardedAd is null)
         {
-            // Free design is reached without the selection view, which initialises the ads.
-            Init();
+            // Free design is reached without the selection view, which initialises the ads; the load follows below.
+            SponsorAds.Initialize(m_AppID, true);
+            _CreateRewardedAd();
         }
 
         var ready = _rewardedAd!.IsReady();
@@ -120,6 +120,12 @@ public sealed partial class AdsManager : Behaviour
         {
             _timeCount = 0;
         }
+    }
+
+    private void _CreateRewardedAd()
+    {
+        _rewardedAd = new SponsorRewardedAd(m_RewardID);
+        _rewardedAd.SetListener(new RewardAdListener());
     }
 
     private IEnumerator _LoadAfterSecond()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Gatewise.Engine;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -18,7 +19,17 @@ public sealed class SponsorCard : Behaviour
     public Text? m_TextCountdown;
     public Text? m_TextClose;
 
+    private static SponsorCard? s_open;
+
     private IRewardedAdListener? _listener;
+
+    static SponsorCard()
+    {
+        StaticResets.Register(() => s_open = null);
+    }
+
+    /// <summary>A card is on screen.</summary>
+    public static bool IsOpen => IsAlive(s_open);
 
     /// <summary>Shows a card over everything; false when there is no screen to show it on.</summary>
     public static bool Open(IRewardedAdListener? listener)
@@ -30,6 +41,7 @@ public sealed class SponsorCard : Behaviour
             return false;
         }
 
+        s_open = card;
         card._listener = listener;
         card.StartRoutine(card._Countdown());
         listener?.OnAdExposure();

@@ -40,9 +40,17 @@ public sealed class SponsorRewardedAd
         SponsorAdRunner.Get().StartRoutine(_LoadSteps());
     }
 
-    /// <summary>Shows the sponsor card; a show without a loaded ad reports a play failure.</summary>
+    /// <summary>
+    /// Shows the sponsor card; a show without a loaded ad reports a play failure. While a card is on screen
+    /// the ad stays loaded for the next show.
+    /// </summary>
     public void Show()
     {
+        if (SponsorCard.IsOpen)
+        {
+            return;
+        }
+
         if (!_ready)
         {
             _listener?.OnAdPlayFailed(ErrorNotReady, "ad not ready");
