@@ -17,7 +17,7 @@ public static class LC_BoardLook
     public static readonly Color BANK_FILL = Color.FromHex("#334155");
     public static readonly Color SELECT_HALO = Color.FromHex("#6BB2FF");
     public static readonly Color WIRE_IDLE = Color.FromHex("#64748B");
-    public static readonly Color BUBBLE_FILL = Color.FromHex("#1E293B");
+    public static readonly Color BUBBLE_FILL = Color.FromHex("#475569");
 
     /// <summary>Paints a pin's disc and label for the text it now shows.</summary>
     public static void ShowPinState(Image? disc, Text? label, string text)

@@ -96,10 +96,16 @@ public sealed class IntValueControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_pin_sits_right_of_an_input_element_and_left_of_an_output_element()
+    public void The_pin_stays_clear_of_a_bank_set_230_units_beside_the_element()
     {
-        Assert.True(Element(ControllerType.Input).m_NodePoints[0].Transform.LocalPosition.X > 0f);
-        Assert.True(Element(ControllerType.Output).m_NodePoints[0].Transform.LocalPosition.X < 0f);
+        var element = Element(ControllerType.Output);
+        element.Transform.LocalPosition = new System.Numerics.Vector3(1200f, 0f, 0f);
+        var lamps = _board.Bank<OutputController>("OutputController", 3, 970f);
+        _board.Frame();
+
+        var pin = element.m_NodePoints[0].Transform.Position;
+        Assert.All(lamps.m_NodePoints, lamp =>
+            Assert.True(System.Numerics.Vector3.Distance(pin, lamp.Transform.Position) >= 2f * GameConfig.CHECK_NODE_DOWN_DISTANCE));
     }
 
     [Fact]

@@ -15,9 +15,6 @@ public class IntValueController : Controller
 {
     public const float LIST_SHOW_TIME = 0.25f;
 
-    /// <summary>How far the pin sits beside the body: right of an input element, left of an output element.</summary>
-    public const float PIN_OFFSET = 190f;
-
     public Text? m_TextValue;
     public SceneObject? m_TipsNode;
     public Text? m_TextTipsValue;
@@ -44,10 +41,7 @@ public class IntValueController : Controller
         UpdateIntValue(0);
         if (m_NodePoints.Count > 0)
         {
-            var pin = m_NodePoints[0];
-            LC_Helper.SetActive(pin.SceneObject, true);
-            var side = m_ControllerType == ControllerType.Output ? -1f : 1f;
-            pin.Transform.LocalPosition = new Vector3(side * PIN_OFFSET, 0f, 0f);
+            LC_Helper.SetActive(m_NodePoints[0].SceneObject, true);
         }
     }
 
