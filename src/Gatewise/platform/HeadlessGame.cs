@@ -212,9 +212,17 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Where an object (the centre of its rectangle) is on the reference screen.</summary>
     public Vector2 ScreenPointOf(SceneObject target) => HeadlessScenePath.ScreenPointOf(target) / Engine.Screen.CanvasScale;
 
-    /// <summary>Ends the game and resets every single instance.</summary>
+    /// <summary>
+    /// Ends the game and resets every single instance. A game that a later start already ended leaves the
+    /// running one alone.
+    /// </summary>
     public void Dispose()
     {
+        if (!ReferenceEquals(GameEngine.CurrentOrNull, Engine))
+        {
+            return;
+        }
+
         Engine.Dispose();
         StaticResets.ResetAll();
     }

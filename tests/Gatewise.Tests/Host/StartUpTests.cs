@@ -77,21 +77,25 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void Starting_again_on_the_same_store_keeps_the_settings_and_resets_the_run()
+    public void Starting_again_on_the_same_store_keeps_the_settings_and_resets_the_run_for_good()
     {
         GameConfig.CIRCUIT_CHECK_TYPE = CircuitCheckType.One;
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 1.5f;
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Pause, _ => false);
         IKeyValueStore store = _game.Store;
-        _game.Dispose();
 
         using var restarted = HeadlessGame.Start(store);
+        _game.Dispose();
 
         Assert.Equal(CircuitCheckType.One, GameConfig.CIRCUIT_CHECK_TYPE);
         Assert.Equal(0.01f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
         Assert.Equal(GameLevel.NotLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
         Assert.False(UT_EventDispatcher.Instance.m_kEventHandlers.ContainsKey(EVENT_ID.Circuit_Pause));
+
+        // Ending the old game left the new one's listeners (the board camera's) in place.
+        Assert.True(UT_EventDispatcher.Instance.m_kEventHandlers.ContainsKey(EVENT_ID.Mouse_Middle_Down));
+        Assert.Same(restarted.Root, ClientAPP.Instance);
     }
 
     private static bool Record(List<string> order, string name)
