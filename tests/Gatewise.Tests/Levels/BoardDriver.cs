@@ -53,7 +53,9 @@ public sealed class BoardDriver : IDisposable
     {
         LC_WorldManager.Instance.m_CurrentGameLevel = _level;
         SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
-        Game.HideViews();
+        Game.Step();
+        UI_Manager.Instance.HideUI("UI_" + _level + "HelpView");
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_GuidView);
         Game.Step();
     }
 

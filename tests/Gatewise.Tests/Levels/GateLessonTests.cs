@@ -30,6 +30,7 @@ public sealed class GateLessonTests
         Assert.All(board.Marks(), Assert.True);
         Assert.Equal(new[] { "success" }, board.Events);
         Assert.Equal((int)_level + 1, GameConfig.CURRENT_ARCHIVE_LEVEL);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SurcessView));
     }
 
     [Fact]

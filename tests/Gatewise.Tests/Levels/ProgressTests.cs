@@ -33,8 +33,20 @@ public sealed class ProgressTests
 
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);
 
+        board.Game.RunFor(1f);
+
         Assert.Equal(_after, GameConfig.CURRENT_ARCHIVE_LEVEL);
-        Assert.Equal(_announced, _after > _progress ? LC_CircuitManager.GetUnlockGate(_level) : -1);
+        Assert.True(UI_Manager.Instance.GetUIScript<UI_SurcessView>(UI_PrefabNames.m_SurcessView, out var done));
+        var unlock = done!.m_UnLockGateView!;
+        if (_announced < 0)
+        {
+            Assert.Equal(System.Numerics.Vector3.Zero, unlock.Transform.LocalScale);
+        }
+        else
+        {
+            Assert.Equal(System.Numerics.Vector3.One, unlock.Transform.LocalScale);
+            Assert.Equal(LC_Helper.GetGateNameByType((GateType)_announced), unlock.m_TextGateName!.Content);
+        }
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class StateMachineTests : IDisposable
     public void The_game_starts_on_the_start_screen()
     {
         Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_Login, Machine.m_eCurrentStateType);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_StartView));
         Assert.Equal(new[] { 1, 2, 10, 4, 11 }, Machine.m_kStateMap.Keys);
     }
 
@@ -22,6 +23,8 @@ public sealed class StateMachineTests : IDisposable
     {
         _Switch(LC_StateFactory.StateType.StateType_Game_City);
         Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_City, Machine.m_eCurrentStateType);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SelectView));
+        Assert.False(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_StartView));
 
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.NotLevel;
         _Switch(LC_StateFactory.StateType.StateType_Game_Gaming);
@@ -29,11 +32,15 @@ public sealed class StateMachineTests : IDisposable
         Assert.IsType<NotLevel>(level);
         Assert.Equal(2, level.m_ObjectList.Count);
         Assert.True(UI_Manager.Instance.IsAlive("UI_GuidView"));
+        Assert.True(UI_Manager.Instance.IsAlive("UI_NotLevelHelpView"));
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_MainView));
+        Assert.False(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SelectView));
 
         _Switch(LC_StateFactory.StateType.StateType_Game_City);
         Assert.Empty(level.m_ObjectList);
         Assert.False(UI_Manager.Instance.IsAlive("UI_MainView"));
         Assert.False(UI_Manager.Instance.IsAlive("UI_GuidView"));
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SelectView));
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)GateType.NotGate);
         Assert.Empty(level.m_ObjectList);
     }
@@ -45,6 +52,7 @@ public sealed class StateMachineTests : IDisposable
         _Switch(LC_StateFactory.StateType.StateType_Game_Gaming);
 
         Assert.IsType<FreeLevel>(LC_CircuitManager.Instance.m_CurrentLevelLogic);
+        Assert.True(UI_Manager.Instance.IsAlive("UI_FreeLevelHelpView"));
         Assert.False(UI_Manager.Instance.IsAlive("UI_GuidView"));
     }
 
