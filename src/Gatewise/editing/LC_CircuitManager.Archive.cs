@@ -164,7 +164,7 @@ public sealed partial class LC_CircuitManager
 
         var startPin = LC_Helper.GetNodePointByPostion(from);
         var endPin = LC_Helper.GetNodePointByPostion(to);
-        if (startPin is null || endPin is null)
+        if (startPin is null || endPin is null || _Joined(_level, startPin, endPin))
         {
             return true;
         }
@@ -178,6 +178,23 @@ public sealed partial class LC_CircuitManager
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A wire from <paramref name="_start"/> to <paramref name="_end"/> is already there (the wires a level lays
+    /// itself are in its archive too); reading it again would only double it.
+    /// </summary>
+    private static bool _Joined(Level _level, NodePoint _start, NodePoint _end)
+    {
+        foreach (var line in _level.m_NodeLineIndex.LinesOf(_start))
+        {
+            if (line.m_StartNode == _start && line.m_EndNode == _end)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>"x_y" as a board position; a field with fewer than two values is the origin.</summary>

@@ -121,6 +121,23 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void Reading_an_adder_board_again_does_not_double_the_wires_the_level_laid()
+    {
+        using var board = new BoardDriver(GameLevel.Bit2Adder);
+        var gate = board.PlaceGate(GateType.HalfAdder, 1.5f, 0f);
+        board.Wire(BoardDriver.Output(gate, 0), board.Lamps.m_NodePoints[0]);
+        var wires = board.Level.GetAllLineWire().Count;
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
+        board.Game.Step(2);
+
+        Assert.Equal(wires, board.Level.GetAllLineWire().Count);
+        Assert.Equal(archive, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
+    [Fact]
     public void Negative_zero_is_written_as_zero()
     {
         Assert.Equal("0", ArchiveText.Float(-0f));
