@@ -2,12 +2,8 @@ using static Gatewise.UT_AudioManager;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     private UT_AudioChannel Default => UT_AudioManager.Instance.m_kChannel_Default;
 
     [Fact]
@@ -18,26 +14,26 @@ public sealed class AudioTests : IDisposable
             LC_Helper.PlayButtonClickAudio();
         }
 
-        Assert.Equal(10, _game.Audio.Played.Count);
+        Assert.Equal(10, Game.Audio.Played.Count);
         Assert.Equal(10, Default.m_kAudioList.Count);
     }
 
     [Fact]
     public void A_looped_sound_stays_for_its_passes_and_its_object_goes_with_it()
     {
-        var start = (float)_game.Time;
+        var start = (float)Game.Time;
         UT_AudioManager.Instance.Play(AudioChannelType.ACT_DEFAULT, GameSounds.ABILITY, 3, null, false);
         var sound = Default.m_kAudioList.Single();
         var length = sound.Clip!.Length;
         Assert.Equal(start + (3 * length), sound.EndTime, 4);
-        Assert.NotNull(_game.Find("ClientAPP/ability"));
+        Assert.NotNull(Game.Find("ClientAPP/ability"));
 
-        _game.RunFor((3 * length) - 0.05f);
+        Game.RunFor((3 * length) - 0.05f);
         Assert.Single(Default.m_kAudioList);
 
-        _game.RunFor(0.1f);
+        Game.RunFor(0.1f);
         Assert.Empty(Default.m_kAudioList);
-        Assert.Null(_game.Find("ClientAPP/ability"));
+        Assert.Null(Game.Find("ClientAPP/ability"));
     }
 
     [Theory]
@@ -51,7 +47,7 @@ public sealed class AudioTests : IDisposable
 
         LC_Helper.PlayButtonClickAudio();
 
-        Assert.Equal(heard, _game.Audio.Played.Single().Volume);
+        Assert.Equal(heard, Game.Audio.Played.Single().Volume);
     }
 
     [Fact]
@@ -59,11 +55,11 @@ public sealed class AudioTests : IDisposable
     {
         UT_AudioManager.Instance.Play(AudioChannelType.ACT_DEFAULT, "fanfare", 1, null, false);
 
-        Assert.True(_game.Log.Contains("can't play audiofanfare"));
-        Assert.Empty(_game.Audio.Played);
-        Default.Update((float)_game.Time);
+        Assert.True(Game.Log.Contains("can't play audiofanfare"));
+        Assert.Empty(Game.Audio.Played);
+        Default.Update((float)Game.Time);
         Assert.Single(Default.m_kAudioList);
-        _game.Step();
+        Game.Step();
         Assert.Empty(Default.m_kAudioList);
     }
 

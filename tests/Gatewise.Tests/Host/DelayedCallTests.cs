@@ -1,24 +1,20 @@
 namespace Gatewise.Tests.Host;
 
-public sealed class DelayedCallTests : IDisposable
+public sealed class DelayedCallTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void A_repeating_call_runs_every_delay_of_engine_time_until_its_handle_stops()
     {
         var calls = 0;
         var handle = LC_Helper.DelayInvoke(() => calls++, 0.5f, inteval: true);
 
-        _game.RunFor(0.45f);
+        Game.RunFor(0.45f);
         Assert.Equal(0, calls);
-        _game.RunFor(1.1f);
+        Game.RunFor(1.1f);
         Assert.Equal(3, calls);
 
         LC_Helper.StopDelayInvoke(handle);
-        _game.RunFor(1f);
+        Game.RunFor(1f);
         Assert.Equal(3, calls);
     }
 
@@ -29,8 +25,8 @@ public sealed class DelayedCallTests : IDisposable
         LC_Helper.DelayInvoke(() => calls++, 0.2f, inteval: false);
         LC_Helper.DelayInvoke(() => calls++, 0.2f, inteval: true);
 
-        _game.Root.StopAllRoutines();
-        _game.RunFor(1f);
+        Game.Root.StopAllRoutines();
+        Game.RunFor(1f);
 
         Assert.Equal(0, calls);
     }
@@ -39,12 +35,12 @@ public sealed class DelayedCallTests : IDisposable
     public void Delays_follow_the_engine_time_scale()
     {
         var calls = 0;
-        _game.Engine.Clock.TimeScale = 0.5f;
+        Game.Engine.Clock.TimeScale = 0.5f;
         LC_Helper.DelayInvoke(() => calls++, 0.5f, inteval: false);
 
-        _game.RunFor(0.9f);
+        Game.RunFor(0.9f);
         Assert.Equal(0, calls);
-        _game.RunFor(0.2f);
+        Game.RunFor(0.2f);
         Assert.Equal(1, calls);
     }
 }

@@ -2,13 +2,9 @@ using Gatewise.Engine.Scene;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class GameFlowTests : IDisposable
+public sealed class GameFlowTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
-    private LC_GameStateMachine Machine => _game.Root.m_kGameStateMachine!;
+    private LC_GameStateMachine Machine => Game.Root.m_kGameStateMachine!;
 
     [Fact]
     public void After_the_first_frame_the_login_state_shows_the_start_view()
@@ -18,13 +14,13 @@ public sealed class GameFlowTests : IDisposable
 
         // The view manager started before the state machine: its live list still holds the start view.
         Assert.Contains(UI_Manager.Instance.m_kUIList, v => v.m_uiName == UI_PrefabNames.m_StartView);
-        Assert.True(_game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
+        Assert.True(Game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
     }
 
     [Fact]
     public void A_press_reaches_the_listeners_after_the_circuit_manager_has_updated_the_board_that_frame()
     {
-        Machine.FixCurrentState((int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)_game.Time, false, false);
+        Machine.FixCurrentState((int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)Game.Time, false, false);
         var order = new List<string>();
         var spy = new SceneObject("Spy").AddComponent<UpdateSpy>();
         spy.Order = order;
@@ -34,10 +30,10 @@ public sealed class GameFlowTests : IDisposable
             order.Add("press");
             return false;
         });
-        _game.Step();
+        Game.Step();
         order.Clear();
 
-        _game.PointerDown(1700, 900);
+        Game.PointerDown(1700, 900);
 
         Assert.Equal(new[] { "update", "press" }, order);
     }
@@ -50,7 +46,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_Loading, Machine.m_eCurrentStateType);
         Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_LoadingView));
 
-        _game.RunFor(3.2f);
+        Game.RunFor(3.2f);
 
         Assert.Equal((int)LC_StateFactory.StateType.StateType_Game_City, Machine.m_eCurrentStateType);
         Assert.False(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_LoadingView));

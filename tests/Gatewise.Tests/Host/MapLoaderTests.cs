@@ -1,11 +1,7 @@
 namespace Gatewise.Tests.Host;
 
-public sealed class MapLoaderTests : IDisposable
+public sealed class MapLoaderTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData("Main", 0f)]
     [InlineData("Game", 1f)]
@@ -18,10 +14,10 @@ public sealed class MapLoaderTests : IDisposable
         Assert.True(loader.IsLoading);
         Assert.Equal(0f, loader.LoadProgress);
 
-        _game.RunFor(3f + extra - 0.1f);
+        Game.RunFor(3f + extra - 0.1f);
         Assert.True(loader.IsLoading);
 
-        _game.RunFor(0.2f);
+        Game.RunFor(0.2f);
         Assert.False(loader.IsLoading);
         Assert.Equal(1f, loader.LoadProgress);
     }

@@ -5,33 +5,29 @@ using Gatewise.Engine.Ui;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class StartUpTests : IDisposable
+public sealed class StartUpTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void The_first_frame_starts_every_manager_and_the_root_survives_scene_changes()
     {
-        Assert.True(_game.Log.Contains("OnStart..................."));
-        Assert.True(_game.Root.SceneObject.Persistent);
-        Assert.Equal(60, _game.Engine.Clock.TargetFrameRate);
+        Assert.True(Game.Log.Contains("OnStart..................."));
+        Assert.True(Game.Root.SceneObject.Persistent);
+        Assert.Equal(60, Game.Engine.Clock.TargetFrameRate);
 
-        Assert.Same(_game.Find("BackGround/Canvas/ContentNode"), LC_WorldManager.Instance.m_ContentNode);
+        Assert.Same(Game.Find("BackGround/Canvas/ContentNode"), LC_WorldManager.Instance.m_ContentNode);
         Assert.Equal(0.005f, LC_WorldManager.Instance.m_ContentNode!.Transform.LossyScale.X, 6);
-        Assert.NotNull(_game.Find("SceneRoot/PoolNode"));
-        Assert.NotNull(_game.Find("ClientAPP/BGM_Source"));
+        Assert.NotNull(Game.Find("SceneRoot/PoolNode"));
+        Assert.NotNull(Game.Find("ClientAPP/BGM_Source"));
         Assert.Equal(GameLevel.NotLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
         Assert.NotNull(UT_PrefabPoolManager.Instance!.Alloc(UT_PrefabPoolManager.PrefabType.PT_AUDIO, "btn_click", null));
-        Assert.DoesNotContain(_game.Log.Lines, l => l.Message.Contains("content node error", StringComparison.Ordinal));
+        Assert.DoesNotContain(Game.Log.Lines, l => l.Message.Contains("content node error", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Running_the_registry_init_again_makes_no_second_node_and_empties_the_cleared_ones()
     {
         var world = LC_WorldManager.Instance;
-        var sceneRoot = _game.Find("SceneRoot");
+        var sceneRoot = Game.Find("SceneRoot");
         new SceneObject("effect", world.m_kGFXNode!.Transform);
         new SceneObject("sound", world.m_kAudioNode!.Transform);
         new SceneObject("parked", world.m_kPoolNode!.Transform);
@@ -39,8 +35,8 @@ public sealed class StartUpTests : IDisposable
 
         world.Init();
 
-        Assert.Single(_game.Engine.Scene.Roots, r => r.Name == "SceneRoot");
-        Assert.Same(sceneRoot, _game.Find("SceneRoot"));
+        Assert.Single(Game.Engine.Scene.Roots, r => r.Name == "SceneRoot");
+        Assert.Same(sceneRoot, Game.Find("SceneRoot"));
         Assert.Equal(0, world.m_kGFXNode!.Transform.ChildCount);
         Assert.Equal(0, world.m_kAudioNode!.Transform.ChildCount);
         Assert.Equal(0, world.m_kPoolNode!.Transform.ChildCount);
@@ -53,15 +49,15 @@ public sealed class StartUpTests : IDisposable
         var order = new List<string>();
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Mouse_Left_Down, _ => Record(order, "Mouse_Left_Down"));
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Mouse_Left_Up, _ => Record(order, "Mouse_Left_Up"));
-        var target = new SceneObject("Target", _game.Root.UIRootTransform);
+        var target = new SceneObject("Target", Game.Root.UIRootTransform);
         target.AddComponent<RectLayout>().Stretch();
         target.AddComponent<Image>();
         var events = target.AddComponent<PointerEvents>();
         events.Down.AddListener(_ => order.Add("pointer down"));
         events.Click.AddListener(_ => order.Add("pointer click"));
 
-        _game.PointerDown(960, 540, step: false);
-        _game.PointerUp(960, 540);
+        Game.PointerDown(960, 540, step: false);
+        Game.PointerUp(960, 540);
 
         Assert.Equal(new[] { "Mouse_Left_Down", "Mouse_Left_Up", "pointer down", "pointer click" }, order);
         Assert.True(LC_Helper.CheckGuiRaycastObjects());
@@ -70,8 +66,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_board_is_not_under_the_interface_where_no_control_is()
     {
-        _game.HideViews();
-        _game.PointerMove(960, 540);
+        Game.HideViews();
+        Game.PointerMove(960, 540);
 
         Assert.False(LC_Helper.CheckGuiRaycastObjects());
     }
@@ -83,10 +79,10 @@ public sealed class StartUpTests : IDisposable
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 1.5f;
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Pause, _ => false);
-        IKeyValueStore store = _game.Store;
+        IKeyValueStore store = Game.Store;
 
         using var restarted = HeadlessGame.Start(store);
-        _game.Dispose();
+        Game.Dispose();
 
         Assert.Equal(CircuitCheckType.One, GameConfig.CIRCUIT_CHECK_TYPE);
         Assert.Equal(0.01f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);

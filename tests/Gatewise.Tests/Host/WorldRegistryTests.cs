@@ -2,12 +2,8 @@ using Gatewise.Engine.Scene;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class WorldRegistryTests : IDisposable
+public sealed class WorldRegistryTests : HostGameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
-
     private static LC_WorldManager World => LC_WorldManager.Instance;
 
     [Fact]
@@ -22,14 +18,14 @@ public sealed class WorldRegistryTests : IDisposable
         Assert.Same(World.m_kGameNPCRoot!.Transform, npc.Transform.Parent);
         Assert.Same(npc, World.FindLogicObject(7));
         Assert.Null(twin.Transform.Parent);
-        Assert.True(_game.Log.Contains("Duplicate Add Object To World whit ID:7"));
+        Assert.True(Game.Log.Contains("Duplicate Add Object To World whit ID:7"));
     }
 
     [Fact]
     public void An_unknown_kind_is_refused_and_removal_moves_the_object_to_the_top_level()
     {
         Assert.False(World.AddLogicObjectToWorld(Make(type: 9, id: 1)));
-        Assert.True(_game.Log.Contains("Can't Add Object To World with type: 9"));
+        Assert.True(Game.Log.Contains("Can't Add Object To World with type: 9"));
 
         var bullet = Make(type: 6, id: 2);
         World.AddLogicObjectToWorld(bullet);
@@ -38,21 +34,21 @@ public sealed class WorldRegistryTests : IDisposable
         Assert.Null(World.FindLogicObject(2));
 
         Assert.False(World.RemoveLogicObjectFromWorld(bullet));
-        Assert.True(_game.Log.Contains("Can't Remove Object From World whit ID:2"));
+        Assert.True(Game.Log.Contains("Can't Remove Object From World whit ID:2"));
     }
 
     [Fact]
     public void Slow_motion_scales_engine_time_and_refuses_a_factor_that_would_stop_or_reverse_it()
     {
         World.StartSlowMotion(4f, false, 0f);
-        Assert.Equal(0.25f, _game.Engine.Clock.TimeScale);
+        Assert.Equal(0.25f, Game.Engine.Clock.TimeScale);
 
         World.StartSlowMotion(0f, false, 0f);
-        Assert.Equal(0.25f, _game.Engine.Clock.TimeScale);
+        Assert.Equal(0.25f, Game.Engine.Clock.TimeScale);
         Assert.Equal(4f, World.m_fSlowFactor);
 
         World.EndSlowMotion();
-        Assert.Equal(1f, _game.Engine.Clock.TimeScale);
+        Assert.Equal(1f, Game.Engine.Clock.TimeScale);
         Assert.Equal(1f, World.m_fTimeScale);
     }
 
