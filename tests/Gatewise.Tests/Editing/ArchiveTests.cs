@@ -66,6 +66,23 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_saves_the_board_under_the_level_and_reads_it_back_with_its_wires()
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 0);
+        _board.Wire(inputs.m_NodePoints[2], BoardDriver.Input(gate, 0));
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+
+        _Menu("ButtonSave");
+        Assert.Equal(archive, _board.Game.Store.GetString(nameof(GameLevel.FreeLevel), string.Empty));
+        _Menu("ButtonRead");
+        _board.Game.Step(2);
+
+        Assert.Equal(archive, LC_CircuitManager.Instance.GetArchiveString());
+        Assert.Single(_board.Level.GetAllLineWire());
+    }
+
+    [Fact]
     public void A_bank_without_a_pin_count_gets_three_pins()
     {
         _Read("@102,1_2&");
@@ -147,6 +164,14 @@ public sealed class ArchiveTests : IDisposable
     public void An_empty_board_writes_nothing()
     {
         Assert.Equal(string.Empty, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
+    private void _Menu(string _button)
+    {
+        const string main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
+        Assert.True(_board.Game.Click(main + "ButtonMenu"));
+        _board.Game.RunFor(0.3f);
+        Assert.True(_board.Game.Click(main + "MenuList/" + _button));
     }
 
     private void _Read(string _archive)

@@ -108,6 +108,18 @@ public sealed class ConnectionRuleTests : IDisposable
         Assert.Equal(new LC_LogicObjectBase[] { _board.Switches, _board.Lamps }, _board.Level.m_ObjectList);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(50)]
+    [InlineData("not a kind")]
+    public void A_kind_without_a_template_places_nothing_and_starts_no_drag(object _kind)
+    {
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, _kind);
+
+        Assert.Equal(2, _board.Level.m_ObjectList.Count);
+        Assert.False(LC_CircuitManager.Instance.m_DragingElement);
+    }
+
     [Fact]
     public void While_playing_nothing_can_be_placed_wired_or_flipped()
     {
