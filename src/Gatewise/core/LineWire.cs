@@ -76,6 +76,10 @@ public class LineWire : LC_LogicObjectBase
     /// <summary>True while a value travels along the wire.</summary>
     public bool IsTravelling => _ConnectWire;
 
+    /// <summary>
+    /// Sets a wire up as it comes from the pool: its ends, shape and route, idle and deselected. A wire handed
+    /// back while a value travelled on it starts without that travel.
+    /// </summary>
     public virtual void InitLine(Vector3 _start, Vector3 _end, LineType _type, List<Vector3>? _SpecifiedPoints)
     {
         m_StartPoint = _start;
@@ -102,6 +106,7 @@ public class LineWire : LC_LogicObjectBase
 
         UpdateLogic(_FrameTime);
         SetSelect(false);
+        SetLineWireProgress(0f);
     }
 
     public override void UpdateLogic(float fCurrentTime)

@@ -56,6 +56,7 @@ public sealed class NodeLineIndexTests : IDisposable
         var a = _board.Gate<NotGate>(GateType.NotGate, -800f);
         var b = _board.Gate<NotGate>(GateType.NotGate, 800f);
         var line = _board.Wire(a.m_NodePoints[1], b.m_NodePoints[0]);
+        a.m_NodePoints[1].SetTheSureValue(true);
 
         _board.Level.Clean();
         var next = new Level();
@@ -64,6 +65,9 @@ public sealed class NodeLineIndexTests : IDisposable
 
         Assert.Same(line, reused);
         Assert.Null(reused.m_StartNode);
+        Assert.False(reused.IsTravelling);
+        Assert.Equal(0f, reused.m_LineRender!.GetFloat(LineWire.WIRE_PROGRESS));
+        Assert.Equal(LineWire.ARROW_IDLE, reused.m_ImageArrow!.Color);
         Assert.Empty(LC_Helper.GetAllLineByNodePoint(a.m_NodePoints[1]));
     }
 
