@@ -41,6 +41,10 @@ public class BoardBenchmarks
         _board.Frame();
     }
 
+    /// <summary>The engine's own frame around this board, for comparison (not the board's update).</summary>
+    [Benchmark]
+    public void EngineFrame() => _board!.EngineFrame();
+
     /// <summary>Moving the gates alone, to take away from the figure above.</summary>
     [Benchmark]
     public void MoveEveryGate()

@@ -49,6 +49,9 @@ public sealed class LargeBoard : IDisposable
 
     public List<Gate> Gates { get; } = new();
 
+    /// <summary>One engine frame around the board: behaviours, layout, pointer events, routines, tweens.</summary>
+    public void EngineFrame() => _game.Step();
+
     /// <summary>The board's per-frame work: every element's logic update, every wire redrawn.</summary>
     public void Frame() => Level.UpdateLogic(0f);
 
