@@ -6,12 +6,12 @@ namespace Gatewise;
 
 /// <summary>
 /// The game's door to the platform: throttled vibration, the clipboard and rewarded ads. The native side is
-/// bound once, when the manager is first used, from the factory the host registered.
+/// bound once, when the manager is first used: the engine's platform services unless a host registered another.
 /// </summary>
 public sealed class NativeMethodManager
 {
     private static NativeMethodManager? _instance;
-    private static Func<NativeMethod> s_NativeSideFactory = () => new NativeMethod();
+    private static Func<NativeMethod> s_NativeSideFactory = () => new EngineNativeMethod();
 
     private readonly NativeMethod? _NativeMethod;
     private float _pre_vibrate_start_time;

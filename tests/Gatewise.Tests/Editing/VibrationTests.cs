@@ -17,7 +17,7 @@ public sealed class VibrationTests : IDisposable
     public void Dispose()
     {
         _board.Dispose();
-        NativeMethodManager.UseNativeSide(() => new NativeMethod());
+        NativeMethodManager.UseNativeSide(() => new EngineNativeMethod());
     }
 
     [Fact]
