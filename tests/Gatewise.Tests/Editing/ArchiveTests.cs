@@ -44,6 +44,50 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void With_the_example_pin_layout_the_example_is_written_and_read_exactly()
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 0);
+        var outputs = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        inputs.DelNodePoint();
+        inputs.DelNodePoint();
+        outputs.DelNodePoint();
+        outputs.DelNodePoint();
+        _ExampleLayout(inputs, gate, outputs);
+        _board.Game.Step();
+        _Join(inputs.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        _Join(BoardDriver.Output(gate, 0), outputs.m_NodePoints[0]);
+
+        Assert.Equal(EXAMPLE, LC_CircuitManager.Instance.GetArchiveString());
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(EXAMPLE));
+        var built = _board.Level.m_ObjectList;
+        _ExampleLayout((Controller)built[0], (Gate)built[1], (Controller)built[2]);
+        _board.Game.Step(2);
+
+        Assert.Equal(EXAMPLE, LC_CircuitManager.Instance.GetArchiveString());
+        Assert.Equal(2, _board.Level.GetAllLineWire().Count);
+    }
+
+    /// <summary>A wire laid as the archive reader lays one (the moved pins are no longer under the pointer's reach).</summary>
+    private void _Join(NodePoint _from, NodePoint _to)
+    {
+        var line = _board.Level.CreateALine(_from.Transform.Position, Vector3.Zero, null)!;
+        line.m_StartNode = _from;
+        line.m_EndNode = _to;
+    }
+
+    /// <summary>Moves the pins where the example has them: bank pins half a unit in, gate pins 0.75 out.</summary>
+    private static void _ExampleLayout(Controller _inputs, Gate _gate, Controller _outputs)
+    {
+        _inputs.m_TransformNodeContent!.LocalPosition = new Vector3(100, 0, 0);
+        _outputs.m_TransformNodeContent!.LocalPosition = new Vector3(-100, 0, 0);
+        BoardDriver.Input(_gate, 0).Transform.Position = new Vector3(-0.75f, 0, 0);
+        BoardDriver.Output(_gate, 0).Transform.Position = new Vector3(0.75f, 0, 0);
+    }
+
+    [Fact]
     public void A_board_written_and_read_back_is_rebuilt_with_its_wires()
     {
         var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
