@@ -10,7 +10,6 @@ namespace Gatewise;
 /// </summary>
 public partial class Level
 {
-
     private static readonly string[] s_GateTemplates =
     {
         "NotGate", "AndGate", "OrGate", "NAndGate", "NOrGate", "XOrGate", "XNOrGate", "HalfAdder", "FullAdder",
@@ -73,7 +72,7 @@ public partial class Level
 
     public virtual void UpdateLogic(float fCurrentTime)
     {
-        var dt = GameEngine.Current.Clock.DeltaTime;
+        var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
         m_GamingTimeCount += dt;
         var drawing = LC_CircuitManager.Instance.m_Drag_Line;
         var list = _ObjectList;
