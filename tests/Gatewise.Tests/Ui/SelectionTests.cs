@@ -65,6 +65,12 @@ public sealed class SelectionTests : UiTestGame
         Views.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var main);
         Assert.False(main!.m_ContitionListView!.SceneObject.ActiveSelf);
         Assert.True(main.m_TransforomControllerList!.SceneObject.ActiveSelf);
+
+        Views.HideAllUI(UI_PrefabNames.m_MainView);
+        Game.RunFor(1f);
+        Assert.True(Game.Drag(UiRoot + UI_PrefabNames.m_MainView + "/ControllerList/Items/GateInputController/Face", new(960, 540)));
+        var bank = Assert.Single(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllController());
+        Assert.IsType<InputController>(bank);
     }
 
     [Fact]

@@ -15,11 +15,11 @@ internal static class MainViewTemplate
         (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
     ];
 
-    private static readonly (GateType Type, string Name, string Sprite)[] s_controllers =
+    private static readonly (GateType Type, string Name, string Sprite, Color Tint)[] s_controllers =
     [
-        (GateType.InputController, "输入", SpriteNames.Switch),
-        (GateType.OutputController, "输出", SpriteNames.Lamp),
-        (GateType.IntValue, "数字", SpriteNames.Bank),
+        (GateType.InputController, "输入", SpriteNames.Switch, ViewStyle.Accent),
+        (GateType.OutputController, "输出", SpriteNames.Lamp, Color.FromHex("#E0A526")),
+        (GateType.IntValue, "数字", SpriteNames.Bank, ViewStyle.SlateRaised),
     ];
 
     private static readonly Vector2 ListSize = new(360, 620);
@@ -132,9 +132,13 @@ internal static class MainViewTemplate
         var column = ViewKit.Node(panel.Transform, "Items", Anchor.Top, new Vector2(ListSize.X - 20, 3 * UI_MainView.GateListHeight),
             new Vector2(0, -84));
         column.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 4;
-        foreach (var (type, name, sprite) in s_controllers)
+        foreach (var (type, name, sprite, tint) in s_controllers)
         {
-            BuildGateItem(column.Transform, type, name, sprite, withHelp: false);
+            var item = BuildGateItem(column.Transform, type, name, sprite, withHelp: false);
+            var icon = item.Transform.Find("Face/Icon")!;
+            icon.SceneObject.GetComponent<Image>()!.Color = tint;
+            icon.SceneObject.GetComponent<RectLayout>()!.SizeDelta = new Vector2(56, 56);
+            icon.LocalPosition += new Vector3(20, 0, 0);
         }
     }
 
