@@ -193,7 +193,9 @@ public sealed class SceneRenderer
             alpha *= group.Alpha;
         }
 
-        if (alpha <= 0.002f)
+        // A folded element (scale 0 on an axis) has no area: drawing it would leave a hairline of its outline.
+        var scale = obj.Transform.LocalScale;
+        if (alpha <= 0.002f || scale.X == 0 || scale.Y == 0)
         {
             return;
         }
