@@ -78,6 +78,24 @@ public sealed class AdderLevelTests
         Assert.Equal(25, level.m_OutputIntValue!.m_IntValue);
     }
 
+    [Theory]
+    [InlineData(GameLevel.Bit2Adder)]
+    [InlineData(GameLevel.Bit4Adder)]
+    [InlineData(GameLevel.Bit8Adder)]
+    public void No_pin_of_an_adder_board_lies_within_reach_of_another(GameLevel _level)
+    {
+        using var board = new BoardDriver(_level);
+        var pins = board.Level.GetAllGateNodePoints();
+
+        foreach (var a in pins)
+        {
+            foreach (var b in pins.Where(b => b != a))
+            {
+                Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) >= GameConfig.CHECK_NODE_DOWN_DISTANCE);
+            }
+        }
+    }
+
     [Fact]
     public void A_board_without_gates_fails_the_build_check()
     {
