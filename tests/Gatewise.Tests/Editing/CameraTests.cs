@@ -33,6 +33,19 @@ public sealed class CameraTests : IDisposable
         Assert.False(Camera.m_Middle_Drag);
     }
 
+    [Fact]
+    public void A_press_that_starts_on_the_interface_never_pans()
+    {
+        var onGateList = new Vector2(960, 1000);
+        Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_MainView));
+        _board.Game.PointerMove(onGateList.X, onGateList.Y);
+        Assert.True(LC_Helper.CheckGuiRaycastObjects());
+
+        _board.Game.Drag(onGateList, onGateList - new Vector2(0, 400));
+
+        Assert.Equal(new Vector3(0, 0, -10), Camera.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f)]
     [InlineData(40f, 27f)]
