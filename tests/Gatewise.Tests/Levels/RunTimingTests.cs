@@ -85,6 +85,23 @@ public sealed class RunTimingTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_board_during_a_run_ends_the_run_with_it()
+    {
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 0);
+        GateLessonTests.WireSingleGate(_board, gate, crossed: false);
+        _board.Play();
+        _board.Game.RunFor(0.25f);
+
+        _board.SwitchTo(LC_StateFactory.StateType.StateType_Game_City);
+        _board.Game.RunFor(5f);
+
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Assert.Empty(_board.Events);
+        Assert.Empty(_board.Level.m_ObjectList);
+        Assert.DoesNotContain(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Error);
+    }
+
+    [Fact]
     public void A_loop_of_gates_keeps_stepping_without_an_error_until_stopped()
     {
         var first = _board.PlaceGate(GateType.AndGate, 0, 1.5f);
