@@ -155,12 +155,13 @@ public static class CircuitCheck
             dispatcher.TriggerEvent(EVENT_ID.Circuit_Play, null);
             var limit = BASE_SECONDS + (rows.Count * (SECONDS_PER_ROW + (SECONDS_PER_ROW_AND_GATE * gates)));
             var frames = (int)(limit / HeadlessGame.FrameSeconds);
-            for (var i = 0; i < frames && !_Error && !_Success && rows.Count > 0; i++)
+            for (var i = 0; i < frames && !_Error && !_Success && !(rows.Count == 0 && _Settled(_level)); i++)
             {
                 _Game.Step();
             }
 
             _PrintRows(_level);
+            _PrintOutputBanks(_level, rows.Count);
             dispatcher.TriggerEvent(EVENT_ID.Circuit_Stop, null);
             return _Verdict(rows.Count);
         }
@@ -188,6 +189,26 @@ public static class CircuitCheck
                 }
 
                 _Out.WriteLine($"  row {i + 1,2}  {_Describe(row),-24} {result}");
+            }
+        }
+
+        /// <summary>Every gate and bank of a board without rows has finished its run.</summary>
+        private static bool _Settled(Level _level) =>
+            _level.GetAllGate().TrueForAll(g => g.m_RunLogicFinish) && _level.GetAllController().TrueForAll(c => c.m_RunLogicFinish);
+
+        /// <summary>On a board without rows, what each output bank shows.</summary>
+        private void _PrintOutputBanks(Level _level, int _rows)
+        {
+            if (_rows > 0)
+            {
+                return;
+            }
+
+            var banks = _level.GetAllController().OfType<OutputController>().ToList();
+            for (var i = 0; i < banks.Count; i++)
+            {
+                var lamps = string.Concat(banks[i].m_NodePoints.Select(p => p.m_MakeSureTheValue ? (p.m_NodeValue ? '1' : '0') : '?'));
+                _Out.WriteLine($"  output bank {i + 1}  {lamps}");
             }
         }
 

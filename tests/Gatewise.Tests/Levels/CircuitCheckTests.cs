@@ -67,6 +67,26 @@ public sealed class CircuitCheckTests
     }
 
     [Fact]
+    public void A_free_design_is_run_and_its_output_banks_are_shown()
+    {
+        string archive;
+        using (var board = new BoardDriver(GameLevel.FreeLevel))
+        {
+            var inputs = board.Place<InputController>(GateType.InputController, -4, 0);
+            var gate = board.PlaceGate(GateType.NotGate, 0, 0);
+            var outputs = board.Place<OutputController>(GateType.OutputController, 4, 0);
+            board.Wire(inputs.m_NodePoints[1], BoardDriver.Input(gate, 0));
+            board.Wire(BoardDriver.Output(gate, 0), outputs.m_NodePoints[1]);
+            archive = LC_CircuitManager.Instance.GetArchiveString();
+        }
+
+        var (code, output, _) = _Check("FreeLevel", archive);
+
+        Assert.Equal(CircuitCheck.PASSED, code);
+        Assert.Contains("output bank 1  ?1?", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_archive_can_come_from_a_file_and_a_missing_file_is_reported()
     {
         var path = Path.Combine(Path.GetTempPath(), "gatewise-check-" + Guid.NewGuid().ToString("N") + ".txt");
