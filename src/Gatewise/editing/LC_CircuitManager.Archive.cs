@@ -15,6 +15,9 @@ public sealed partial class LC_CircuitManager
     /// <summary>Pins a bank gets when its entry names no count.</summary>
     private const int DEFAULT_BANK_PINS = 3;
 
+    /// <summary>Far more pins than any board holds; a count beyond it would only stall the game building them.</summary>
+    private const int MAX_BANK_PINS = 256;
+
     /// <summary>The archive of the board, or the empty text when it holds no gate and no bank.</summary>
     public string GetArchiveString()
     {
@@ -125,7 +128,7 @@ public sealed partial class LC_CircuitManager
         else
         {
             var pins = DEFAULT_BANK_PINS;
-            if (fields.Length > 2 && !ArchiveText.TryInt(fields[2], out pins))
+            if (fields.Length > 2 && (!ArchiveText.TryInt(fields[2], out pins) || pins < 1 || pins > MAX_BANK_PINS))
             {
                 return _Stop("pin count", _piece);
             }

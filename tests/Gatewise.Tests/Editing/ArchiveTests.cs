@@ -140,6 +140,9 @@ public sealed class ArchiveTests : IDisposable
     [InlineData("@0,0_0@55,1_1@2,3_0&", 1)]
     [InlineData("@0,0_0@101,1_1,z@2,3_0&", 1)]
     [InlineData("@0@3,1@@4,-2_2&", 1)]
+    [InlineData("@0,0_0@101,1_1,100000000@2,3_0&", 1)]
+    [InlineData("@0,0_0@102,1_1,0&", 1)]
+    [InlineData("@0,0_0@1,NaN_0&", 1)]
     [InlineData("@0,0_0@1,1_1", 0)]
     [InlineData("", 0)]
     public void Reading_stops_at_a_bad_piece_and_keeps_what_was_built(string _archive, int _built)
