@@ -78,6 +78,7 @@ internal static class MainViewTemplate
         var b = bar.Transform;
 
         var face = ViewKit.Panel(b, "TogglePlay", Anchor.Right, new Vector2(112), new Vector2(-20, 0), ViewStyle.Accent, SpriteNames.Circle);
+        face.SceneObject.AddComponent<ClickEffect>();
         var toggle = face.SceneObject.AddComponent<Toggle>();
         var play = ViewKit.Panel(face.Transform, "Play", Anchor.Center, new Vector2(56), Vector2.Zero, Color.White, SpriteNames.IconPlay);
         var stop = ViewKit.Panel(face.Transform, "Stop", Anchor.Center, new Vector2(52), Vector2.Zero, Color.White, SpriteNames.IconStop);

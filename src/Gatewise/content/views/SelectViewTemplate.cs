@@ -76,6 +76,7 @@ internal static class SelectViewTemplate
         hex.Color = ViewStyle.Card;
         var button = rect.SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(item.OnChapterItemSelect);
+        button.OnClick.AddListener(rect.SceneObject.AddComponent<SpringEffect>().PlayEffect);
         item.m_ButtonChapter = button;
         item.m_ImageFlag = ViewKit.Panel(rect.Transform, "Flag", Anchor.Center, new Vector2(72), new Vector2(0, 70),
             ViewStyle.Accent, SpriteNames.IconStar);

@@ -16,15 +16,33 @@ internal static class StartViewTemplate
         var bg = ViewKit.Fill(t, "Background").SceneObject.AddComponent<Image>();
         bg.Color = ViewStyle.Slate;
 
-        ViewKit.Panel(t, "Emblem", Anchor.Center, new Vector2(150), new Vector2(0, 300), ViewStyle.Accent, SpriteNames.GateAnd)
-            .RaycastTarget = false;
+        BuildEmblem(t);
         ViewKit.Label(t, "Title", "Gatewise", 96, Anchor.Center, new Vector2(900, 120), new Vector2(0, 160), ViewStyle.InkOnDark);
         ViewKit.Label(t, "Subtitle", "逻辑电路解谜", ViewStyle.HeadingSize, Anchor.Center, new Vector2(900, 60), new Vector2(0, 70),
             ViewStyle.InkOnDarkMuted);
 
-        ViewKit.Button(t, "ButtonStart", "开始游戏", Anchor.Center, new Vector2(360, 88), new Vector2(0, -60), view.OnBtnStartClick, primary: true);
+        // The start button rings now and then to draw a new player's eye.
+        ViewKit.Button(t, "ButtonStart", "开始游戏", Anchor.Center, new Vector2(360, 88), new Vector2(0, -60), view.OnBtnStartClick, primary: true)
+            .SceneObject.AddComponent<ClickEffectLoop>();
         ViewKit.Button(t, "ButtonFreeDesign", "自由设计", Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
         ViewKit.Button(t, "ButtonSetting", "设置", Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
         return root;
     }
+
+    /// <summary>An AND gate with its two inputs lit and its output lit: the game in one picture.</summary>
+    private static void BuildEmblem(Transform t)
+    {
+        var emblem = ViewKit.Node(t, "Emblem", Anchor.Center, new Vector2(420, 160), new Vector2(0, 300));
+        var e = emblem.Transform;
+        Part(e, "WireA", SpriteNames.Pill, new Vector2(150, 8), new Vector2(-140, 32), ViewStyle.Accent);
+        Part(e, "WireB", SpriteNames.Pill, new Vector2(150, 8), new Vector2(-140, -32), ViewStyle.Accent);
+        Part(e, "WireOut", SpriteNames.Pill, new Vector2(150, 8), new Vector2(140, 0), ViewStyle.Accent);
+        Part(e, "PinA", SpriteNames.Circle, new Vector2(30), new Vector2(-205, 32), ViewStyle.Accent);
+        Part(e, "PinB", SpriteNames.Circle, new Vector2(30), new Vector2(-205, -32), ViewStyle.Accent);
+        Part(e, "PinOut", SpriteNames.Circle, new Vector2(30), new Vector2(205, 0), ViewStyle.Accent);
+        Part(e, "Gate", SpriteNames.GateAnd, new Vector2(150, 120), Vector2.Zero, ViewStyle.Card);
+    }
+
+    private static void Part(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Engine.Rendering.Color color) =>
+        ViewKit.Panel(parent, name, Anchor.Center, size, position, color, sprite).RaycastTarget = false;
 }
