@@ -33,11 +33,15 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     protected override void _show(object?[] args)
     {
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
+        UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Stop, Circuit_Stop);
         _InitView();
     }
 
-    protected override void _hide() =>
+    protected override void _hide()
+    {
         UT_EventDispatcher.Instance.UnRegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
+        UT_EventDispatcher.Instance.UnRegisterEvent(EVENT_ID.Circuit_Stop, Circuit_Stop);
+    }
 
     public override void ShowAinmation() => FadeIn();
 
@@ -195,9 +199,20 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         return false;
     }
 
+    /// <summary>
+    /// A run stopped from elsewhere (the level-complete view's again button) turns the play toggle off, so
+    /// that the next press plays.
+    /// </summary>
+    private bool Circuit_Stop(object? _)
+    {
+        m_TogglePlay?.SetIsOnWithoutNotify(false);
+        return false;
+    }
+
     private void _InitView()
     {
         m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        _ShowRunSpeed();
         _UpdateViewSizeSlider();
         if (m_TogglePlay is not null)
         {
@@ -215,7 +230,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         ShowAinmation();
     }
 
-    private void _UpdateRunSpeed()
+    private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();
+
+    /// <summary>Shows the run speed of the slider's position on the label and answers it.</summary>
+    private float _ShowRunSpeed()
     {
         var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
         if (m_TextSpeedTimes is not null)
@@ -223,7 +241,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
             m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
         }
 
-        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = v;
+        return v;
     }
 
     private void _UpdateViewSizeSlider()

@@ -47,6 +47,10 @@ public sealed class MainViewTests : UiTestGame
         Assert.False(LC_CircuitManager.Instance.m_Playing);
         Assert.Equal("1.5X", view.m_TextSpeedTimes.Content);
         Assert.Equal(1.5f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
+
+        var next = Open(GameLevel.NotLevel);
+        Assert.Equal(0.75f, next.m_SliderWireSpeed!.Value, 4);
+        Assert.Equal("1.5X", next.m_TextSpeedTimes!.Content);
     }
 
     [Fact]

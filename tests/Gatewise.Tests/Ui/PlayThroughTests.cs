@@ -74,6 +74,14 @@ public sealed class PlayThroughTests : UiTestGame
         Assert.True(ClickIn(UI_PrefabNames.m_SurcessView, "Content/ButtonAgain"));
         Assert.All(main.m_ContitionListView.m_ContitionList, row => Assert.False(row.m_ImageResoultFlag!.SceneObject.ActiveSelf));
         Assert.Equal(3, Level.m_ObjectList.Count(o => o is LineWire or Gate));
+        Assert.False(main.m_TogglePlay!.IsOn);
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+
+        Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
+        Game.RunFor(8f);
+        Assert.True(Views.IsAlive(UI_PrefabNames.m_SurcessView));
+        Assert.Equal(2, GameConfig.CURRENT_ARCHIVE_LEVEL);
+        Assert.True(ClickIn(UI_PrefabNames.m_SurcessView, "Content/ButtonAgain"));
 
         Assert.True(ClickIn(Main, "ButtonMenu"));
         Game.RunFor(0.3f);
