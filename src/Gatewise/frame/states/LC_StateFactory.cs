@@ -1,3 +1,4 @@
+using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 
 namespace Gatewise;
@@ -27,14 +28,22 @@ public sealed class LC_StateFactory
         StateType_Actor_Shoot = 26,
     }
 
+    private static LC_StateFactory s_Instance = new();
+
     public readonly Dictionary<int, LC_StateBase> m_kStateMap = new();
+
+    static LC_StateFactory()
+    {
+        StaticResets.Register(() => s_Instance = new LC_StateFactory());
+    }
 
     public LC_StateFactory()
     {
         Init();
     }
 
-    public static LC_StateFactory Instance { get; } = new();
+    /// <summary>The factory; a new game gets fresh states that hold nothing of the last one.</summary>
+    public static LC_StateFactory Instance => s_Instance;
 
     public void Init()
     {
