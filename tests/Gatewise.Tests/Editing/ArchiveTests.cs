@@ -127,6 +127,23 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void A_number_element_keeps_its_pin_and_its_wires_through_an_archive()
+    {
+        var number = _board.Place<IntValueController>(GateType.IntValue, -3, 2);
+        var gate = _board.PlaceGate(GateType.NotGate, 1, 0);
+        Assert.NotNull(_board.Wire(number.m_NodePoints[0], BoardDriver.Input(gate, 0)));
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        _Read(archive);
+
+        var rebuilt = Assert.IsType<IntValueController>(_board.Level.m_ObjectList[0]);
+        Assert.Single(rebuilt.m_NodePoints);
+        Assert.Single(_board.Level.GetAllLineWire());
+        Assert.Equal(archive, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
+    [Fact]
     public void A_bank_without_a_pin_count_gets_three_pins()
     {
         _Read("@102,1_2&");
