@@ -20,6 +20,9 @@ public sealed class ContitionItem : Behaviour
     public Color m_BgDefaultColor = Color.White;
     public Color m_BgRightColor = Color.White;
 
+    /// <summary>Width of one more digit in a cell, in canvas units.</summary>
+    public const float DigitWidth = 16f;
+
     public void InitItem(ContitionOne? _Contition)
     {
         m_Contition = _Contition;
@@ -117,6 +120,12 @@ public sealed class ContitionItem : Behaviour
         if (cell.GetComponent<Text>() is { } text)
         {
             text.Content = content;
+        }
+
+        // A number wider than one digit gets a cell as wide as its digits.
+        if (content.Length > 1 && cell.GetComponent<RectLayout>() is { } rect)
+        {
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X + ((content.Length - 1) * DigitWidth), rect.SizeDelta.Y);
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Gatewise;
 
 internal static class ContitionItemTemplate
 {
-    public static readonly Vector2 RowSize = new(340, 60);
-    public static readonly Vector2 CellSize = new(34, 48);
+    public static readonly Vector2 RowSize = new(280, 60);
+    public static readonly Vector2 CellSize = new(28, 48);
 
     [Template(UI_PrefabNames.ContitionItem)]
     private static SceneObject Build()
@@ -24,11 +24,11 @@ internal static class ContitionItemTemplate
         item.m_BgRightColor = ViewStyle.Pass;
         bg.Color = item.m_BgDefaultColor;
 
-        item.m_InputContent = Cells(root.Transform, "InputContent", new Vector2(18, 0), 146);
-        ViewKit.Panel(root.Transform, "Arrow", Anchor.Left, new Vector2(26), new Vector2(166, 0), ViewStyle.InkMuted, SpriteNames.IconArrowRight)
+        item.m_InputContent = Cells(root.Transform, "InputContent", new Vector2(12, 0), 130);
+        ViewKit.Panel(root.Transform, "Arrow", Anchor.Left, new Vector2(24), new Vector2(144, 0), ViewStyle.InkMuted, SpriteNames.IconArrowRight)
             .RaycastTarget = false;
-        item.m_OutputContent = Cells(root.Transform, "OutputContent", new Vector2(194, 0), 100);
-        item.m_ImageResoultFlag = ViewKit.Panel(root.Transform, "ResoultFlag", Anchor.Right, new Vector2(36), new Vector2(-14, 0),
+        item.m_OutputContent = Cells(root.Transform, "OutputContent", new Vector2(172, 0), 70);
+        item.m_ImageResoultFlag = ViewKit.Panel(root.Transform, "ResoultFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
             ViewStyle.PassMark, SpriteNames.IconCheck);
         item.m_ImageResoultFlag.RaycastTarget = false;
 
@@ -48,6 +48,10 @@ internal static class ContitionItemTemplate
         return holder.Transform;
     }
 
-    private static Text Cell(Transform parent, string name, Engine.Rendering.Color color) =>
-        ViewKit.Label(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
+    private static Text Cell(Transform parent, string name, Engine.Rendering.Color color)
+    {
+        var cell = ViewKit.Label(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
+        cell.Wrap = false;
+        return cell;
+    }
 }

@@ -22,7 +22,7 @@ internal static class MainViewTemplate
         (GateType.IntValue, "数字", SpriteNames.Bank, ViewStyle.SlateRaised),
     ];
 
-    private static readonly Vector2 ListSize = new(360, 620);
+    private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
 
     [Template(UI_PrefabNames.m_MainView)]
@@ -170,10 +170,10 @@ internal static class MainViewTemplate
         var list = panel.SceneObject.AddComponent<ContitionListView>();
         view.m_ContitionListView = list;
         ViewKit.Label(panel.Transform, "Title", "条件", ViewStyle.HeadingSize, Anchor.Top, new Vector2(400, 56), new Vector2(0, -14));
-        ViewKit.Label(panel.Transform, "InputHeader", "输入", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(150, 36),
-            new Vector2(28, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        ViewKit.Label(panel.Transform, "OutputHeader", "输出", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(110, 36),
-            new Vector2(212, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        ViewKit.Label(panel.Transform, "InputHeader", "输入", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(130, 36),
+            new Vector2(24, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
+        ViewKit.Label(panel.Transform, "OutputHeader", "输出", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 36),
+            new Vector2(186, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
         var viewport = ViewKit.Node(panel.Transform, "Viewport", Anchor.Top, new Vector2(ListSize.X, ListSize.Y - 120), new Vector2(0, -112));
         viewport.SceneObject.AddComponent<Mask>();
         var hit = viewport.SceneObject.AddComponent<Image>();
