@@ -33,7 +33,7 @@ public sealed class InputState
     /// <summary>Wheel notches this frame; positive away from the player (zoom in).</summary>
     public float ScrollDelta { get; private set; }
 
-    public IReadOnlyList<Touch> Touches => _touches;
+    public ListView<Touch> Touches => new(_touches);
 
     public int TouchCount => _touches.Count;
 

@@ -13,7 +13,7 @@ public sealed class PolylineDrawer : Component
     private readonly List<Vector3> _points = new();
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<Vector3> Points => _points;
+    public ListView<Vector3> Points => new(_points);
 
     public int PositionCount => _points.Count;
 

@@ -7,7 +7,7 @@ public sealed class Scene
 
     public string Name { get; internal set; } = "Main";
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ListView<SceneObject> Roots => new(_roots);
 
     /// <summary>
     /// Finds an active object by name, or by a path whose first part is a root's name

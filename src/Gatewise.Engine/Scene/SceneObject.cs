@@ -41,7 +41,7 @@ public sealed class SceneObject
     /// <summary>True when the object survives scene changes.</summary>
     public bool Persistent { get; set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>True for an object that is neither null nor destroyed.</summary>
     public static bool IsAlive(SceneObject? obj) => obj is not null && !obj.IsDestroyed;

@@ -11,7 +11,7 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>Whether a tap on the toggle that is on may turn it off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
+    public ListView<Toggle> Toggles => new(_toggles);
 
     public bool AnyTogglesOn() => _toggles.Exists(static t => t.IsOn);
 

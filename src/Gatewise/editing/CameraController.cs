@@ -149,13 +149,14 @@ public class CameraController : Behaviour
 
     private void _UpdateOrthographicSize(float _dt)
     {
-        var touches = GameEngine.CurrentOrNull?.Input.Touches;
-        if (touches is null || touches.Count < 2)
+        var input = GameEngine.CurrentOrNull?.Input;
+        if (input is null || input.TouchCount < 2)
         {
             _first_touch = 0;
             return;
         }
 
+        var touches = input.Touches;
         if ((touches[0].Phase != TouchPhase.Moved && touches[1].Phase != TouchPhase.Moved)
             || LC_CircuitManager.Instance.m_DragingElement || m_Camera is null)
         {
