@@ -9,6 +9,7 @@ public static class DesktopScene
     {
         _ = engine;
         BootScene.Build();
+        StartLevel.AddIfAsked(options);
         if (options.Benchmark)
         {
             BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f);
