@@ -21,6 +21,7 @@ cleanup() {
   rm -rf "$WORK"
 }
 trap cleanup EXIT
+[ -n "${SMOKE_KEEP:-}" ] && trap "cp -r \"\$WORK\"/*.png \"\$SHOTS\"/ 2>/dev/null; cleanup" EXIT
 
 fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
 
@@ -54,9 +55,35 @@ find_window() {
 # A click at a point of the window, held for a few frames as a hand would (the game reads the buttons
 # once a frame); with "root" the point is on the whole screen.
 click() {
-  if [ "$1" = root ]; then xdotool mousemove "$2" "$3"; else xdotool mousemove --window "$1" "$2" "$3"; fi
-  xdotool mousedown 1 sleep 0.15 mouseup 1
+  if [ "$1" = root ]; then xdotool mousemove "$2" "$3" mousedown 1 sleep 0.15 mouseup 1
+  else xdotool mousemove --window "$1" "$2" "$3" mousedown 1 sleep 0.15 mouseup 1; fi
   sleep 0.3
+}
+# A drag from one point of the window to another in small steps, released at the end. It is one xdotool
+# run: this X server puts the pointer back when the client that moved it goes away.
+drag() {
+  local x0=$(( WX + $1 )) y0=$(( WY + $2 )) x1=$(( WX + $3 )) y1=$(( WY + $4 ))
+  local steps=(mousemove "$x0" "$y0" mousedown 1 sleep 0.1)
+  for i in $(seq 12); do
+    steps+=(mousemove $(( x0 + (x1 - x0) * i / 12 )) $(( y0 + (y1 - y0) * i / 12 )) sleep 0.03)
+  done
+  xdotool "${steps[@]}" sleep 0.1 mouseup 1
+  sleep 0.4
+}
+# Where the window's client area starts on the screen (sets WX and WY).
+locate() { eval "$(xdotool getwindowgeometry --shell "$1")"; WX=$X; WY=$Y; W=$WIDTH; H=$HEIGHT; }
+shot() { import -display "$DISPLAY" -window root -crop "${W}x${H}+${WX}+${WY}" +repage "$1"; }
+# The share of pixels close to a colour inside a box (x y w h) of a picture.
+share_in() { convert "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" \
+  -fill white -opaque "#FF00FF" -format "%[fx:mean]" info:; }
+# The centre of the pixels of a colour inside a box of a picture, as "x y" (empty when there are none).
+find_colour() {
+  convert "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" -trim \
+    -format "%X %Y %w %h" info: 2>/dev/null | tr -d '+' | awk -v ox="$2" -v oy="$3" '$3 > 2 { print ox + $1 + int($3 / 2), oy + $2 + int($4 / 2) }'
+}
+near() { # a picture's pixel is within a few steps of an "r,g,b" colour
+  local got; got=$(pixel "$1" "$2" "$3")
+  awk -v a="$got" -v b="$4" 'BEGIN { split(a, x, ","); split(b, y, ","); for (i = 1; i <= 3; i++) { d = x[i] - y[i]; if (d < -6 || d > 6) exit 1 } }'
 }
 stop_game() { kill "$GAME_PID" 2>/dev/null || true; wait "$GAME_PID" 2>/dev/null || true; GAME_PID=""; }
 
@@ -102,12 +129,91 @@ dotnet "$GAME" --benchmark --camera 3 --size 1920x1080 --data-dir "$WORK/input" 
 GAME_PID=$!
 window=$(find_window "$WORK/input.log")
 click "$window" 708 540
-xdotool mousemove --window "$window" 960 300 click 4 click 4 click 5
+xdotool mousemove --window "$window" 960 300 click 4 sleep 0.05 click 4 sleep 0.05 click 5 sleep 0.2
 sleep 0.5
 import -display "$DISPLAY" -window root "$SHOTS/input.png"
 grep -q "gate select click" "$WORK/input.log" || { cat "$WORK/input.log"; fail "the click did not reach the gate"; }
 kill -0 "$GAME_PID" 2>/dev/null || fail "the game stopped after the wheel"
 pass "a click reached a gate; the wheel was taken"
 
+stop_game
+
+# 4. Playing a level with the mouse (the privacy choice is stored now): the free-design level opens on the
+#    stop colour and turns to the playing colour on Play; a gate dragged out of the gate list lands on the
+#    board and a second drag moves it; a bank is dropped beside it and a wire drawn from a bank pin to the
+#    gate's input; a tap flips a free pin; the wheel zooms. A lesson level left unwired turns to the error
+#    colour on Play. Pictures of the moments are kept.
+STOP="30,38,48"; PLAYING="23,48,44"; ERROR="58,31,36"; EMPTY_X=1300; EMPTY_Y=860
+dotnet "$GAME" --level FreeLevel --size 1920x1080 --data-dir "$WORK/input" >"$WORK/free.log" 2>&1 &
+GAME_PID=$!
+window=$(find_window "$WORK/free.log")
+locate "$window"
+click "$window" 960 939   # the help view's "开始搭建"
+sleep 2.5
+shot "$WORK/free-stop.png"
+near "$WORK/free-stop.png" $EMPTY_X $EMPTY_Y "$STOP" || fail "the free level is not on the stop colour: $(pixel "$WORK/free-stop.png" $EMPTY_X $EMPTY_Y)"
+read -r px py < <(find_colour "$WORK/free-stop.png" 1500 0 420 240 "rgb(59,130,196)")
+[ -n "${px:-}" ] || fail "no Play button"
+click "$window" "$px" "$py"
+sleep 0.6
+shot "$WORK/free-play.png"
+near "$WORK/free-play.png" $EMPTY_X $EMPTY_Y "$PLAYING" || fail "Play did not turn the board to the playing colour: $(pixel "$WORK/free-play.png" $EMPTY_X $EMPTY_Y)"
+click "$window" "$px" "$py"
+sleep 0.6
+shot "$WORK/free-stopped.png"
+near "$WORK/free-stopped.png" $EMPTY_X $EMPTY_Y "$STOP" || fail "Stop did not bring the stop colour back"
+pass "free level: stop, playing and stop colours on Play and Stop"
+
+drag 75 998 1100 460     # the NOT gate out of the gate list
+shot "$WORK/gate-placed.png"
+above "$(share_in "$WORK/gate-placed.png" 1040 400 120 120 "#E2E8F0")" 0.2 || fail "no gate where it was dropped"
+drag 1100 460 1300 640   # and moved by its body
+shot "$WORK/gate-moved.png"
+above "$(share_in "$WORK/gate-moved.png" 1240 580 120 120 "#E2E8F0")" 0.2 || fail "the gate did not follow the drag"
+above 0.05 "$(share_in "$WORK/gate-moved.png" 1040 400 120 120 "#E2E8F0")" || fail "the gate is still where it was"
+pass "a gate dragged out of the list lands on the board, and a drag moves it"
+
+drag 172 272 700 500     # an input bank beside it
+shot "$WORK/bank.png"
+read -r bx by < <(find_colour "$WORK/bank.png" 640 560 120 200 "#475569")
+[ -n "${bx:-}" ] || fail "no bank pin below the dropped bank"
+drag "$bx" "$by" 1206 640   # a wire from the bank's lower pin to the gate's input
+sleep 0.3
+shot "$WORK/wired.png"
+mid_x=$(( (bx + 1206) / 2 )); mid_y=$(( (by + 640) / 2 ))
+above "$(share_in "$WORK/wired.png" $(( mid_x - 40 )) $(( mid_y - 40 )) 80 80 "#64748B")" 0.01 || fail "no wire between the bank pin and the gate"
+pass "a wire drawn from a bank pin to the gate's input"
+
+read -r tx ty < <(find_colour "$WORK/wired.png" 640 250 120 200 "#475569")
+[ -n "${tx:-}" ] || fail "no free bank pin to tap"
+click "$window" "$tx" "$ty"
+shot "$WORK/flipped.png"
+above "$(share_in "$WORK/flipped.png" $(( tx - 20 )) $(( ty - 20 )) 40 40 "#38BDF8")" 0.2 || fail "the tapped pin did not flip to 1"
+pass "a tap flips a free pin to 1"
+
+xdotool mousemove $(( WX + 960 )) $(( WY + 540 )) click 4 sleep 0.05 click 4 sleep 0.05 click 4 sleep 0.3
+sleep 0.5
+shot "$WORK/zoomed.png"
+moved=$(compare -metric AE -fuzz 5% "$WORK/flipped.png" "$WORK/zoomed.png" null: 2>&1 || true)
+above "${moved%% *}" 5000 || fail "the wheel did not zoom the board ($moved pixels changed)"
+cp "$WORK/wired.png" "$SHOTS/free-level.png"
+cp "$WORK/free-play.png" "$SHOTS/free-level-playing.png"
+pass "the wheel zooms the board"
+stop_game
+
+dotnet "$GAME" --level NotLevel --size 1920x1080 --data-dir "$WORK/input" >"$WORK/lesson.log" 2>&1 &
+GAME_PID=$!
+window=$(find_window "$WORK/lesson.log")
+locate "$window"
+click "$window" 960 939
+sleep 2.5
+shot "$WORK/lesson.png"
+read -r px py < <(find_colour "$WORK/lesson.png" 1500 0 420 240 "rgb(59,130,196)")
+[ -n "${px:-}" ] || fail "no Play button on the lesson"
+click "$window" "$px" "$py"
+sleep 0.6
+shot "$SHOTS/lesson-error.png"
+near "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y "$ERROR" || fail "an unwired lesson did not turn to the error colour: $(pixel "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y)"
+pass "an unwired lesson turns to the error colour on Play"
 stop_game
 echo "smoke: $checks passed, 0 failed"

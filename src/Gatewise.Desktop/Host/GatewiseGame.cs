@@ -123,7 +123,7 @@ public sealed class GatewiseGame : Game
         _timer.BeginUpdate();
         ApplyPendingSize();
         HandleWindowKeys();
-        _input.Feed(_engine.Input, IsActive);
+        _input.Feed(_engine.Input, Window, IsActive);
         _platform?.Update();
         UpdateScreenSize();
         var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : 1f / 60f;
@@ -283,6 +283,7 @@ public sealed class GatewiseGame : Game
         {
             _engine?.Dispose();
             _audio?.Dispose();
+            _input.Dispose();
         }
 
         base.Dispose(disposing);

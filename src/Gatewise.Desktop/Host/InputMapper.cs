@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Host;
 /// pixels (the engine's screen points). Buttons: 0 left (the primary, a touch on a phone), 1 right, 2 middle.
 /// Typed text arrives through the window's text event.
 /// </summary>
-public sealed class InputMapper
+public sealed class InputMapper : IDisposable
 {
     private const float WheelNotch = 120f;
 
@@ -27,6 +27,7 @@ public sealed class InputMapper
     ];
 
     private readonly bool[] _held = new bool[InputState.ButtonCount];
+    private readonly Platform.X11Pointer? _x11 = Platform.X11Pointer.TryOpen();
     private int _wheel;
     private bool _first = true;
 
@@ -34,17 +35,29 @@ public sealed class InputMapper
         window.TextInput += (_, e) => input.Type(e.Character);
 
     /// <summary>
-    /// Reads the devices and feeds the input state. The mouse counts whenever it is over the window (a window
-    /// without keyboard focus still takes clicks); keys count only while the window has focus.
+    /// Reads the devices and feeds the input state. On X11 the pointer comes from the X server (see
+    /// <see cref="Platform.X11Pointer"/>); a press counts only inside the window, a release anywhere, so a
+    /// window without keyboard focus still takes clicks. Keys count only while the window has focus.
     /// </summary>
-    public void Feed(InputState input, bool focused)
+    public void Feed(InputState input, GameWindow window, bool focused)
     {
         var mouse = Mouse.GetState();
         var position = new Vector2(mouse.X, mouse.Y);
+        var left = mouse.LeftButton == ButtonState.Pressed;
+        var middle = mouse.MiddleButton == ButtonState.Pressed;
+        var right = mouse.RightButton == ButtonState.Pressed;
+        if (_x11 != null && _x11.TryRead(out var x, out var y, out left, out middle, out right))
+        {
+            var origin = Platform.Sdl.WindowPosition(window.Handle);
+            position = new Vector2(x - origin.X, y - origin.Y);
+        }
+
+        var bounds = window.ClientBounds;
+        var inside = position.X >= 0 && position.Y >= 0 && position.X < bounds.Width && position.Y < bounds.Height;
         input.MoveMouse(position);
-        Button(input, 0, mouse.LeftButton == ButtonState.Pressed, position);
-        Button(input, 1, mouse.RightButton == ButtonState.Pressed, position);
-        Button(input, 2, mouse.MiddleButton == ButtonState.Pressed, position);
+        Button(input, 0, left, inside, position);
+        Button(input, 1, right, inside, position);
+        Button(input, 2, middle, inside, position);
 
         if (!_first && mouse.ScrollWheelValue != _wheel)
         {
@@ -68,9 +81,9 @@ public sealed class InputMapper
         }
     }
 
-    private void Button(InputState input, int button, bool pressed, Vector2 position)
+    private void Button(InputState input, int button, bool pressed, bool inside, Vector2 position)
     {
-        if (pressed == _held[button])
+        if (pressed == _held[button] || (pressed && !inside))
         {
             return;
         }
@@ -85,4 +98,6 @@ public sealed class InputMapper
             input.ReleaseMouse(button, position);
         }
     }
+
+    public void Dispose() => _x11?.Dispose();
 }

@@ -24,6 +24,9 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_OpenURL", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenUrlNative(string url);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    private static partial void GetWindowPositionNative(IntPtr window, out int x, out int y);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorNative();
 
@@ -45,6 +48,20 @@ internal static partial class Sdl
         finally
         {
             Free(pointer);
+        }
+    }
+
+    /// <summary>Where a window's client area starts on the screen; (0, 0) when SDL cannot say.</summary>
+    public static (int X, int Y) WindowPosition(IntPtr window)
+    {
+        try
+        {
+            GetWindowPositionNative(window, out var x, out var y);
+            return (x, y);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
         }
     }
 
