@@ -85,6 +85,25 @@ near() { # a picture's pixel is within a few steps of an "r,g,b" colour
   local got; got=$(pixel "$1" "$2" "$3")
   awk -v a="$got" -v b="$4" 'BEGIN { split(a, x, ","); split(b, y, ","); for (i = 1; i <= 3; i++) { d = x[i] - y[i]; if (d < -6 || d > 6) exit 1 } }'
 }
+# Starts the game on a level (on the store where the privacy choice is made), closes its help view with
+# its "开始搭建" button and takes a picture of the board.
+open_level() {
+  dotnet "$GAME" --level "$1" --size 1920x1080 --data-dir "$WORK/input" >"$WORK/$1.log" 2>&1 &
+  GAME_PID=$!
+  window=$(find_window "$WORK/$1.log")
+  locate "$window"
+  click "$window" 960 939
+  sleep 2.5
+  shot "$2"
+}
+# Finds the Play button (the round accent button at the top right) in a picture, presses it, takes a picture.
+press_play() {
+  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)")
+  [ -n "${px:-}" ] || fail "no Play button"
+  click "$window" "$px" "$py"
+  sleep 0.6
+  shot "$2"
+}
 stop_game() { kill "$GAME_PID" 2>/dev/null || true; wait "$GAME_PID" 2>/dev/null || true; GAME_PID=""; }
 
 checks=0
@@ -144,19 +163,9 @@ stop_game
 #    gate's input; a tap flips a free pin; the wheel zooms. A lesson level left unwired turns to the error
 #    colour on Play. Pictures of the moments are kept.
 STOP="30,38,48"; PLAYING="23,48,44"; ERROR="58,31,36"; EMPTY_X=1300; EMPTY_Y=860
-dotnet "$GAME" --level FreeLevel --size 1920x1080 --data-dir "$WORK/input" >"$WORK/free.log" 2>&1 &
-GAME_PID=$!
-window=$(find_window "$WORK/free.log")
-locate "$window"
-click "$window" 960 939   # the help view's "开始搭建"
-sleep 2.5
-shot "$WORK/free-stop.png"
+open_level FreeLevel "$WORK/free-stop.png"
 near "$WORK/free-stop.png" $EMPTY_X $EMPTY_Y "$STOP" || fail "the free level is not on the stop colour: $(pixel "$WORK/free-stop.png" $EMPTY_X $EMPTY_Y)"
-read -r px py < <(find_colour "$WORK/free-stop.png" 1500 0 420 240 "rgb(59,130,196)")
-[ -n "${px:-}" ] || fail "no Play button"
-click "$window" "$px" "$py"
-sleep 0.6
-shot "$WORK/free-play.png"
+press_play "$WORK/free-stop.png" "$WORK/free-play.png"
 near "$WORK/free-play.png" $EMPTY_X $EMPTY_Y "$PLAYING" || fail "Play did not turn the board to the playing colour: $(pixel "$WORK/free-play.png" $EMPTY_X $EMPTY_Y)"
 click "$window" "$px" "$py"
 sleep 0.6
@@ -201,18 +210,8 @@ cp "$WORK/free-play.png" "$SHOTS/free-level-playing.png"
 pass "the wheel zooms the board"
 stop_game
 
-dotnet "$GAME" --level NotLevel --size 1920x1080 --data-dir "$WORK/input" >"$WORK/lesson.log" 2>&1 &
-GAME_PID=$!
-window=$(find_window "$WORK/lesson.log")
-locate "$window"
-click "$window" 960 939
-sleep 2.5
-shot "$WORK/lesson.png"
-read -r px py < <(find_colour "$WORK/lesson.png" 1500 0 420 240 "rgb(59,130,196)")
-[ -n "${px:-}" ] || fail "no Play button on the lesson"
-click "$window" "$px" "$py"
-sleep 0.6
-shot "$SHOTS/lesson-error.png"
+open_level NotLevel "$WORK/lesson.png"
+press_play "$WORK/lesson.png" "$SHOTS/lesson-error.png"
 near "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y "$ERROR" || fail "an unwired lesson did not turn to the error colour: $(pixel "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y)"
 pass "an unwired lesson turns to the error colour on Play"
 stop_game

@@ -18,6 +18,7 @@ public sealed class BenchmarkBoard : Behaviour
     private const float ColumnPitch = 560f;
     private const float RowPitch = 460f;
     private const float TravelEvery = 0.9f;
+    private const float TravelSpeed = 0.5f;
     private const string UiCanvasName = "UICanvas";
 
     private readonly List<LineWire> _travelling = new();
@@ -40,6 +41,8 @@ public sealed class BenchmarkBoard : Behaviour
     {
         // The board alone: the views (and the privacy panel) stay out of the measurement.
         GameEngine.Current.Scene.Find(UiCanvasName)?.SetActive(false);
+        // Values take half a second to cross a wire, so the travelling part shows.
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = TravelSpeed;
         var level = new Level();
         _level = level;
         LC_CircuitManager.Instance.m_CurrentLevelLogic = level;

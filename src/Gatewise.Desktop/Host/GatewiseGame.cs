@@ -107,8 +107,8 @@ public sealed class GatewiseGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(GraphicsDevice, Log.Info);
-        _batch = new DrawBatch(GraphicsDevice, _fonts.Atlas, FontLibrary.WhiteUv);
+        _fonts = FontLibrary.Load(Log.Info);
+        _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch, _fonts), _fonts);
     }

@@ -4,9 +4,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// Collects triangles in window pixels (vector shapes and glyph quads alike) and sends them to the GPU in as
-/// few draw calls as the textures allow. Shapes sample a white block kept in the corner of the text atlas, so
-/// shapes and text of one canvas normally go out in a single call. Colours are premultiplied.
+/// Collects triangles in window pixels (vector shapes and glyph quads) and sends them to the GPU in as few
+/// draw calls as the order allows. Shapes are drawn with vertex colours alone, glyphs with their atlas: with
+/// a software rasteriser the texture lookup is a large share of the cost, so shapes never pay for it.
+/// Colours are premultiplied.
 /// </summary>
 public sealed class DrawBatch : IDisposable
 {
@@ -14,30 +15,24 @@ public sealed class DrawBatch : IDisposable
     private const int MaxIndices = MaxVertices * 3;
 
     private readonly GraphicsDevice _device;
-    private readonly BasicEffect _effect;
+    private readonly BasicEffect _shapeEffect;
+    private readonly BasicEffect _textEffect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] _indices = new short[MaxIndices];
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private int _vertexCount;
     private int _indexCount;
-    private Texture2D? _texture;
-    private Texture2D _shapeTexture;
-    private Vector2 _shapeUv;
-    private Rectangle? _clip;
-    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public DrawBatch(GraphicsDevice device, Texture2D shapeTexture, Vector2 shapeUv)
+    /// <summary>The texture of what is collected now; null for shapes.</summary>
+    private Texture2D? _texture;
+    private bool _empty = true;
+    private Rectangle? _clip;
+
+    public DrawBatch(GraphicsDevice device)
     {
         _device = device;
-        _shapeTexture = shapeTexture;
-        _shapeUv = shapeUv;
-        _effect = new BasicEffect(device)
-        {
-            VertexColorEnabled = true,
-            TextureEnabled = true,
-            LightingEnabled = false,
-            World = Matrix.Identity,
-            View = Matrix.Identity,
-        };
+        _shapeEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
+        _textEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
     }
 
     /// <summary>Draw calls sent since <see cref="Begin"/>; read by the benchmark.</summary>
@@ -45,27 +40,20 @@ public sealed class DrawBatch : IDisposable
 
     public GraphicsDevice Device => _device;
 
-    /// <summary>Moves shapes to another white block (when the text atlas is made anew).</summary>
-    public void SetShapeTexture(Texture2D texture, Vector2 uv)
-    {
-        if (_texture == _shapeTexture)
-        {
-            Flush();
-        }
-
-        _shapeTexture = texture;
-        _shapeUv = uv;
-    }
-
     public void Begin(int widthPixels, int heightPixels)
     {
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, Math.Max(1, widthPixels), Math.Max(1, heightPixels), 0, -1, 1);
+        var projection = Matrix.CreateOrthographicOffCenter(0, Math.Max(1, widthPixels), Math.Max(1, heightPixels), 0, -1, 1);
+        _shapeEffect.Projection = projection;
+        _textEffect.Projection = projection;
         _vertexCount = 0;
         _indexCount = 0;
         _texture = null;
+        _empty = true;
         _clip = null;
         DrawCalls = 0;
     }
+
+    public void End() => Flush();
 
     /// <summary>Clips what follows to a rectangle of window pixels (null: no clipping).</summary>
     public void SetClip(Rectangle? clip)
@@ -77,22 +65,22 @@ public sealed class DrawBatch : IDisposable
         }
     }
 
-    public void End() => Flush();
-
     /// <summary>
     /// Makes room for a shape of <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices
-    /// drawn with the shape texture, and answers the index of its first vertex.
+    /// and answers the index of its first vertex.
     /// </summary>
-    public int BeginShape(int vertexCount, int indexCount) => Reserve(_shapeTexture, vertexCount, indexCount);
+    public int BeginShape(int vertexCount, int indexCount) => Reserve(null, vertexCount, indexCount);
 
-    public int Reserve(Texture2D texture, int vertexCount, int indexCount)
+    /// <summary>Makes room for textured triangles; a change of texture sends what was collected first.</summary>
+    public int Reserve(Texture2D? texture, int vertexCount, int indexCount)
     {
-        if (texture != _texture || _vertexCount + vertexCount > MaxVertices || _indexCount + indexCount > MaxIndices)
+        if ((!_empty && texture != _texture) || _vertexCount + vertexCount > MaxVertices || _indexCount + indexCount > MaxIndices)
         {
             Flush();
-            _texture = texture;
         }
 
+        _texture = texture;
+        _empty = false;
         return _vertexCount;
     }
 
@@ -102,7 +90,6 @@ public sealed class DrawBatch : IDisposable
         ref var v = ref _vertices[_vertexCount++];
         v.Position = new Vector3(pixel.X, pixel.Y, 0);
         v.Color = premultiplied;
-        v.TextureCoordinate = _shapeUv;
     }
 
     public void TexturedVertex(Vector3 pixel, Color premultiplied, Vector2 uv)
@@ -129,41 +116,41 @@ public sealed class DrawBatch : IDisposable
 
     private void Flush()
     {
-        if (_indexCount == 0 || _texture == null)
+        if (_indexCount > 0)
         {
-            _vertexCount = 0;
-            _indexCount = 0;
-            return;
+            _device.BlendState = BlendState.AlphaBlend;
+            _device.DepthStencilState = DepthStencilState.None;
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            if (_clip is { } clip)
+            {
+                _device.RasterizerState = _clipped;
+                _device.ScissorRectangle = clip;
+            }
+            else
+            {
+                _device.RasterizerState = RasterizerState.CullNone;
+            }
+
+            var effect = _texture == null ? _shapeEffect : _textEffect;
+            _textEffect.Texture = _texture;
+            foreach (var pass in effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+            }
+
+            DrawCalls++;
         }
 
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
-        if (_clip is { } clip)
-        {
-            _device.RasterizerState = _clipped;
-            _device.ScissorRectangle = clip;
-        }
-        else
-        {
-            _device.RasterizerState = RasterizerState.CullNone;
-        }
-
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        }
-
-        DrawCalls++;
         _vertexCount = 0;
         _indexCount = 0;
+        _empty = true;
     }
 
     public void Dispose()
     {
-        _effect.Dispose();
+        _shapeEffect.Dispose();
+        _textEffect.Dispose();
         _clipped.Dispose();
     }
 }

@@ -10,6 +10,7 @@ public static class Palette
     public static readonly Color WireIdle = Color.FromHex("#94A3B8");
     public static readonly Color WireLit = Color.FromHex("#38BDF8");
     public static readonly Color Selection = Color.FromHex("#6BB2FF");
+    public static readonly Color WireHalo = Color.FromHex("#F1F5F9");
     public static readonly Color GridDot = new(1f, 1f, 1f, 0.09f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.18f);
     public static readonly Color DefaultBackground = Color.FromHex("#1F2937");

@@ -29,6 +29,8 @@ public sealed class SceneRenderer
     private readonly FontLibrary _fonts;
     private readonly List<Canvas> _screenCanvases = new();
     private readonly List<(PolylineDrawer Line, float Alpha)> _lines = new();
+    private readonly List<(EngineText Label, Matrix3x2 ToPixels, Color Tint, float Alpha)> _boardLabels = new();
+    private bool _onBoard;
     private readonly ConditionalWeakTable<EngineText, TextLayout> _layouts = new();
     private XnaRectangle? _clip;
     private TextInput? _focused;
@@ -123,8 +125,16 @@ public sealed class SceneRenderer
             _wires.Draw(line, worldToPixel, pixelsPerWorld, lineAlpha);
         }
 
+        // The board's labels go on after all of its shapes: two draw calls instead of one per label.
         var canvasToPixel = ToMatrix3x2(canvas.Transform.LocalToWorldMatrix) * worldToPixel;
+        _boardLabels.Clear();
+        _onBoard = true;
         VisitChildren(canvas.SceneObject, canvasToPixel, alpha);
+        _onBoard = false;
+        foreach (var (label, toPixels, tint, labelAlpha) in _boardLabels)
+        {
+            DrawText(label, toPixels, tint, labelAlpha);
+        }
     }
 
     private void DrawGrid(Camera camera, int width, int height, Matrix3x2 worldToPixel, float pixelsPerWorld)
@@ -142,13 +152,11 @@ public sealed class SceneRenderer
         var y0 = MathF.Floor((centre.Y - halfHeight) / spacing) * spacing;
         var dot = Palette.Premultiplied(Palette.GridDot);
         var radius = Math.Clamp(spacing * pixelsPerWorld * 0.05f, 1f, 1.8f);
-        _p.Transform = Matrix3x2.Identity;
         for (var x = x0; x <= centre.X + halfWidth + spacing; x += spacing)
         {
             for (var y = y0; y <= centre.Y + halfHeight + spacing; y += spacing)
             {
-                var p = Vector2.Transform(new Vector2(x, y), worldToPixel);
-                _p.FillRect(p.X - radius, p.Y - radius, radius * 2f, radius * 2f, dot);
+                _p.Dot(Vector2.Transform(new Vector2(x, y), worldToPixel), radius, dot);
             }
         }
     }
@@ -247,6 +255,9 @@ public sealed class SceneRenderer
                 }
 
                 _sprites.Draw(image.Sprite, rect, tint, alpha);
+                break;
+            case EngineText text when _onBoard:
+                _boardLabels.Add((text, m, tint, alpha));
                 break;
             case EngineText text:
                 DrawText(text, m, tint, alpha);

@@ -12,9 +12,10 @@ public sealed class ShapePainter
 {
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;
-    private const float ArcTolerance = 0.3f;
-    private const float StraightTolerance = 0.12f;
+    private const float ArcTolerance = 0.45f;
+    private const float StraightTolerance = 0.2f;
     private const float SmallestCappedWidth = 2.5f;
+    private const float ThinStroke = 2.2f;
 
     private readonly DrawBatch _batch;
     private Vector2[] _pixels = new Vector2[256];
@@ -157,13 +158,20 @@ public sealed class ShapePainter
         return _local;
     }
 
-    private void Dot(Vector2 centrePx, float radiusPx, XnaColor color)
+    /// <summary>A small soft dot at a point in window pixels: a diamond fading from its middle, two triangles.</summary>
+    public void Dot(Vector2 centrePx, float radiusPx, XnaColor color)
     {
-        var saved = Transform;
-        Transform = Matrix3x2.Identity;
-        var count = CirclePoints(centrePx, radiusPx);
-        FillConvex(_local.AsSpan(0, count), color);
-        Transform = saved;
+        var reach = radiusPx + 0.5f;
+        var first = _batch.BeginShape(5, 12);
+        _batch.Vertex(centrePx, color);
+        _batch.Vertex(centrePx + new Vector2(reach, 0), XnaColor.Transparent);
+        _batch.Vertex(centrePx + new Vector2(0, reach), XnaColor.Transparent);
+        _batch.Vertex(centrePx + new Vector2(-reach, 0), XnaColor.Transparent);
+        _batch.Vertex(centrePx + new Vector2(0, -reach), XnaColor.Transparent);
+        for (var k = 0; k < 4; k++)
+        {
+            _batch.Triangle(first, first + 1 + k, first + 1 + ((k + 1) % 4));
+        }
     }
 
     private void FillPixels(int n, ReadOnlySpan<int> triangles, XnaColor color)
@@ -245,31 +253,66 @@ public sealed class ShapePainter
         }
 
         var segments = closed ? n : n - 1;
-        var transparent = XnaColor.Transparent;
-        var first = _batch.BeginShape(n * 4, segments * 18);
-        for (var i = 0; i < n; i++)
+        if (widthPx < ThinStroke)
         {
-            var p = _pixels[i];
-            var o = _offsets[i];
-            _batch.Vertex(p + (o * outer), transparent);
-            _batch.Vertex(p + (o * core), color);
-            _batch.Vertex(p - (o * core), color);
-            _batch.Vertex(p - (o * outer), transparent);
+            ThinStrokeMesh(n, segments, widthPx, color);
         }
-
-        for (var s = 0; s < segments; s++)
+        else
         {
-            var a = first + (s * 4);
-            var b = first + (((s + 1) % n) * 4);
-            _batch.Quad(a, b, b + 1, a + 1);
-            _batch.Quad(a + 1, b + 1, b + 2, a + 2);
-            _batch.Quad(a + 2, b + 2, b + 3, a + 3);
+            var transparent = XnaColor.Transparent;
+            var first = _batch.BeginShape(n * 4, segments * 18);
+            for (var i = 0; i < n; i++)
+            {
+                var p = _pixels[i];
+                var o = _offsets[i];
+                _batch.Vertex(p + (o * outer), transparent);
+                _batch.Vertex(p + (o * core), color);
+                _batch.Vertex(p - (o * core), color);
+                _batch.Vertex(p - (o * outer), transparent);
+            }
+
+            for (var s = 0; s < segments; s++)
+            {
+                var a = first + (s * 4);
+                var b = first + (((s + 1) % n) * 4);
+                _batch.Quad(a, b, b + 1, a + 1);
+                _batch.Quad(a + 1, b + 1, b + 2, a + 2);
+                _batch.Quad(a + 2, b + 2, b + 3, a + 3);
+            }
         }
 
         if (roundCaps && !closed && widthPx >= SmallestCappedWidth)
         {
             Cap(_pixels[0], Vector2.Normalize(_pixels[0] - _pixels[1]), core, outer, color);
             Cap(_pixels[n - 1], Vector2.Normalize(_pixels[n - 1] - _pixels[n - 2]), core, outer, color);
+        }
+    }
+
+    /// <summary>
+    /// A stroke of about two pixels or less as a ridge: full colour along the middle, fading to nothing a pixel
+    /// and a bit to each side. It covers the same ink as the wide form with two thirds of the triangles.
+    /// </summary>
+    private void ThinStrokeMesh(int n, int segments, float widthPx, XnaColor color)
+    {
+        var reach = (widthPx * 0.5f) + 0.5f;
+        var ridge = color * Math.Min(1f, (widthPx + 0.5f) / (2f * reach) * 1.6f);
+        var transparent = XnaColor.Transparent;
+        var first = _batch.BeginShape(n * 3, segments * 12);
+        for (var i = 0; i < n; i++)
+        {
+            var p = _pixels[i];
+            var o = _offsets[i] * reach;
+            _batch.Vertex(p + o, transparent);
+            _batch.Vertex(p, ridge);
+            _batch.Vertex(p - o, transparent);
+        }
+
+        for (var s = 0; s < segments; s++)
+        {
+            var a = first + (s * 3);
+            var b = first + (((s + 1) % n) * 3);
+            _batch.Quad(a, b, b + 1, a + 1);
+            _batch.Quad(a + 1, b + 1, b + 2, a + 2);
         }
     }
 
@@ -403,7 +446,7 @@ public sealed class ShapePainter
         return steps;
     }
 
-    /// <summary>Segments for an arc of a radius in pixels, so that no chord strays more than a third of a pixel.</summary>
+    /// <summary>Segments for an arc of a radius in pixels, so that no chord strays more than half a pixel.</summary>
     private static int ArcSteps(float radiusPx, float sweep)
     {
         if (radiusPx <= ArcTolerance)

@@ -40,7 +40,7 @@ public sealed class WirePainter
         var span = _pixels.AsSpan(0, count);
         if (line.GetFloat("_Select") >= 1f)
         {
-            _p.StrokePixelPolyline(span, (width * 2.6f) + 4f, Palette.Premultiplied(Palette.Selection, alpha * 0.45f), roundCaps: true);
+            _p.StrokePixelPolyline(span, (width * 2.6f) + 5f, Palette.Premultiplied(Palette.WireHalo, alpha * 0.3f), roundCaps: true);
         }
 
         _p.StrokePixelPolyline(span, width, Palette.Premultiplied(line.Color, alpha), roundCaps: true);
@@ -48,7 +48,7 @@ public sealed class WirePainter
         if (progress > 0f)
         {
             var litCount = Prefix(span, progress);
-            _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.25f, Palette.Premultiplied(Palette.WireLit, alpha), roundCaps: true);
+            _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(Palette.WireLit, alpha), roundCaps: true);
         }
     }
 

@@ -7,12 +7,11 @@ namespace Gatewise.Desktop.Text;
 /// <summary>
 /// The game's typeface: a Latin face first and the Chinese face after it in one font system, with the Chinese
 /// face's metrics matched to the Latin one. Glyphs are rasterised at the size they are drawn, rounded to a few
-/// sizes so the atlas stays small. The atlas keeps a white block in its corner for the vector shapes.
+/// sizes so the atlas stays small.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    public const int AtlasSize = 2048;
-    private const int WhiteBlock = 4;
+    private const int AtlasSize = 2048;
     private const char ChineseProbe = '中';
 
     private static readonly int[] Sizes = [8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 22, 24, 26, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
@@ -21,21 +20,15 @@ public sealed class FontLibrary : IDisposable
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, Texture2D atlas, bool hasChinese, bool hasAnyFont, string description, float ascentEm, float heightEm)
+    private FontLibrary(FontSystem system, bool hasChinese, bool hasAnyFont, string description, float ascentEm, float heightEm)
     {
         AscentEm = ascentEm;
         PixelHeightPerEm = heightEm;
         _system = system;
         _hasAnyFont = hasAnyFont;
-        Atlas = atlas;
         HasChinese = hasChinese;
         Description = description;
     }
-
-    /// <summary>The first atlas, whose corner holds the shapes' white block.</summary>
-    public Texture2D Atlas { get; }
-
-    public static Vector2 WhiteUv => new(WhiteBlock * 0.5f / AtlasSize, WhiteBlock * 0.5f / AtlasSize);
 
     public bool HasChinese { get; }
 
@@ -56,19 +49,12 @@ public sealed class FontLibrary : IDisposable
     /// Loads the fonts. Never fails: without a Chinese face the game still shows Latin text, and without any
     /// face it shows no text; either way the log says what was found and what to install.
     /// </summary>
-    public static FontLibrary Load(GraphicsDevice device, Action<string> log)
+    public static FontLibrary Load(Action<string> log)
     {
-        var atlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
-        var white = new Color[WhiteBlock * WhiteBlock];
-        Array.Fill(white, Color.White);
-        atlas.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
-
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = AtlasSize,
             TextureHeight = AtlasSize,
-            ExistingTexture = atlas,
-            ExistingTextureUsedSpace = new Rectangle(0, 0, WhiteBlock + 1, WhiteBlock + 1),
             PremultiplyAlpha = true,
             FontResolutionFactor = 1,
             KernelWidth = 0,
@@ -112,7 +98,7 @@ public sealed class FontLibrary : IDisposable
         }
 
         log("Fonts: " + description);
-        return new FontLibrary(system, atlas, chinese != null, parts.Count > 0, description, ascentEm, heightEm);
+        return new FontLibrary(system, chinese != null, parts.Count > 0, description, ascentEm, heightEm);
     }
 
     /// <summary>The font rasterised nearest to <paramref name="pixelSize"/>, and the scale that makes up the rest.</summary>
@@ -182,6 +168,5 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         _system.Dispose();
-        Atlas.Dispose();
     }
 }
