@@ -99,6 +99,26 @@ public sealed class SettingsAndHelpTests : UiTestGame
         Assert.False(Views.IsAlive(Help));
     }
 
+    public static TheoryData<GameLevel> EveryLevel() => new(Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_has_a_help_view_with_its_lesson_an_answer_button_and_a_hidden_answer(GameLevel level)
+    {
+        ClearScreen();
+        var name = "UI_" + level + "HelpView";
+        LC_Helper.OpenHelpViewString(level);
+
+        Assert.True(Views.GetUIScript<UI_NotLevelHelpView>(name, out var view));
+        Assert.Equal(name, view!.GetType().Name);
+        foreach (var path in new[] { UI_NotLevelHelpView.TextTimePath, UI_NotLevelHelpView.ButtonAnswerPath, UI_NotLevelHelpView.ButtonClosePath })
+        {
+            Assert.True(view.Transform.Find(path)!.SceneObject.ActiveSelf);
+        }
+
+        Assert.False(view.Transform.Find(UI_NotLevelHelpView.AnswerPath)!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(GameLevel.FreeLevel, "UI_FreeLevelHelpView")]
     [InlineData(GameLevel.XOrLevel, "UI_XOrLevelHelpView")]

@@ -61,6 +61,8 @@ internal static class HelpViewTemplates
         ViewKit.Backdrop(root.Transform);
         var card = ViewKit.Card(root.Transform, "Content", new Vector2(1120, 720), new Vector2(0, -110));
         ViewKit.Label(card, "Title", texts.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -36));
+        ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent, texts.Picture)
+            .RaycastTarget = false;
         ViewKit.Label(card, "Lesson", texts.Lesson, ViewStyle.BodySize, Anchor.Top, new Vector2(1000, 180), new Vector2(0, -116),
             ViewStyle.Ink, TextAlign.UpperLeft);
 

@@ -43,11 +43,10 @@ internal static class SelectViewTemplate
             view.m_ChapterItems.Add(BuildChapter(chapters.Transform, s_chapters[i], new Vector2((i - 2) * 330, 0), view));
         }
 
-        var panel = ViewKit.Node(t, "LevelNode", Anchor.Center, new Vector2(1800, 700), Vector2.Zero);
+        // The panel opens at four fifths of its size; its shade is large enough to cover the whole screen then.
+        var panel = ViewKit.Node(t, "LevelNode", Anchor.Center, new Vector2(1920, 1080) / UI_SelectView.LevelPanelScale, Vector2.Zero);
         view.m_TransformLevelNode = panel.Transform;
-        var shade = panel.SceneObject.AddComponent<Image>();
-        shade.Color = ViewStyle.Dim;
-        shade.Sprite = SpriteNames.RoundedRect;
+        panel.SceneObject.AddComponent<Image>().Color = ViewStyle.Dim;
         var card = ViewKit.Card(panel.Transform, "Card", new Vector2(1700, 560));
         ViewKit.Label(card, "Title", "选择关卡", ViewStyle.HeadingSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -36));
         ViewKit.Button(card, "ButtonBackToChapter", "返回章节", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 40),
