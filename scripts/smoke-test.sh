@@ -8,10 +8,11 @@ set -euo pipefail
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 SHOTS="${SHOTS:-$ROOT/artifacts/smoke}"
 WORK="$(mktemp -d)"
-DISPLAY_NUMBER="${SMOKE_DISPLAY:-97}"
-export DISPLAY=":$DISPLAY_NUMBER"
 export ALSOFT_DRIVERS=null
 mkdir -p "$SHOTS"
+# ImageMagick's own convert (a tool of the same name may stand earlier on the PATH).
+CONVERT=/usr/bin/convert
+[ -x "$CONVERT" ] || CONVERT=convert
 
 XVFB_PID=""
 GAME_PID=""
@@ -28,16 +29,20 @@ fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
 dotnet build "$ROOT/src/Gatewise.Desktop" -c Release -nologo -v quiet >/dev/null
 GAME="$ROOT/src/Gatewise.Desktop/bin/Release/net10.0/Gatewise.Desktop.dll"
 
-Xvfb "$DISPLAY" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+# A display of its own: Xvfb picks a free number and writes it out.
+Xvfb -screen 0 1920x1080x24 -nolisten tcp -displayfd 3 3>"$WORK/display" >/dev/null 2>&1 &
 XVFB_PID=$!
+for _ in $(seq 100); do [ -s "$WORK/display" ] && break; sleep 0.1; done
+[ -s "$WORK/display" ] || fail "Xvfb did not start"
+export DISPLAY=":$(head -1 "$WORK/display")"
 for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 
 # The colour of one pixel as "r,g,b".
-pixel() { convert "$1" -format "%[fx:int(255*p{$2,$3}.r)],%[fx:int(255*p{$2,$3}.g)],%[fx:int(255*p{$2,$3}.b)]" info:; }
+pixel() { "$CONVERT" "$1" -format "%[fx:int(255*p{$2,$3}.r)],%[fx:int(255*p{$2,$3}.g)],%[fx:int(255*p{$2,$3}.b)]" info:; }
 # The share (0..1) of pixels close to a colour.
-share() { convert "$1" -fuzz 6% -fill "#FF00FF" -opaque "$2" -fill black +opaque "#FF00FF" -fill white -opaque "#FF00FF" -format "%[fx:mean]" info:; }
+share() { "$CONVERT" "$1" -fuzz 6% -fill "#FF00FF" -opaque "$2" -fill black +opaque "#FF00FF" -fill white -opaque "#FF00FF" -format "%[fx:mean]" info:; }
 # Pixel spread: 0 for a blank picture.
-spread() { convert "$1" -colorspace gray -format "%[fx:standard_deviation]" info:; }
+spread() { "$CONVERT" "$1" -colorspace gray -format "%[fx:standard_deviation]" info:; }
 above() { awk -v a="$1" -v b="$2" 'BEGIN { exit !(a > b) }'; }
 
 # The game's window once it has drawn its first frame (its log says so).
@@ -74,11 +79,11 @@ drag() {
 locate() { eval "$(xdotool getwindowgeometry --shell "$1")"; WX=$X; WY=$Y; W=$WIDTH; H=$HEIGHT; }
 shot() { import -display "$DISPLAY" -window root -crop "${W}x${H}+${WX}+${WY}" +repage "$1"; }
 # The share of pixels close to a colour inside a box (x y w h) of a picture.
-share_in() { convert "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" \
+share_in() { "$CONVERT" "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" \
   -fill white -opaque "#FF00FF" -format "%[fx:mean]" info:; }
 # The centre of the pixels of a colour inside a box of a picture, as "x y" (empty when there are none).
 find_colour() {
-  convert "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" -trim \
+  "$CONVERT" "$1" -crop "$4x$5+$2+$3" +repage -fuzz 6% -fill "#FF00FF" -opaque "$6" -fill black +opaque "#FF00FF" -trim \
     -format "%X %Y %w %h" info: 2>/dev/null | tr -d '+' | awk -v ox="$2" -v oy="$3" '$3 > 2 { print ox + $1 + int($3 / 2), oy + $2 + int($4 / 2) }'
 }
 near() { # a picture's pixel is within a few steps of an "r,g,b" colour
@@ -134,7 +139,7 @@ dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
-read -r bx by bw bh < <(convert "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
+read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+')
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
 click root $((bx + bw / 2)) $((by + bh / 2))
