@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Engine;
+using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
@@ -49,7 +51,11 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     /// The level sets its opening zoom after this view has read the camera; following the camera every frame
     /// keeps the slider true to the board's zoom.
     /// </summary>
-    protected override void _updateLogic(float fCurrentTime) => _UpdateViewSizeSlider();
+    protected override void _updateLogic(float fCurrentTime)
+    {
+        _UpdateViewSizeSlider();
+        _HandleShortcuts();
+    }
 
     public void InitContitionListView(Level? _CurrentLevelLogic)
     {
@@ -189,6 +195,30 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         Log.Info(" ClientAPP.Instance.m_MainCamera.m_distacle_R" + rate.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Desktop shortcuts, while no dialog lies over the board and no text is being typed: Space plays or stops,
+    /// Delete removes the selected element.
+    /// </summary>
+    private void _HandleShortcuts()
+    {
+        var engine = GameEngine.Current;
+        var views = UI_Manager.Instance.m_kUIList;
+        if (engine.Events.FocusedInput is not null || views.Count == 0 || views[^1] != this)
+        {
+            return;
+        }
+
+        if (engine.Input.GetKeyDown(Key.Space) && m_TogglePlay is not null)
+        {
+            m_TogglePlay.IsOn = !m_TogglePlay.IsOn;
+        }
+
+        if (engine.Input.GetKeyDown(Key.Delete))
+        {
+            OnBtnDeleteClick();
+        }
     }
 
     private static string _ArchiveKey() => LC_WorldManager.Instance.m_CurrentGameLevel.ToString();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Engine.Input;
 
 namespace Gatewise.Tests.Ui;
 
@@ -119,6 +120,27 @@ public sealed class MainViewTests : UiTestGame
         Game.Step(3);
         Assert.Single(level.GetAllGate());
         Assert.Single(level.GetAllController());
+    }
+
+    [Fact]
+    public void Space_plays_and_stops_and_delete_removes_the_selected_gate_but_not_under_a_dialog()
+    {
+        var view = Open(GameLevel.NotLevel);
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic!;
+        level.CreateGate(GateType.NotGate, false)!.SetSelect(true);
+
+        Game.TapKey(Key.Delete);
+        Assert.Empty(level.GetAllGate());
+
+        Game.TapKey(Key.Space);
+        Assert.True(view.m_TogglePlay!.IsOn);
+        Assert.True(LC_CircuitManager.Instance.m_Playing);
+        Game.TapKey(Key.Space);
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+
+        view.OnBtnExitClick();
+        Game.TapKey(Key.Space);
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
     }
 
     [Fact]
