@@ -72,6 +72,11 @@ public class UI_Base : Behaviour
 
     public virtual void Show(params object?[] args) => _show(args);
 
+    /// <summary>The Escape key, given to the view on top. Base: nothing.</summary>
+    public virtual void OnBackKey()
+    {
+    }
+
     /// <summary>The full-screen views' opening: their canvas group fades from 0 to 1 over <see cref="m_FadeTweenTime"/>.</summary>
     protected void FadeIn()
     {

@@ -83,4 +83,6 @@ public sealed class UI_GuidView : UI_Base
         SetStep(m_TextStep2, false);
         LC_Helper.SetActive(m_ButtonNextStep?.SceneObject, true);
     }
+
+    public override void OnBackKey() => OnBtnCloseClick();
 }

@@ -20,4 +20,6 @@ public sealed class UI_LoadingView : UI_Base
     }
 
     public void OnBtnCloseClick() => UI_Manager.Instance.HideUI(this);
+
+    public override void OnBackKey() => OnBtnCloseClick();
 }

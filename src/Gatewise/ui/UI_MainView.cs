@@ -221,6 +221,9 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
     }
 
+    /// <summary>Escape asks whether to leave the level, as the exit button does.</summary>
+    public override void OnBackKey() => OnBtnExitClick();
+
     private static string _ArchiveKey() => LC_WorldManager.Instance.m_CurrentGameLevel.ToString();
 
     private bool Circuit_Camera_Size_Change(object? _)

@@ -1,4 +1,5 @@
 using Gatewise.Engine;
+using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 
@@ -162,6 +163,12 @@ public sealed class UI_Manager
         for (var i = 0; i < m_kUIList.Count; i++)
         {
             m_kUIList[i].UpdateLogic(fCurrentTime);
+        }
+
+        var engine = GameEngine.CurrentOrNull;
+        if (m_kUIList.Count > 0 && engine is not null && engine.Input.GetKeyDown(Key.Escape) && engine.Events.FocusedInput is null)
+        {
+            m_kUIList[^1].OnBackKey();
         }
     }
 

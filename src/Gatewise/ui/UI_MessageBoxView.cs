@@ -53,6 +53,19 @@ public sealed class UI_MessageBoxView : UI_Base
 
     public void OnBtnCloseClick() => UI_Manager.Instance.HideUI(this);
 
+    /// <summary>Escape answers the box as its cancel button would, or closes a box without one.</summary>
+    public override void OnBackKey()
+    {
+        if (m_ButtonCancle is { SceneObject.ActiveSelf: true })
+        {
+            OnBtnCancleClick();
+        }
+        else
+        {
+            OnBtnCloseClick();
+        }
+    }
+
     private static void SetText(Text? text, string value)
     {
         if (text is not null)

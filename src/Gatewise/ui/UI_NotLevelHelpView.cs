@@ -47,11 +47,7 @@ public class UI_NotLevelHelpView : UI_Base
         NativeMethodManager.Instance.LoadRewardAd(_OnRewardResult);
     }
 
-    public void OnBtnCloseClick(SceneObject go, PointerEventData e)
-    {
-        LC_Helper.PlayButtonClickAudio();
-        UI_Manager.Instance.HideUI(this);
-    }
+    public void OnBtnCloseClick(SceneObject go, PointerEventData e) => _Close();
 
     private void _OnRewardResult(int result)
     {
@@ -79,5 +75,13 @@ public class UI_NotLevelHelpView : UI_Base
         LC_Helper.SetActive(m_ButtonAnswer?.SceneObject, true);
         LC_Helper.SetActive(m_TransformAnswer?.SceneObject, false);
         ShowAinmation();
+    }
+
+    public override void OnBackKey() => _Close();
+
+    private void _Close()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.HideUI(this);
     }
 }

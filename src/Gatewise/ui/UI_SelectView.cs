@@ -77,4 +77,17 @@ public sealed class UI_SelectView : UI_Base
 
         ShowAinmation();
     }
+
+    /// <summary>Escape closes an open level panel, and otherwise goes back to the start screen.</summary>
+    public override void OnBackKey()
+    {
+        if (m_TransformLevelNode is { LocalScale.X: > 0 })
+        {
+            OnBtnBackToChapterClick();
+        }
+        else
+        {
+            OnBtnBackClick();
+        }
+    }
 }

@@ -130,4 +130,6 @@ public sealed class UI_SettingView : UI_Base
             toggle.IsOn = on;
         }
     }
+
+    public override void OnBackKey() => OnBtnCloseClick();
 }
