@@ -56,10 +56,7 @@ internal static class HelpViewTemplates
     private static SceneObject Build<T>(string name) where T : UI_NotLevelHelpView, new()
     {
         var texts = Array.Find(LevelHelpTexts.All, e => e.ViewName == name);
-        var root = ViewKit.Root(name, canvasGroup: false);
-        root.AddComponent<T>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(1120, 720), new Vector2(0, -110));
+        var root = ViewKit.Dialog<T>(name, new Vector2(1120, 720), out _, out var card, new Vector2(0, -110));
         ViewKit.Label(card, "Title", texts.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -36));
         ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent, texts.Picture)
             .RaycastTarget = false;

@@ -10,10 +10,7 @@ internal static class LoadingViewTemplate
     [Template(UI_PrefabNames.m_LoadingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root(UI_PrefabNames.m_LoadingView);
-        var view = root.AddComponent<UI_LoadingView>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(560, 260));
+        var root = ViewKit.Dialog<UI_LoadingView>(UI_PrefabNames.m_LoadingView, new Vector2(560, 260), out var view, out var card);
         ViewKit.Panel(card, "Spinner", Anchor.Top, new Vector2(64), new Vector2(0, -40), ViewStyle.Accent, SpriteNames.Ring)
             .RaycastTarget = false;
         ViewKit.Label(card, "Text", "正在加载，请稍候…", ViewStyle.BodySize, Anchor.Center, new Vector2(480, 50), new Vector2(0, -10));

@@ -10,10 +10,7 @@ internal static class MessageBoxViewTemplate
     [Template(UI_PrefabNames.m_MessageBoxView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root(UI_PrefabNames.m_MessageBoxView, canvasGroup: false);
-        var view = root.AddComponent<UI_MessageBoxView>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(700, 400));
+        var root = ViewKit.Dialog<UI_MessageBoxView>(UI_PrefabNames.m_MessageBoxView, new Vector2(700, 400), out var view, out var card);
         view.m_TextTitle = ViewKit.Label(card, "TextTitle", UI_MessageBoxView.DefaultTitle, ViewStyle.HeadingSize, Anchor.Top,
             new Vector2(600, 60), new Vector2(0, -30));
         view.m_TextContent = ViewKit.Label(card, "TextContent", string.Empty, ViewStyle.BodySize, Anchor.Center, new Vector2(620, 150),

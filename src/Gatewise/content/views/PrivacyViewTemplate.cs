@@ -14,10 +14,7 @@ internal static class PrivacyViewTemplate
     [Template("PrivacyView")]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root("PrivacyView", canvasGroup: false);
-        var view = root.AddComponent<PrivacyView>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(900, 560));
+        var root = ViewKit.Dialog<PrivacyView>("PrivacyView", new Vector2(900, 560), out var view, out var card);
         ViewKit.Label(card, "Title", "隐私政策", ViewStyle.TitleSize, Anchor.Top, new Vector2(700, 70), new Vector2(0, -34));
         ViewKit.Label(card, "Terms", Terms, ViewStyle.BodySize, Anchor.Top, new Vector2(780, 250), new Vector2(0, -120), ViewStyle.Ink,
             TextAlign.UpperLeft);

@@ -14,10 +14,7 @@ internal static class SettingViewTemplate
     [Template(UI_PrefabNames.m_SettingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root(UI_PrefabNames.m_SettingView, canvasGroup: false);
-        var view = root.AddComponent<UI_SettingView>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(960, 760));
+        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 760), out var view, out var card);
         ViewKit.Label(card, "Title", "设置", ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 

@@ -10,10 +10,7 @@ internal static class SurcessViewTemplate
     [Template(UI_PrefabNames.m_SurcessView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root(UI_PrefabNames.m_SurcessView, canvasGroup: false);
-        var view = root.AddComponent<UI_SurcessView>();
-        ViewKit.Backdrop(root.Transform);
-        var card = ViewKit.Card(root.Transform, "Content", new Vector2(760, 520));
+        var root = ViewKit.Dialog<UI_SurcessView>(UI_PrefabNames.m_SurcessView, new Vector2(760, 520), out var view, out var card);
         ViewKit.Panel(card, "Star", Anchor.Top, new Vector2(110), new Vector2(0, -40), ViewStyle.Accent, SpriteNames.IconStar)
             .RaycastTarget = false;
         ViewKit.Label(card, "Title", "恭喜过关！", ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -164));

@@ -22,6 +22,17 @@ internal static class ViewKit
         return root;
     }
 
+    /// <summary>A dialog view: its root with the view component, a shade over what lies below, and the card "Content".</summary>
+    public static SceneObject Dialog<T>(string name, Vector2 cardSize, out T view, out Transform card, Vector2 cardPosition = default)
+        where T : Component, new()
+    {
+        var root = Root(name, canvasGroup: false);
+        view = root.AddComponent<T>();
+        Backdrop(root.Transform);
+        card = Card(root.Transform, "Content", cardSize, cardPosition);
+        return root;
+    }
+
     /// <summary>An empty element placed at an anchor of its parent.</summary>
     public static RectLayout Node(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
     {

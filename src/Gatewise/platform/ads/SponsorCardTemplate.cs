@@ -10,10 +10,7 @@ internal static class SponsorCardTemplate
     [Template(SponsorCard.TemplateName)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Root(SponsorCard.TemplateName);
-        var card = root.AddComponent<SponsorCard>();
-        ViewKit.Backdrop(root.Transform);
-        var panel = ViewKit.Card(root.Transform, "Content", new Vector2(820, 520));
+        var root = ViewKit.Dialog<SponsorCard>(SponsorCard.TemplateName, new Vector2(820, 520), out var card, out var panel);
         ViewKit.Label(panel, "Badge", "赞助内容", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(160, 40), new Vector2(36, -30),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
         var poster = ViewKit.Panel(panel, "Poster", Anchor.Top, new Vector2(740, 250), new Vector2(0, -84), ViewStyle.Accent);
