@@ -124,6 +124,26 @@ above "$(spread "$SHOTS/start.png")" 0.05 || fail "the start picture is blank"
 grep -q "Fonts: .*CJK" "$WORK/start.log" || fail "no Chinese font in the log: $(grep Fonts "$WORK/start.log")"
 pass "start screen: $size, drawn, with a Chinese font"
 
+# 1b. Without any font at all (fontconfig sees none) the game still starts and says what to install.
+printf '<?xml version="1.0"?><fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$WORK/fc-cache" >"$WORK/no-fonts.conf"
+FONTCONFIG_FILE="$WORK/no-fonts.conf" dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
+  >"$WORK/nofont.log" 2>&1 || { cat "$WORK/nofont.log"; fail "the game did not start without fonts"; }
+grep -q "No Chinese font found.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no install hint without fonts"
+pass "without fonts the game starts and names the package to install"
+
+# 1c. A resized window is remembered: the next start opens at that size.
+dotnet "$GAME" --data-dir "$WORK/resize" >"$WORK/resize.log" 2>&1 &
+GAME_PID=$!
+window=$(find_window "$WORK/resize.log")
+xdotool windowsize "$window" 1000 600
+sleep 1
+stop_game
+dotnet "$GAME" --data-dir "$WORK/resize" --screenshot "$WORK/resized.png" --frames 20 >>"$WORK/resize.log" 2>&1 \
+  || fail "the game did not start again after a resize"
+size=$(identify -format "%wx%h" "$WORK/resized.png")
+[ "$size" = "1000x600" ] || fail "the window opened at $size after being resized to 1000x600"
+pass "a resized window opens at its new size next time"
+
 # 2. A large board: gate bodies, lit and idle wires, text; not blank.
 dotnet "$GAME" --benchmark --camera 4 --size 1920x1080 --data-dir "$WORK/board" --screenshot "$SHOTS/board.png" --frames 90 \
   >"$WORK/board.log" 2>&1 || { cat "$WORK/board.log"; fail "the board did not run"; }

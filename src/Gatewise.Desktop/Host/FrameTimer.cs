@@ -9,6 +9,8 @@ public sealed class FrameTimer
     private readonly List<double> _draw = new();
     private readonly List<double> _frame = new();
     private readonly List<int> _calls = new();
+    private readonly List<long> _allocated = new();
+    private long _drawAllocStart;
     private long _updateStart;
     private long _drawStart;
     private long _lastFrameStart = -1;
@@ -27,11 +29,16 @@ public sealed class FrameTimer
 
     public void EndUpdate() => _update.Add(Stopwatch.GetElapsedTime(_updateStart).TotalMilliseconds);
 
-    public void BeginDraw() => _drawStart = Stopwatch.GetTimestamp();
+    public void BeginDraw()
+    {
+        _drawStart = Stopwatch.GetTimestamp();
+        _drawAllocStart = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void EndDraw(int drawCalls)
     {
         _draw.Add(Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
+        _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _drawAllocStart);
         _calls.Add(drawCalls);
     }
 
@@ -39,7 +46,7 @@ public sealed class FrameTimer
     public string Report(int warmUp) =>
         $"frames {Math.Max(_frame.Count - warmUp, 0)}: median frame {Median(_frame, warmUp):F2} ms " +
         $"(update {Median(_update, warmUp):F2} ms, draw {Median(_draw, warmUp):F2} ms), " +
-        $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}";
+        $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}, allocated while drawing {Median(_allocated.ConvertAll(b => (double)b), warmUp):F0} bytes a frame";
 
     private static double Median(List<double> values, int skip)
     {

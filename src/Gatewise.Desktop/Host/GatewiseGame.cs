@@ -39,6 +39,7 @@ public sealed class GatewiseGame : Game
     private (int Width, int Height) _windowedSize;
     private bool _f11Down;
     private bool _scaleKeyDown;
+    private bool _tooSmall;
     private int _framesDrawn;
 
     private GameEngine? _engine;
@@ -107,7 +108,7 @@ public sealed class GatewiseGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(Log.Info);
+        _fonts = FontLibrary.Load(Log.Info, Log.Warning);
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch, _fonts), _fonts);
@@ -132,10 +133,20 @@ public sealed class GatewiseGame : Game
         _timer.EndUpdate();
     }
 
+    /// <summary>A minimised window, or one shrunk to a sliver, keeps running but is not drawn (said once each time).</summary>
     protected override bool BeginDraw()
     {
         var bounds = Window.ClientBounds;
-        return bounds.Width >= SmallestDrawnSide && bounds.Height >= SmallestDrawnSide && base.BeginDraw();
+        var drawable = bounds.Width >= SmallestDrawnSide && bounds.Height >= SmallestDrawnSide;
+        if (drawable == _tooSmall)
+        {
+            _tooSmall = !drawable;
+            Log.Info(drawable
+                ? "The window is big enough again; drawing goes on."
+                : $"The window is {bounds.Width}x{bounds.Height}, too small to draw; the game keeps running.");
+        }
+
+        return drawable && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)

@@ -163,9 +163,10 @@ public sealed class SceneRenderer
 
     private void CollectLines(SceneObject obj, float alpha)
     {
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var o = child.SceneObject;
+            var o = children[i].SceneObject;
             if (!o.ActiveSelf)
             {
                 continue;
@@ -183,9 +184,11 @@ public sealed class SceneRenderer
 
     private void VisitChildren(SceneObject obj, Matrix3x2 toPixels, float alpha)
     {
-        foreach (var child in obj.Transform.Children)
+        // Indexed loops: a foreach over the read-only lists would allocate an enumerator per node and frame.
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child.SceneObject, toPixels, alpha);
+            Visit(children[i].SceneObject, toPixels, alpha);
         }
     }
 
@@ -209,9 +212,10 @@ public sealed class SceneRenderer
         }
 
         var m = ToMatrix3x2(obj.Transform.LocalMatrix) * parentToPixels;
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true } graphic)
+            if (components[i] is Graphic { Enabled: true } graphic)
             {
                 DrawGraphic(graphic, m, alpha);
             }

@@ -49,7 +49,7 @@ public sealed class FontLibrary : IDisposable
     /// Loads the fonts. Never fails: without a Chinese face the game still shows Latin text, and without any
     /// face it shows no text; either way the log says what was found and what to install.
     /// </summary>
-    public static FontLibrary Load(Action<string> log)
+    public static FontLibrary Load(Action<string> log, Action<string> warn)
     {
         var system = new FontSystem(new FontSystemSettings
         {
@@ -94,7 +94,7 @@ public sealed class FontLibrary : IDisposable
         var description = parts.Count == 0 ? "no fonts" : string.Join(" + ", parts);
         if (chinese == null)
         {
-            log($"No Chinese font found, Chinese text will not show: {FontFinder.InstallHint()}.");
+            warn($"No Chinese font found, Chinese text will not show: {FontFinder.InstallHint()}.");
         }
 
         log("Fonts: " + description);
