@@ -27,31 +27,25 @@ public sealed class HexagonImage : Graphic
         new(0, -1), new(-Apothem, -0.5f), new(-Apothem, 0.5f), new(0, 1), new(Apothem, 0.5f), new(Apothem, -0.5f),
     ];
 
-    private readonly List<Vector2> _mesh = new();
-
     public string Sprite { get; set; } = string.Empty;
 
     public string OverrideSprite { get; set; } = string.Empty;
 
-    /// <summary>Vertices of the last built mesh: the centre, then the rim.</summary>
-    public IReadOnlyList<Vector2> MeshVertices => _mesh;
-
     private string ActiveSprite => OverrideSprite.Length > 0 ? OverrideSprite : Sprite;
 
-    /// <summary>Builds the mesh: the centre, then the rim vertices from the bottom point anticlockwise.</summary>
+    /// <summary>
+    /// Builds the shape: the rim vertices from the bottom point anticlockwise, around the centre at the pivot.
+    /// The renderer fills the rim as a polygon.
+    /// </summary>
     public void OnPopulateMesh()
     {
-        _mesh.Clear();
         innerVertices.Clear();
         outterVertices.Clear();
         var r = Rect.Width / 2f / Apothem;
-        _mesh.Add(Vector2.Zero);
         for (var i = 0; i < segements; i++)
         {
             // Vertices past the sixth repeat the last one.
-            var v = s_unitRim[Math.Min(i, s_unitRim.Length - 1)] * r;
-            _mesh.Add(v);
-            outterVertices.Add(v);
+            outterVertices.Add(s_unitRim[Math.Min(i, s_unitRim.Length - 1)] * r);
         }
     }
 
