@@ -14,6 +14,7 @@ public sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
     private string? _archive;
+    private const int GiveUpAfter = 120;
     private int _step;
 
     /// <summary>Adds the opener when the command line asks for a level (an archive alone opens the free level).</summary>
@@ -63,7 +64,8 @@ public sealed class StartLevel : Behaviour
 
     protected override void Update()
     {
-        // Frame 1: the application root starts the game; frame 2: open the level; frame 3: read the archive.
+        // Frame 1: the application root starts the game; frame 2: open the level; then, once the level's
+        // board is set up, read the archive into it.
         _step++;
         if (_step == 2)
         {
@@ -72,11 +74,19 @@ public sealed class StartLevel : Behaviour
                 (int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)GameEngine.Current.Clock.Time, false, false);
             Log.Info($"Opened {_level} from the command line");
         }
-        else if (_step == 3)
+        else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
         {
-            if (!string.IsNullOrEmpty(_archive) && ClientAPP.Instance is { } root)
+            if (!string.IsNullOrEmpty(_archive))
             {
-                root.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
+                if (LC_CircuitManager.Instance.m_CurrentLevelLogic == null || ClientAPP.Instance is not { } root)
+                {
+                    Log.Warning($"The archive was not read: {_level} did not open.");
+                }
+                else
+                {
+                    root.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
+                    Log.Info("Read the archive from the command line");
+                }
             }
 
             SceneObject.Destroy(SceneObject);

@@ -1,0 +1,77 @@
+using Gatewise.Desktop.Host;
+using Gatewise.Engine.Storage;
+
+namespace Gatewise.Tests.Desktop;
+
+/// <summary>The command line's --level and --archive, played on the headless game.</summary>
+public sealed class StartLevelTests : IDisposable
+{
+    private const string ThreeElements = "@101,-4_0,1@0,0_0@102,4_0,1@@&**";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("gatewise-start").FullName;
+    private HeadlessGame? _game;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("AndLevel", GameLevel.AndLevel)]
+    [InlineData("bit4adder", GameLevel.Bit4Adder)]
+    [InlineData("1000", GameLevel.FreeLevel)]
+    public void A_level_named_on_the_command_line_opens_on_the_board(string name, GameLevel level)
+    {
+        var game = Start("--level", name);
+
+        Assert.Equal(level, LC_WorldManager.Instance.m_CurrentGameLevel);
+        Assert.NotNull(LC_CircuitManager.Instance.m_CurrentLevelLogic);
+        Assert.True(game.Log.Contains($"Opened {level}"));
+    }
+
+    [Theory]
+    [InlineData("NoSuchLevel")]
+    [InlineData("0")]
+    [InlineData("77")]
+    public void A_name_that_is_no_level_is_said_and_the_game_stays_where_it_is(string name)
+    {
+        var game = Start("--level", name);
+
+        Assert.Null(LC_CircuitManager.Instance.m_CurrentLevelLogic);
+        Assert.True(game.Log.Contains($"--level {name}: no such level"));
+    }
+
+    [Fact]
+    public void An_archive_file_is_read_into_the_free_level()
+    {
+        var file = Path.Combine(_folder, "circuit.txt");
+        File.WriteAllText(file, ThreeElements + "\n");
+
+        Start("--archive", file);
+
+        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        Assert.Equal(GameLevel.FreeLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
+        Assert.NotNull(level);
+        Assert.Equal(3, level.m_ObjectList.Count);
+    }
+
+    [Fact]
+    public void An_archive_that_cannot_be_read_opens_the_level_empty_and_says_why()
+    {
+        var game = Start("--level", "FreeLevel", "--archive", Path.Combine(_folder, "missing.txt"));
+
+        Assert.True(game.Log.Contains("cannot be read"));
+        Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList);
+    }
+
+    private HeadlessGame Start(params string[] args)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        _game = HeadlessGame.Start(store);
+        StartLevel.AddIfAsked(DesktopOptions.Parse(args, out _)!);
+        _game.Step(10);
+        return _game;
+    }
+}
