@@ -34,8 +34,8 @@ internal static class SurcessViewTemplate
         unlock.m_NOrGate = Picture(card, "NOrGate", SpriteNames.GateNOr);
         unlock.m_XOrGate = Picture(card, "XOrGate", SpriteNames.GateXOr);
         unlock.m_XNOrGate = Picture(card, "XNOrGate", SpriteNames.GateXNOr);
-        unlock.m_HalfAdder = Picture(card, "HalfAdder", SpriteNames.AdderBox);
-        unlock.m_FullAdder = Picture(card, "FullAdder", SpriteNames.AdderBox);
+        unlock.m_HalfAdder = Picture(card, "HalfAdder", SpriteNames.AdderBox, "半加");
+        unlock.m_FullAdder = Picture(card, "FullAdder", SpriteNames.AdderBox, "全加");
         unlock.m_TextGateName = ViewKit.Label(card, "TextGateName", string.Empty, ViewStyle.HeadingSize, Anchor.Center,
             new Vector2(500, 60), new Vector2(0, -110), ViewStyle.Accent);
         ViewKit.Button(card, "ButtonClose", "知道了", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 36), unlock.OnBtnCloseClick,
@@ -43,10 +43,17 @@ internal static class SurcessViewTemplate
         return unlock;
     }
 
-    private static SceneObject Picture(Transform card, string name, string sprite)
+    /// <summary>A gate's picture in the accent colour; an adder's box carries its short name.</summary>
+    private static SceneObject Picture(Transform card, string name, string sprite, string? boxLabel = null)
     {
-        var image = ViewKit.Panel(card, name, Anchor.Center, new Vector2(260, 180), new Vector2(0, 50), ViewStyle.Ink, sprite);
+        var image = ViewKit.Panel(card, name, Anchor.Center, new Vector2(260, 180), new Vector2(0, 50), ViewStyle.Accent, sprite);
         image.RaycastTarget = false;
+        if (boxLabel is not null)
+        {
+            ViewKit.Label(image.Transform, "Label", boxLabel, ViewStyle.TitleSize, Anchor.Center, new Vector2(240, 80), Vector2.Zero,
+                Engine.Rendering.Color.White);
+        }
+
         image.SceneObject.SetActive(false);
         return image.SceneObject;
     }
