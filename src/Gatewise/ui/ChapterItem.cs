@@ -15,7 +15,9 @@ public sealed class ChapterItem : Behaviour
 
     public void Init()
     {
-        var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)GameConfig.m_ChapterUnLockConfig[m_ChapterIndex];
+        // A chapter without an unlock level stays locked.
+        var open = GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var unlock)
+            && GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)unlock;
         LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
         if (m_ButtonChapter is not null)
         {
