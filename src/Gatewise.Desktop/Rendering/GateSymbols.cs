@@ -5,34 +5,60 @@ namespace Gatewise.Desktop.Rendering;
 /// <summary>
 /// Outlines of the distinctive-shape gate symbols in a unit box (x and y from -0.5 to 0.5, y up, output on
 /// the right). Negated gates end in a bubble; the exclusive gates have a second curve behind the body.
+/// Two sets are kept: fine curves for gates seen large, coarse ones for a board seen from afar.
 /// </summary>
-public static class GateSymbols
+public sealed class GateSymbols
 {
     public const float BubbleRadius = 0.075f;
-    private const int ArcSteps = 16;
 
-    public static readonly ShapePath And = new(AndOutline(0.5f));
-    public static readonly ShapePath AndShort = new(AndOutline(0.5f - (2 * BubbleRadius)));
-    public static readonly ShapePath Or = new(OrOutline(-0.5f, 0.5f));
-    public static readonly ShapePath OrShort = new(OrOutline(-0.5f, 0.5f - (2 * BubbleRadius)));
-    public static readonly ShapePath XOr = new(OrOutline(-0.36f, 0.5f));
-    public static readonly ShapePath XOrShort = new(OrOutline(-0.36f, 0.5f - (2 * BubbleRadius)));
-    public static readonly ShapePath Not = new([new(-0.5f, 0.5f), new(0.5f - (2 * BubbleRadius), 0f), new(-0.5f, -0.5f)]);
+    /// <summary>Below this height in pixels a gate is drawn with the coarse set.</summary>
+    public const float CoarseBelowPixels = 70f;
 
-    /// <summary>The extra input curve of XOR and XNOR, an open line.</summary>
-    public static readonly Vector2[] XOrBack = BackCurve(-0.5f);
+    public static readonly GateSymbols Fine = new(16);
+    public static readonly GateSymbols Coarse = new(6);
+
+    private readonly int _arcSteps;
+
+    private GateSymbols(int arcSteps)
+    {
+        _arcSteps = arcSteps;
+        And = new(AndOutline(0.5f));
+        AndShort = new(AndOutline(0.5f - (2 * BubbleRadius)));
+        Or = new(OrOutline(-0.5f, 0.5f));
+        OrShort = new(OrOutline(-0.5f, 0.5f - (2 * BubbleRadius)));
+        XOr = new(OrOutline(-0.36f, 0.5f));
+        XOrShort = new(OrOutline(-0.36f, 0.5f - (2 * BubbleRadius)));
+        XOrBack = BackCurve(-0.5f);
+    }
 
     /// <summary>Where the negation bubble sits.</summary>
     public static Vector2 BubbleCentre => new(0.5f - BubbleRadius, 0f);
 
-    private static Vector2[] AndOutline(float tip)
+    public static ShapePath Not { get; } = new([new(-0.5f, 0.5f), new(0.5f - (2 * BubbleRadius), 0f), new(-0.5f, -0.5f)]);
+
+    public ShapePath And { get; }
+
+    public ShapePath AndShort { get; }
+
+    public ShapePath Or { get; }
+
+    public ShapePath OrShort { get; }
+
+    public ShapePath XOr { get; }
+
+    public ShapePath XOrShort { get; }
+
+    /// <summary>The extra input curve of XOR and XNOR, an open line.</summary>
+    public Vector2[] XOrBack { get; }
+
+    private Vector2[] AndOutline(float tip)
     {
         // A flat back, straight sides to the middle, and a half ellipse out to the tip.
         var points = new List<Vector2> { new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0f, 0.5f) };
         var radius = tip;
-        for (var k = 1; k < ArcSteps; k++)
+        for (var k = 1; k < _arcSteps; k++)
         {
-            var angle = (MathF.PI * 0.5f) - (MathF.PI * k / ArcSteps);
+            var angle = (MathF.PI * 0.5f) - (MathF.PI * k / _arcSteps);
             points.Add(new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * 0.5f));
         }
 
@@ -40,22 +66,22 @@ public static class GateSymbols
         return [.. points];
     }
 
-    private static Vector2[] OrOutline(float back, float tip)
+    private Vector2[] OrOutline(float back, float tip)
     {
         // Two curved sides meeting in a point, and a concave back.
         var points = new List<Vector2>();
         var top = new Vector2(back, 0.5f);
         var bottom = new Vector2(back, -0.5f);
         var tipPoint = new Vector2(tip, 0f);
-        for (var k = 0; k < ArcSteps; k++)
+        for (var k = 0; k < _arcSteps; k++)
         {
-            var t = k / (float)ArcSteps;
+            var t = k / (float)_arcSteps;
             points.Add(Quadratic(top, new Vector2(back + ((tip - back) * 0.55f), 0.5f), tipPoint, t));
         }
 
-        for (var k = 0; k < ArcSteps; k++)
+        for (var k = 0; k < _arcSteps; k++)
         {
-            var t = k / (float)ArcSteps;
+            var t = k / (float)_arcSteps;
             points.Add(Quadratic(tipPoint, new Vector2(back + ((tip - back) * 0.55f), -0.5f), bottom, t));
         }
 
@@ -69,9 +95,9 @@ public static class GateSymbols
     }
 
     /// <summary>The concave back of an OR body from bottom to top, bulging into the body.</summary>
-    private static Vector2[] BackCurve(float x)
+    private Vector2[] BackCurve(float x)
     {
-        var points = new Vector2[ArcSteps / 2 + 1];
+        var points = new Vector2[(_arcSteps / 2) + 1];
         for (var k = 0; k < points.Length; k++)
         {
             var t = k / (float)(points.Length - 1);

@@ -123,14 +123,15 @@ public sealed class SpriteCatalogue
     private void Gate(string sprite, LayoutRect rect, Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color outline)
     {
         var negated = sprite is SpriteNames.GateNAnd or SpriteNames.GateNOr or SpriteNames.GateXNOr or SpriteNames.GateNot;
+        var set = MathF.Abs(rect.Height) * _p.PixelScale < GateSymbols.CoarseBelowPixels ? GateSymbols.Coarse : GateSymbols.Fine;
         var body = sprite switch
         {
-            SpriteNames.GateAnd => GateSymbols.And,
-            SpriteNames.GateNAnd => GateSymbols.AndShort,
-            SpriteNames.GateOr => GateSymbols.Or,
-            SpriteNames.GateNOr => GateSymbols.OrShort,
-            SpriteNames.GateXOr => GateSymbols.XOr,
-            SpriteNames.GateXNOr => GateSymbols.XOrShort,
+            SpriteNames.GateAnd => set.And,
+            SpriteNames.GateNAnd => set.AndShort,
+            SpriteNames.GateOr => set.Or,
+            SpriteNames.GateNOr => set.OrShort,
+            SpriteNames.GateXOr => set.XOr,
+            SpriteNames.GateXNOr => set.XOrShort,
             _ => GateSymbols.Not,
         };
         var saved = _p.Transform;
@@ -141,7 +142,7 @@ public sealed class SpriteCatalogue
         _p.StrokePath(body, line, outline);
         if (sprite is SpriteNames.GateXOr or SpriteNames.GateXNOr)
         {
-            _p.StrokePolyline(GateSymbols.XOrBack, line, outline, closed: false, roundCaps: true);
+            _p.StrokePolyline(set.XOrBack, line, outline, closed: false, roundCaps: true);
         }
 
         _p.Transform = saved;

@@ -7,10 +7,11 @@ public sealed class ShapePathTests
 {
     public static TheoryData<string, ShapePath> Symbols => new()
     {
-        { "and", GateSymbols.And },
-        { "or", GateSymbols.Or },
-        { "xor", GateSymbols.XOr },
-        { "nor", GateSymbols.OrShort },
+        { "and", GateSymbols.Fine.And },
+        { "or", GateSymbols.Fine.Or },
+        { "xor", GateSymbols.Fine.XOr },
+        { "nor, coarse", GateSymbols.Coarse.OrShort },
+        { "xnor, coarse", GateSymbols.Coarse.XOrShort },
         { "not", GateSymbols.Not },
     };
 
