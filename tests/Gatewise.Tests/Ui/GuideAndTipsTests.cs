@@ -63,6 +63,22 @@ public sealed class GuideAndTipsTests : UiTestGame
     }
 
     [Fact]
+    public void A_guide_closed_while_typing_types_its_whole_text_again_when_reused()
+    {
+        Views.ShowUI<UI_GuidView>(Guide, out var guide);
+        Game.RunFor(2f);
+        Assert.True(guide!.m_TextStep1!.m_isActive);
+        Views.HideUI(Guide);
+
+        Views.ShowUI<UI_GuidView>(Guide, out var again);
+        Assert.Same(guide, again);
+        Assert.Equal(GuidViewTemplate.Step1, guide.m_TextStep1.words);
+        Game.RunFor(1.1f);
+        Assert.True(ClickIn(Guide, "Bubble/ButtonNextStep"));
+        Assert.Equal(GuidViewTemplate.Step1, guide.m_TextStep1.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+    }
+
+    [Fact]
     public void A_floating_tip_drifts_up_for_one_and_a_half_seconds_and_is_then_destroyed()
     {
         UI_TipsManager.ShowGameTips("读档成功！");
