@@ -240,4 +240,11 @@ press_play "$WORK/lesson.png" "$SHOTS/lesson-error.png"
 near "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y "$ERROR" || fail "an unwired lesson did not turn to the error colour: $(pixel "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y)"
 pass "an unwired lesson turns to the error colour on Play"
 stop_game
+
+# 5. A multi-bit adder level: number elements with their captions, banks of pins showing "?".
+open_level Bit4Adder "$SHOTS/adder-level.png"
+near "$SHOTS/adder-level.png" $EMPTY_X $EMPTY_Y "$STOP" || fail "the adder level is not on the stop colour"
+above "$(share "$SHOTS/adder-level.png" "#334155")" 0.01 || fail "no banks or number elements on the adder level"
+pass "the 4-bit adder level shows its number elements and banks"
+stop_game
 echo "smoke: $checks passed, 0 failed"
