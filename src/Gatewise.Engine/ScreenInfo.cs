@@ -17,13 +17,29 @@ public sealed class ScreenInfo
     public Vector2 Size
     {
         get => _size;
-        set => _size = new Vector2(MathF.Max(1, value.X), MathF.Max(1, value.Y));
+        set
+        {
+            var size = new Vector2(MathF.Max(1, value.X), MathF.Max(1, value.Y));
+            if (size != _size)
+            {
+                _size = size;
+                Scene.Transform.InvalidateAll();
+            }
+        }
     }
 
     public float InterfaceScale
     {
         get => _interfaceScale;
-        set => _interfaceScale = Math.Clamp(value, 0.5f, 3f);
+        set
+        {
+            var scale = Math.Clamp(value, 0.5f, 3f);
+            if (scale != _interfaceScale)
+            {
+                _interfaceScale = scale;
+                Scene.Transform.InvalidateAll();
+            }
+        }
     }
 
     /// <summary>Screen points per reference pixel of the screen canvas.</summary>

@@ -15,6 +15,15 @@ public sealed class Transform
     private Vector3 _localEulerAngles;
     private Vector3 _localScale = Vector3.One;
 
+    // World matrices are kept until this transform, an ancestor or the screen changes. A dirty transform
+    // always has dirty descendants, so marking can stop at the first one already dirty.
+    private static int s_screenEpoch;
+    private Matrix4x4 _world;
+    private Matrix4x4 _worldInverse;
+    private bool _worldDirty = true;
+    private bool _inverseDirty = true;
+    private int _epoch = -1;
+
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
@@ -39,7 +48,11 @@ public sealed class Transform
         {
             if (Rect is null)
             {
-                _localPosition = value;
+                if (_localPosition != value)
+                {
+                    _localPosition = value;
+                    MarkDirty();
+                }
             }
             else
             {
@@ -51,13 +64,27 @@ public sealed class Transform
     public Vector3 LocalEulerAngles
     {
         get => _localEulerAngles;
-        set => _localEulerAngles = value;
+        set
+        {
+            if (_localEulerAngles != value)
+            {
+                _localEulerAngles = value;
+                MarkDirty();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                MarkDirty();
+            }
+        }
     }
 
     /// <summary>Local-to-parent matrix (row vectors: p' = p × M).</summary>
@@ -81,10 +108,36 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty || _epoch != s_screenEpoch)
+            {
+                _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                _worldDirty = false;
+                _inverseDirty = true;
+                _epoch = s_screenEpoch;
+            }
 
-    public Matrix4x4 WorldToLocalMatrix =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+            return _world;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var world = LocalToWorldMatrix;
+            if (_inverseDirty)
+            {
+                _worldInverse = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+
+            return _worldInverse;
+        }
+    }
 
     public Vector3 Position
     {
@@ -159,10 +212,11 @@ public sealed class Transform
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = SafeDivide(worldScale, parentScale);
+            LocalScale = SafeDivide(worldScale, parentScale);
             Position = world;
         }
 
+        MarkDirty();
         SceneObject.RefreshHierarchyState();
     }
 
@@ -199,6 +253,26 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localEulerAngles = other._localEulerAngles;
         _localScale = other._localScale;
+        MarkDirty();
+    }
+
+    /// <summary>Forgets every kept world matrix: the screen's size or scale changed.</summary>
+    internal static void InvalidateAll() => s_screenEpoch++;
+
+    /// <summary>This transform moved (or its rectangle changed): its world matrix and its subtree's are stale.</summary>
+    internal void MarkDirty()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        _inverseDirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
     }
 
     private void DetachFromParent()

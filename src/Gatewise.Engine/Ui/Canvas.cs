@@ -20,7 +20,20 @@ public enum CanvasMode
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+    private Vector2 _worldSize = new(1920, 1080);
+
+    private CanvasMode _mode = CanvasMode.Screen;
+
+    /// <summary>Screen or world; the elements inside move when it changes.</summary>
+    public CanvasMode Mode
+    {
+        get => _mode;
+        set
+        {
+            _mode = value;
+            Gatewise.Engine.Scene.Transform.InvalidateAll();
+        }
+    }
 
     /// <summary>The camera a world canvas is seen through.</summary>
     public Camera? Camera { get; set; }
@@ -29,7 +42,15 @@ public sealed class Canvas : Behaviour
     public int SortOrder { get; set; }
 
     /// <summary>Size of a world canvas's own rectangle, centred on its origin.</summary>
-    public Vector2 WorldSize { get; set; } = new(1920, 1080);
+    public Vector2 WorldSize
+    {
+        get => _worldSize;
+        set
+        {
+            _worldSize = value;
+            Gatewise.Engine.Scene.Transform.InvalidateAll();
+        }
+    }
 
     /// <summary>The canvas's rectangle in its own space.</summary>
     public LayoutRect Rect

@@ -25,16 +25,41 @@ public readonly record struct LayoutRect(float X, float Y, float Width, float He
 public sealed class RectLayout : Component
 {
     private float _z;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchoredPosition;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Change(ref _sizeDelta, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Change(ref _anchoredPosition, value);
+    }
 
     /// <summary>The element's size now, from its anchors and its parent's size.</summary>
     public Vector2 Size => (ParentRect().Size * (AnchorMax - AnchorMin)) + SizeDelta;
@@ -94,7 +119,21 @@ public sealed class RectLayout : Component
     internal void SetFromLocalPosition(Vector3 local)
     {
         AnchoredPosition = new Vector2(local.X, local.Y) - ReferencePoint();
-        _z = local.Z;
+        if (_z != local.Z)
+        {
+            _z = local.Z;
+            Transform.MarkDirty();
+        }
+    }
+
+    /// <summary>A changed rectangle moves the element and everything laid out inside it.</summary>
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Transform.MarkDirty();
+        }
     }
 
     private protected override void Attached() => Transform.Rect = this;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise.Tests.Engine;
+
+public sealed class TransformTests
+{
+    [Fact]
+    public void World_positions_follow_every_change_above_them()
+    {
+        using var f = new EngineFixture();
+        var board = new SceneObject("Board");
+        board.Transform.LocalScale = new Vector3(0.005f);
+        var gate = new SceneObject("Gate", board.Transform);
+        gate.Transform.LocalPosition = new Vector3(-410, 200, 0);
+        var pin = new SceneObject("Pin", gate.Transform);
+        pin.Transform.LocalPosition = new Vector3(-60, 0, 0);
+        Assert.Equal(new Vector3(-2.35f, 1f, 0), pin.Transform.Position, new Vector3Comparer());
+
+        gate.Transform.LocalPosition = new Vector3(0, 0, 0);
+        Assert.Equal(new Vector3(-0.3f, 0, 0), pin.Transform.Position, new Vector3Comparer());
+
+        board.Transform.LocalScale = new Vector3(0.01f);
+        Assert.Equal(new Vector3(-0.6f, 0, 0), pin.Transform.Position, new Vector3Comparer());
+
+        var other = new SceneObject("Other");
+        other.Transform.LocalPosition = new Vector3(10, 0, 0);
+        pin.Transform.SetParent(other.Transform, worldPositionStays: false);
+        Assert.Equal(new Vector3(-50f, 0, 0), pin.Transform.Position, new Vector3Comparer());
+    }
+
+    [Fact]
+    public void Anchored_elements_move_with_their_parents_rectangle_and_the_screen()
+    {
+        using var f = new EngineFixture();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = new SceneObject("Panel", canvas.Transform);
+        var panelRect = panel.AddComponent<RectLayout>();
+        panelRect.SizeDelta = new Vector2(400, 200);
+        var corner = new SceneObject("Corner", panel.Transform);
+        corner.AddComponent<RectLayout>().Place(new Vector2(1, 1), new Vector2(10, 10), Vector2.Zero);
+        Assert.Equal(new Vector3(200, 100, 0), corner.Transform.Position, new Vector3Comparer());
+
+        panelRect.SizeDelta = new Vector2(600, 200);
+        Assert.Equal(new Vector3(300, 100, 0), corner.Transform.Position, new Vector3Comparer());
+
+        panelRect.Stretch();
+        Assert.Equal(new Vector3(960, 540, 0), corner.Transform.Position, new Vector3Comparer());
+        f.Engine.Screen.Size = new Vector2(1280, 720);
+        var k = f.Engine.Screen.CanvasScale;
+        Assert.Equal(new Vector3(640 / k, 360 / k, 0), corner.Transform.Position, new Vector3Comparer());
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
