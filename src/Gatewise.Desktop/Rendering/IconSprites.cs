@@ -8,6 +8,7 @@ namespace Gatewise.Desktop.Rendering;
 public sealed class IconSprites
 {
     private const float Line = 0.1f;
+    private const float SmallestDrawn = 9f;
 
     private static readonly Vector2[] Check = [new(-0.3f, 0.02f), new(-0.08f, -0.22f), new(0.32f, 0.24f)];
     private static readonly Vector2[] CrossA = [new(-0.26f, 0.26f), new(0.26f, -0.26f)];
@@ -44,6 +45,12 @@ public sealed class IconSprites
     {
         var saved = _p.Transform;
         var side = MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height));
+        if (side * _p.PixelScale < SmallestDrawn)
+        {
+            // Too small to read (a wire's arrow on a board seen from afar): nothing to draw.
+            return sprite.StartsWith("icon_", StringComparison.Ordinal) || sprite == SpriteNames.Checkmark;
+        }
+
         _p.Transform = Matrix3x2.CreateScale(side) * Matrix3x2.CreateTranslation(rect.Center) * saved;
         var known = true;
         switch (sprite)

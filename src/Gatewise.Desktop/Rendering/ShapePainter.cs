@@ -13,7 +13,7 @@ public sealed class ShapePainter
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;
     private const float ArcTolerance = 0.45f;
-    private const float StraightTolerance = 0.2f;
+    private const float StraightTolerance = 0.35f;
     private const float SmallestCappedWidth = 2.5f;
     private const float ThinStroke = 2.2f;
 

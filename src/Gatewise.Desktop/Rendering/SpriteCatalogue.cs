@@ -12,7 +12,7 @@ public sealed class SpriteCatalogue
 {
     private const float PanelRadius = 18f;
     private const float SmallRadius = 8f;
-    private const float SmallestRimmedPin = 20f;
+    private const float SmallestSocketedPin = 20f;
 
     private readonly ShapePainter _p;
     private readonly IconSprites _icons;
@@ -77,11 +77,11 @@ public sealed class SpriteCatalogue
                 _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
                 break;
             case SpriteNames.Pin:
-                // A dark socket with a rim in the pin's colour (once it is big enough to see); the value disc
-                // and label sit on top.
-                _p.FillCircle(rect.Center, side * 0.5f, outline);
-                if (side * _p.PixelScale >= SmallestRimmedPin)
+                // A dark socket with a rim in the pin's colour; the value disc and label sit on top. Seen from
+                // afar the disc alone is what shows, and the socket is left out.
+                if (side * _p.PixelScale >= SmallestSocketedPin)
                 {
+                    _p.FillCircle(rect.Center, side * 0.5f, outline);
                     _p.StrokeCircle(rect.Center, side * 0.46f, side * 0.08f, Palette.Premultiplied(tint, alpha * 0.6f));
                 }
 
