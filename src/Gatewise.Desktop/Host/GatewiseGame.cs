@@ -127,7 +127,7 @@ public sealed class GatewiseGame : Game
         _input.Feed(_engine.Input, Window, IsActive);
         _platform?.Update();
         UpdateScreenSize();
-        var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : 1f / 60f;
+        var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : FollowTargetFrameRate();
         _engine.Tick(seconds);
         base.Update(gameTime);
         _timer.EndUpdate();
@@ -177,6 +177,19 @@ public sealed class GatewiseGame : Game
 
             Exit();
         }
+    }
+
+    /// <summary>Paces the frames at the rate the game asks for (60 unless it says otherwise); answers one frame's length.</summary>
+    private float FollowTargetFrameRate()
+    {
+        var rate = Math.Clamp(_engine!.Clock.TargetFrameRate, 10, 240);
+        var frame = TimeSpan.FromSeconds(1.0 / rate);
+        if (TargetElapsedTime != frame)
+        {
+            TargetElapsedTime = frame;
+        }
+
+        return (float)frame.TotalSeconds;
     }
 
     private static (int Width, int Height) RememberedSize(IKeyValueStore store)
