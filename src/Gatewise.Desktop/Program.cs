@@ -28,7 +28,7 @@ public static class Program
             try
             {
                 using var game = new GatewiseGame(options, store, multisample, sinceStart);
-                game.OnSceneReady(engine => DesktopScene.Build(engine, options));
+                game.OnSceneReady(() => DesktopScene.Build(options));
                 game.Run();
                 if (options.Benchmark)
                 {

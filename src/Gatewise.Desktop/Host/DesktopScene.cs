@@ -1,13 +1,10 @@
-using Gatewise.Engine;
-
 namespace Gatewise.Desktop.Host;
 
 /// <summary>What the desktop build runs: the game's scene, with the benchmark board on it when asked for.</summary>
 public static class DesktopScene
 {
-    public static void Build(GameEngine engine, DesktopOptions options)
+    public static void Build(DesktopOptions options)
     {
-        _ = engine;
         BootScene.Build();
         StartLevel.AddIfAsked(options);
         if (options.Benchmark)

@@ -48,7 +48,7 @@ public sealed class GatewiseGame : Game
     private FontLibrary? _fonts;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
-    private Action<GameEngine>? _prepareScene;
+    private Action? _prepareScene;
 
     public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
     {
@@ -81,10 +81,8 @@ public sealed class GatewiseGame : Game
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
 
-    public GameEngine? Engine => _engine;
-
     /// <summary>Builds what the engine runs, once it exists (the game's scene, or the benchmark board).</summary>
-    public void OnSceneReady(Action<GameEngine> prepare) => _prepareScene = prepare;
+    public void OnSceneReady(Action prepare) => _prepareScene = prepare;
 
     protected override void Initialize()
     {
@@ -103,7 +101,7 @@ public sealed class GatewiseGame : Game
         _input.Attach(Window, _engine.Input);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
-        _prepareScene?.Invoke(_engine);
+        _prepareScene?.Invoke();
     }
 
     protected override void LoadContent()
@@ -111,7 +109,7 @@ public sealed class GatewiseGame : Game
         _fonts = FontLibrary.Load(Log.Info, Log.Warning);
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
-        _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch, _fonts), _fonts);
+        _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
     }
 
     protected override void Update(GameTime gameTime)

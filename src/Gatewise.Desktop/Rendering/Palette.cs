@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Rendering;
 public static class Palette
 {
     public static readonly Color Outline = Color.FromHex("#1E293B");
-    public static readonly Color WireIdle = Color.FromHex("#94A3B8");
+    public static readonly Color ControlEdge = Color.FromHex("#94A3B8");
     public static readonly Color WireLit = Color.FromHex("#38BDF8");
     public static readonly Color Selection = Color.FromHex("#6BB2FF");
     public static readonly Color WireHalo = Color.FromHex("#F1F5F9");

@@ -303,7 +303,7 @@ public sealed class SceneRenderer
             return;
         }
 
-        var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm, out _);
+        var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm);
         if (font == null)
         {
             return;

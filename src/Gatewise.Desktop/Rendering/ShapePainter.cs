@@ -38,8 +38,6 @@ public sealed class ShapePainter
         }
     }
 
-    public DrawBatch Batch => _batch;
-
     public void FillRect(float x, float y, float width, float height, XnaColor color)
     {
         var pts = LocalScratch(4);

@@ -96,7 +96,7 @@ public sealed class SpriteCatalogue
                 break;
             case SpriteNames.ToggleBox:
                 _p.FillRoundedRect(x, y, w, h, side * 0.2f, fill);
-                _p.StrokeRoundedRect(x, y, w, h, side * 0.2f, MathF.Max(side * 0.08f, 2f), Palette.Premultiplied(Palette.WireIdle, alpha));
+                _p.StrokeRoundedRect(x, y, w, h, side * 0.2f, MathF.Max(side * 0.08f, 2f), Palette.Premultiplied(Palette.ControlEdge, alpha));
                 break;
             case SpriteNames.SliderHandle:
                 _p.FillCircle(rect.Center, side * 0.5f, fill);

@@ -20,17 +20,13 @@ public sealed class FontLibrary : IDisposable
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, bool hasChinese, bool hasAnyFont, string description, float ascentEm, float heightEm)
+    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm)
     {
         AscentEm = ascentEm;
         PixelHeightPerEm = heightEm;
         _system = system;
         _hasAnyFont = hasAnyFont;
-        HasChinese = hasChinese;
-        Description = description;
     }
-
-    public bool HasChinese { get; }
 
     /// <summary>Baseline below the top of a drawn line, in ems.</summary>
     public float AscentEm { get; }
@@ -41,9 +37,6 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public float PixelHeightPerEm { get; }
 
-    public string Description { get; }
-
-    public FontSystem System => _system;
 
     /// <summary>
     /// Loads the fonts. Never fails: without a Chinese face the game still shows Latin text, and without any
@@ -98,14 +91,13 @@ public sealed class FontLibrary : IDisposable
         }
 
         log("Fonts: " + description);
-        return new FontLibrary(system, chinese != null, parts.Count > 0, description, ascentEm, heightEm);
+        return new FontLibrary(system, parts.Count > 0, ascentEm, heightEm);
     }
 
-    /// <summary>The font rasterised nearest to <paramref name="pixelSize"/>, and the scale that makes up the rest.</summary>
-    public DynamicSpriteFont? GetFont(float pixelSize, out float scale)
+    /// <summary>The font rasterised at the size nearest to <paramref name="pixelSize"/> (the caller scales the rest).</summary>
+    public DynamicSpriteFont? GetFont(float pixelSize)
     {
         var bucket = Bucket(pixelSize);
-        scale = pixelSize / Sizes[bucket];
         if (!_hasAnyFont)
         {
             return null;
@@ -115,7 +107,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Index of the rasterised size nearest to a drawn size.</summary>
-    public static int Bucket(float pixelSize)
+    private static int Bucket(float pixelSize)
     {
         var best = 0;
         for (var i = 1; i < Sizes.Length; i++)
@@ -128,8 +120,6 @@ public sealed class FontLibrary : IDisposable
 
         return best;
     }
-
-    public static int BucketSize(int bucket) => Sizes[bucket];
 
     private static (FontFile File, SfntFace Face)? LoadFirst(IEnumerable<FontFile> candidates, Action<string> log, bool requireChinese = false)
     {

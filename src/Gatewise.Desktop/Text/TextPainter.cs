@@ -14,13 +14,7 @@ public sealed class TextPainter : IFontStashRenderer2
 {
     private readonly DrawBatch _batch;
 
-    public TextPainter(DrawBatch batch, FontLibrary fonts)
-    {
-        _batch = batch;
-        Fonts = fonts;
-    }
-
-    public FontLibrary Fonts { get; }
+    public TextPainter(DrawBatch batch) => _batch = batch;
 
     /// <summary>Font pixels (x right, y down, origin at the text's top left) to window pixels.</summary>
     public System.Numerics.Matrix3x2 Transform { get; set; } = System.Numerics.Matrix3x2.Identity;
