@@ -58,8 +58,15 @@ internal static class HelpViewTemplates
         var texts = Array.Find(LevelHelpTexts.All, e => e.ViewName == name);
         var root = ViewKit.Dialog<T>(name, new Vector2(1120, 720), out _, out var card, new Vector2(0, -110));
         ViewKit.Label(card, "Title", texts.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -36));
-        ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent, texts.Picture)
-            .RaycastTarget = false;
+        var picture = ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent,
+            texts.Picture);
+        picture.RaycastTarget = false;
+        if (texts.BoxLabel is not null)
+        {
+            ViewKit.Label(picture.Transform, "Label", texts.BoxLabel, ViewStyle.SmallSize, Anchor.Center, new Vector2(90, 60), Vector2.Zero,
+                Engine.Rendering.Color.White);
+        }
+
         ViewKit.Label(card, "Lesson", texts.Lesson, ViewStyle.BodySize, Anchor.Top, new Vector2(1000, 180), new Vector2(0, -116),
             ViewStyle.Ink, TextAlign.UpperLeft);
 

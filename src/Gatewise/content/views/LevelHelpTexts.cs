@@ -5,7 +5,9 @@ namespace Gatewise;
 /// <summary>What each level's help view explains, and the answer it reveals.</summary>
 internal static class LevelHelpTexts
 {
-    internal readonly record struct Entry(string ViewName, string Title, string Picture, string Lesson, string Answer);
+    /// <summary>One level's help; an adder's box picture carries its short name.</summary>
+    internal readonly record struct Entry(string ViewName, string Title, string Picture, string Lesson, string Answer,
+        string? BoxLabel = null);
 
     internal static readonly Entry[] All =
     [
@@ -39,19 +41,19 @@ internal static class LevelHelpTexts
             "1 = 开 1    2 = 开 2    3 = 开 1、2\n5 = 开 1、4    7 = 开 1、2、4\n15 = 四个全开"),
         new("UI_HalfAdderHelpView", "第十关  半加器", SpriteNames.AdderBox,
             "半加器把两个一位数相加，得到进位和本位两个输出。\n本位 = A 异或 B，进位 = A 与 B。上面的灯是进位，下面的灯是本位。",
-            "开关一、开关二同时接到一个与门和一个异或门，\n与门输出 → 上面的灯（进位），\n异或门输出 → 下面的灯（本位）。"),
+            "开关一、开关二同时接到一个与门和一个异或门，\n与门输出 → 上面的灯（进位），\n异或门输出 → 下面的灯（本位）。", "半加"),
         new("UI_FullAdderHelpView", "第十一关  全加器", SpriteNames.AdderBox,
             "全加器把三个一位数相加（两个加数和低位的进位），得到进位和本位。\n可以用两个半加器和一个或门搭出来。",
-            "开关一、开关二 → 半加器一，\n半加器一的本位和开关三 → 半加器二，\n两个半加器的进位 → 或门，\n或门输出 → 上面的灯，半加器二的本位 → 下面的灯。"),
+            "开关一、开关二 → 半加器一，\n半加器一的本位和开关三 → 半加器二，\n两个半加器的进位 → 或门，\n或门输出 → 上面的灯，半加器二的本位 → 下面的灯。", "全加"),
         new("UI_Bit2AdderHelpView", "第十二关  两位加法器", SpriteNames.AdderBox,
             "左边选两个加数，开关会按二进制自动拨好，最上面的开关是最高位。\n把每一位按从低到高的顺序相加，进位传给更高的一位。",
-            "最低位：两个加数的最低位 → 半加器，本位 → 最下面的灯。\n高位：两个加数的高位和半加器的进位 → 全加器，\n本位 → 中间的灯，进位 → 最上面的灯。"),
+            "最低位：两个加数的最低位 → 半加器，本位 → 最下面的灯。\n高位：两个加数的高位和半加器的进位 → 全加器，\n本位 → 中间的灯，进位 → 最上面的灯。", "2位"),
         new("UI_Bit4AdderHelpView", "第十三关  四位加法器", SpriteNames.AdderBox,
             "和两位加法器一样，只是有四位。最低位用半加器，其余每一位用全加器，进位一位一位往上传。",
-            "最低位：半加器。\n第二、三、四位：全加器，进位输入接下一位的进位输出。\n最高位的进位 → 最上面的灯。"),
+            "最低位：半加器。\n第二、三、四位：全加器，进位输入接下一位的进位输出。\n最高位的进位 → 最上面的灯。", "4位"),
         new("UI_Bit8AdderHelpView", "第十四关  八位加法器", SpriteNames.AdderBox,
             "八位加法器由八个一位加法器串起来：一个半加器加七个全加器。",
-            "照四位加法器的做法，再往上接四个全加器，\n每一位的本位接对应的灯，最高位的进位接最上面的灯。"),
+            "照四位加法器的做法，再往上接四个全加器，\n每一位的本位接对应的灯，最高位的进位接最上面的灯。", "8位"),
         new("UI_FreeLevelHelpView", "自由设计", SpriteNames.IconStar,
             "这里没有题目，可以随意摆放逻辑门，也可以从右侧列表添加输入、输出和数字元件。\n菜单里的保存和读取可以把电路留到下次。",
             "试试用四个全加器做一个四位加法器，\n或者用非门和与门搭一个选择器。"),

@@ -43,7 +43,8 @@ internal static class MainViewTemplate
     private static void BuildMenu(Transform t, UI_MainView view)
     {
         ViewKit.Button(t, "ButtonMenu", "菜单", Anchor.TopLeft, new Vector2(160, 72), new Vector2(36, -36), view.OnBtnMenuClick);
-        var menu = ViewKit.Panel(t, "MenuList", Anchor.TopLeft, new Vector2(260, 640), new Vector2(36, -120), ViewStyle.Card);
+        // As wide as the lists below it, so that the open menu hides them whole.
+        var menu = ViewKit.Panel(t, "MenuList", Anchor.TopLeft, new Vector2(ListSize.X, 640), new Vector2(36, -120), ViewStyle.Card);
         view.m_TransformMenuList = menu.Transform;
         (string Name, string Label, Action Click)[] buttons =
         [

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using Gatewise.Tests.Ui;
+
+namespace Gatewise.Tests.Qa;
+
+/// <summary>What a player saw wrong on screen: pictures without their names, panels peeking out under others.</summary>
+public sealed class PolishTests : UiTestGame
+{
+    private const string Main = UI_PrefabNames.m_MainView;
+
+    private void OpenLevel(GameLevel level)
+    {
+        GameConfig.CURRENT_ARCHIVE_LEVEL = 15;
+        LC_WorldManager.Instance.m_CurrentGameLevel = level;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Game.RunFor(1f);
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Extent(SceneObject node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<RectLayout>()!.GetWorldCorners(corners);
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var c in corners)
+        {
+            (left, right, bottom, top) = (MathF.Min(left, c.X), MathF.Max(right, c.X), MathF.Min(bottom, c.Y), MathF.Max(top, c.Y));
+        }
+
+        return (left, right, bottom, top);
+    }
+
+    [Theory]
+    [InlineData(GameLevel.HalfAdder, "半加")]
+    [InlineData(GameLevel.FullAdder, "全加")]
+    [InlineData(GameLevel.Bit2Adder, "2位")]
+    [InlineData(GameLevel.Bit4Adder, "4位")]
+    [InlineData(GameLevel.Bit8Adder, "8位")]
+    public void The_help_view_of_an_adder_level_names_the_adder_on_its_box(GameLevel level, string name)
+    {
+        OpenLevel(level);
+        var view = ViewObject("UI_" + level + "HelpView")!;
+        var label = view.Transform.Find("Content/Picture/Label")?.SceneObject.GetComponent<Text>();
+        Assert.Equal(name, label?.Content);
+        Assert.True(label!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_help_view_of_a_gate_lesson_shows_the_gate_alone()
+    {
+        OpenLevel(GameLevel.XOrLevel);
+        Assert.Null(ViewObject("UI_XOrLevelHelpView")!.Transform.Find("Content/Picture/Label"));
+    }
+
+    [Fact]
+    public void The_open_menu_covers_the_condition_list_beneath_it_from_edge_to_edge()
+    {
+        OpenLevel(GameLevel.Bit2Adder);
+        Views.HideAllUI(Main);
+        Assert.True(ClickIn(Main, "ButtonMenu"));
+        Game.RunFor(0.5f);
+
+        var menu = Extent(ViewObject(Main)!.Transform.Find("MenuList")!.SceneObject);
+        var list = Extent(ViewObject(Main)!.Transform.Find("ContitionList")!.SceneObject);
+        Assert.True(menu.Left <= list.Left && menu.Right >= list.Right, $"menu {menu} list {list}");
+        Assert.True(menu.Top >= list.Top && menu.Bottom <= list.Bottom, $"menu {menu} list {list}");
+    }
+}
