@@ -124,12 +124,14 @@ above "$(spread "$SHOTS/start.png")" 0.05 || fail "the start picture is blank"
 grep -q "Fonts: .*CJK" "$WORK/start.log" || fail "no Chinese font in the log: $(grep Fonts "$WORK/start.log")"
 pass "start screen: $size, drawn, with a Chinese font"
 
-# 1b. Without any font at all (fontconfig sees none) the game still starts and says what to install.
+# 1b. Without any font (fontconfig sees none) and without a sound device (OpenAL has no driver to use) the
+#     game still starts, says what to install and runs silent.
 printf '<?xml version="1.0"?><fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$WORK/fc-cache" >"$WORK/no-fonts.conf"
-FONTCONFIG_FILE="$WORK/no-fonts.conf" dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
+FONTCONFIG_FILE="$WORK/no-fonts.conf" ALSOFT_DRIVERS=no-such-driver dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
   >"$WORK/nofont.log" 2>&1 || { cat "$WORK/nofont.log"; fail "the game did not start without fonts"; }
 grep -q "No Chinese font found.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no install hint without fonts"
-pass "without fonts the game starts and names the package to install"
+[ "$(grep -c "No sound" "$WORK/nofont/gatewise.log")" = 1 ] || fail "no single log line about the missing sound device"
+pass "without fonts or sound the game starts, names the font package and says once that it runs silent"
 
 # 1c. A resized window is remembered: the next start opens at that size.
 dotnet "$GAME" --data-dir "$WORK/resize" >"$WORK/resize.log" 2>&1 &

@@ -16,20 +16,15 @@ public sealed class DesktopAudioOutput : IAudioOutput, IDisposable
     private readonly Action<string> _log;
     private int _next;
 
-    private DesktopAudioOutput(Action<string> log) => _log = log;
+    public DesktopAudioOutput(Action<string> log) => _log = log;
 
     public bool IsSilent { get; private set; }
 
     /// <summary>Opens MonoGame's audio at once, so that a missing device is known (and logged) at start-up.</summary>
-    public static DesktopAudioOutput Open(Action<string> log)
+    public void Open() => Guard("opening the audio device", () =>
     {
-        var output = new DesktopAudioOutput(log);
-        output.Guard("opening the audio device", () =>
-        {
-            using var probe = new SoundEffect(new byte[2], 44100, AudioChannels.Mono);
-        });
-        return output;
-    }
+        using var probe = new SoundEffect(new byte[2], 44100, AudioChannels.Mono);
+    });
 
     public int Play(AudioClip clip, float volume, bool loop)
     {

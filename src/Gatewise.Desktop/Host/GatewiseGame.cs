@@ -86,8 +86,8 @@ public sealed class GatewiseGame : Game
 
     protected override void Initialize()
     {
-        base.Initialize();
-        _audio = DesktopAudioOutput.Open(Log.Warning);
+        // The engine and its log first, so that everything said while starting reaches the log file too.
+        _audio = new DesktopAudioOutput(Log.Warning);
         _platform = new DesktopPlatformServices(this);
         _engine = new GameEngine(_store, _audio, _platform);
         _engine.Log.AddSink(new ConsoleLogSink());
@@ -96,6 +96,8 @@ public sealed class GatewiseGame : Game
             _engine.Log.AddSink(_opened.FileLog);
         }
 
+        _audio.Open();
+        base.Initialize();
         _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window, _engine.Input);
