@@ -14,7 +14,7 @@ namespace Gatewise;
 public static class IntValueNodeTemplate
 {
     public static readonly Vector2 BODY_SIZE = new(220f, 160f);
-    public static readonly Vector2 ENTRY_SIZE = new(170f, 56f);
+    public static readonly Vector2 ENTRY_SIZE = new(170f, 48f);
     public const float LIST_GAP = 20f;
 
     [Template("IntValueNode")]
@@ -45,7 +45,7 @@ public static class IntValueNodeTemplate
         list.Transform.LocalPosition = new Vector3(0f, -(BODY_SIZE.Y / 2f) - (LC_BoardParts.PIN_SIZE / 2f) - LIST_GAP, 0f);
         var column = list.AddComponent<VerticalLayoutGroup>();
         column.FitContent = true;
-        column.Spacing = 6f;
+        column.Spacing = 4f;
         list.Transform.LocalScale = Vector3.Zero;
         element.m_ValuteItemList = list.Transform;
         LC_BoardPointer.Bind(root, element);

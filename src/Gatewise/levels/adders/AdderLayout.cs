@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Gatewise;
 
 /// <summary>
-/// Where an adder level puts its elements when it opens, and how far it zooms. A null height keeps the height
-/// the bank got from its pin count.
+/// Where an adder level puts its elements when it opens, how far it zooms and which board point (canvas units)
+/// the camera looks at: a little below and right of the board's middle, so that the condition list on the left,
+/// the gate list at the bottom and the open pick lists leave every element in sight. A null height keeps the
+/// height the bank got from its pin count.
 /// </summary>
 public sealed record AdderLayout(
     Vector3 FirstAddend,
@@ -16,4 +18,5 @@ public sealed record AdderLayout(
     Vector3 LampBank,
     float? LampBankHeight,
     Vector3 Result,
-    float Zoom);
+    float Zoom,
+    Vector2 Focus);

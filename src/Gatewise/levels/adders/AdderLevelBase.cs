@@ -63,6 +63,9 @@ public abstract class AdderLevelBase : Level
         _AppendIfPresent(m_InputIntValue2);
         _AppendIfPresent(m_OutputIntValue);
         _InitInputToOutputLine();
+
+        // The switches now end wires, so the player cannot set them: their labels say so from the start.
+        UpdateAllNodeText();
     }
 
     /// <summary>Wires each addend element to its switches and every lamp to the result element.</summary>
@@ -91,6 +94,10 @@ public abstract class AdderLevelBase : Level
         _PlaceBank(m_CurrentOutputController, _Layout.LampBank, _Layout.LampBankHeight);
         _SetLocalPosition(m_OutputIntValue, _Layout.Result);
         _SetBoardZoom(_Layout.Zoom);
+        if (ClientAPP.Instance?.m_MainCamera is { } camera)
+        {
+            camera.Transform.LocalPosition = new Vector3(_Layout.Focus * BootScene.BOARD_SCALE, camera.Transform.LocalPosition.Z);
+        }
     }
 
     /// <summary>Gates and the player's own wires can be deleted; the pre-placed wires and the elements stay.</summary>

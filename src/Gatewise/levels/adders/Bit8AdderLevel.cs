@@ -13,7 +13,7 @@ public sealed class Bit8AdderLevel : AdderLevelBase
     private static readonly AdderLayout s_Layout = new(
         new Vector3(-2242, 900, 0), new Vector3(-2242, -900, 0),
         new Vector3(-1372, 900, 0), 1600f, new Vector3(-1372, -900, 0), 1600f,
-        new Vector3(2077, 0, 0), 1800f, new Vector3(2600, 0, 0), 9f);
+        new Vector3(2077, 0, 0), 1800f, new Vector3(2600, 0, 0), 10.5f, new Vector2(-474, -296));
 
     public Bit8AdderLevel()
         : base(8, s_Layout, new[] { (0, 0), (1, 255), (85, 170), (127, 128), (200, 100), (255, 255) })
