@@ -87,6 +87,9 @@ public sealed class GameEngine : IDisposable
         Events.Process(Input);
         Routines.ResumeFrame();
         Tweens.Advance();
+
+        // End-of-frame routines see the frame laid out: children made this frame already stand in their groups.
+        Layout.Arrange();
         Routines.ResumeEndOfFrame();
         Layout.Arrange();
         Input.EndFrame();

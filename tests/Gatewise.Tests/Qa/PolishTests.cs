@@ -66,4 +66,14 @@ public sealed class PolishTests : UiTestGame
         Assert.True(menu.Left <= list.Left && menu.Right >= list.Right, $"menu {menu} list {list}");
         Assert.True(menu.Top >= list.Top && menu.Bottom <= list.Bottom, $"menu {menu} list {list}");
     }
+
+    [Fact]
+    public void The_free_design_help_points_to_the_side_where_the_element_list_is()
+    {
+        OpenLevel(GameLevel.FreeLevel);
+        var lesson = ViewObject("UI_FreeLevelHelpView")!.Transform.Find("Content/Lesson")!.SceneObject.GetComponent<Text>()!.Content;
+        var list = Game.ScreenPointOf(ViewObject(Main)!.Transform.Find("ControllerList")!.SceneObject);
+        Assert.True(list.X < 960f);
+        Assert.Contains("左侧列表", lesson);
+    }
 }
