@@ -76,4 +76,23 @@ public sealed class PolishTests : UiTestGame
         Assert.True(list.X < 960f);
         Assert.Contains("左侧列表", lesson);
     }
+
+    [Fact]
+    public void A_tip_drifts_up_without_running_into_the_run_bar()
+    {
+        OpenLevel(GameLevel.NotLevel);
+        Views.HideAllUI(Main);
+        Assert.True(ClickIn(Main, "ButtonMenu"));
+        Game.RunFor(0.3f);
+        Assert.True(ClickIn(Main, "MenuList/ButtonSave"));
+        var tip = Game.Find(UiRoot + UI_PrefabNames.GameTipsView + "/ImageTips")!;
+        var bar = Extent(ViewObject(Main)!.Transform.Find("RunBar")!.SceneObject);
+
+        for (var t = 0f; t < UI_GameTipsView.DriftSeconds - 0.1f; t += 0.25f)
+        {
+            var pill = Extent(tip);
+            Assert.True(pill.Top < bar.Bottom || pill.Right < bar.Left, $"tip {pill} bar {bar} after {t} s");
+            Game.RunFor(0.25f);
+        }
+    }
 }

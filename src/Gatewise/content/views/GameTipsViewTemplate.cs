@@ -12,7 +12,9 @@ internal static class GameTipsViewTemplate
     {
         var root = ViewKit.Root(UI_PrefabNames.GameTipsView, canvasGroup: false);
         var tips = root.AddComponent<UI_GameTipsView>();
-        tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(620, 84), Vector2.Zero,
+        // The tip drifts up towards the top of the screen; its pill rides below the moving point, so that it ends its
+        // way clear of the run bar in the top right corner.
+        tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(620, 84), new Vector2(0, -150),
             ViewStyle.SlateRaised.WithAlpha(0.94f), SpriteNames.Pill);
         tips.m_ImageTips.RaycastTarget = false;
         tips.m_TextTips = ViewKit.Label(tips.m_ImageTips.Transform, "TextTips", string.Empty, ViewStyle.BodySize, Anchor.Center,
