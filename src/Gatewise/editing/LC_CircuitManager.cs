@@ -141,7 +141,10 @@ public sealed partial class LC_CircuitManager
     public bool Mouse_Left_Down(object? _param)
     {
         var level = m_CurrentLevelLogic;
-        if (_Playing || level is null)
+
+        // A press on the interface leaves the board's selection alone: the delete button, pressed after a tap on an
+        // element, has that element to remove when it is released.
+        if (_Playing || level is null || LC_Helper.CheckGuiRaycastObjects())
         {
             return false;
         }
