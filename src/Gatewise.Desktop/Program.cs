@@ -22,7 +22,7 @@ public static class Program
         using var store = options.Benchmark
             ? new OpenedStore(new MemoryKeyValueStore(), null, null)
             : StoreOpener.Open(options.DataDir, new ConsoleLogSink());
-        var multisample = !options.NoMultisampling;
+        var multisample = options.Multisampling;
         while (true)
         {
             try

@@ -5,6 +5,9 @@ namespace Gatewise.Desktop.Host;
 /// <summary>The command line: options for players (another data folder, a level to open) and for checking.</summary>
 public sealed class DesktopOptions
 {
+    public const int BenchmarkWidth = 1920;
+    public const int BenchmarkHeight = 1080;
+
     public string? Level { get; private set; }
 
     public string? ArchiveFile { get; private set; }
@@ -22,14 +25,18 @@ public sealed class DesktopOptions
     /// <summary>Window size for this run only, as "WIDTHxHEIGHT".</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
 
-    public bool NoMultisampling { get; private set; }
+    /// <summary>
+    /// Multisampled back buffer, off unless asked for: every edge is already drawn with its own smooth ramp, so
+    /// it changes nothing that shows and costs a third of the frame on a software rasteriser.
+    /// </summary>
+    public bool Multisampling { get; private set; }
 
     /// <summary>The board camera's size (half the visible height in board units) for the benchmark board.</summary>
     public float? CameraSize { get; private set; }
 
     public static string Usage =>
         "Gatewise [--level NAME] [--archive FILE] [--data-dir DIR] [--screenshot FILE.png] [--frames N]\n" +
-        "         [--size WIDTHxHEIGHT] [--no-msaa] [--benchmark [--camera SIZE]]";
+        "         [--size WIDTHxHEIGHT] [--msaa | --no-msaa] [--benchmark [--camera SIZE]]";
 
     /// <summary>Parses the arguments; answers null with a message for anything it does not understand.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -39,9 +46,9 @@ public sealed class DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is "--no-msaa" or "--benchmark")
+            if (name is "--msaa" or "--no-msaa" or "--benchmark")
             {
-                options.NoMultisampling |= name == "--no-msaa";
+                options.Multisampling = name == "--msaa" || (options.Multisampling && name != "--no-msaa");
                 options.Benchmark |= name == "--benchmark";
                 continue;
             }
@@ -83,6 +90,12 @@ public sealed class DesktopOptions
                     error = $"unknown option '{name}'";
                     return null;
             }
+        }
+
+        // The benchmark measures the frame at the size the game is laid out for, unless told otherwise.
+        if (options.Benchmark && options.WindowSize == null)
+        {
+            options.WindowSize = (BenchmarkWidth, BenchmarkHeight);
         }
 
         return options;

@@ -21,6 +21,9 @@ public sealed class SceneRenderer
     private const float SmallestGridGap = 26f;
     private const float CaretWidth = 2f;
 
+    /// <summary>Local units an image may reach past its rectangle (shadows, rims, a negation bubble), besides half its size.</summary>
+    private const float ImageReach = 40f;
+
     private readonly DrawBatch _batch;
     private readonly ShapePainter _p;
     private readonly TextPainter _text;
@@ -33,6 +36,9 @@ public sealed class SceneRenderer
     private bool _onBoard;
     private readonly ConditionalWeakTable<EngineText, TextLayout> _layouts = new();
     private XnaRectangle? _clip;
+    private ViewBounds _view;
+    private int _width;
+    private int _height;
     private TextInput? _focused;
 
     public SceneRenderer(DrawBatch batch, ShapePainter painter, TextPainter text, FontLibrary fonts)
@@ -51,7 +57,10 @@ public sealed class SceneRenderer
         var background = board?.Camera?.BackgroundColor ?? Palette.DefaultBackground;
         _batch.Device.Clear(Palette.Opaque(background));
         _batch.Begin(width, height);
+        _width = width;
+        _height = height;
         _clip = null;
+        SetView();
         _focused = engine.Events.FocusedInput;
         foreach (var canvas in engine.Canvases)
         {
@@ -122,7 +131,7 @@ public sealed class SceneRenderer
         CollectLines(canvas.SceneObject, alpha);
         foreach (var (line, lineAlpha) in _lines)
         {
-            _wires.Draw(line, worldToPixel, pixelsPerWorld, lineAlpha);
+            _wires.Draw(line, worldToPixel, pixelsPerWorld, lineAlpha, _view);
         }
 
         // The board's labels go on after all of its shapes: two draw calls instead of one per label.
@@ -232,6 +241,7 @@ public sealed class SceneRenderer
         {
             _clip = savedClip;
             _batch.SetClip(_clip);
+            SetView();
         }
     }
 
@@ -246,6 +256,9 @@ public sealed class SceneRenderer
         _p.Transform = m;
         switch (graphic)
         {
+            case Image image when _view.Misses(image.Rect, Reach(image.Rect, 0.5f), m):
+            case EngineText label when _view.Misses(label.Rect, Reach(label.Rect, 1f), m):
+                break;
             case Image image:
                 var rect = image.Rect;
                 if (image.FillAmount < 1f)
@@ -278,6 +291,19 @@ public sealed class SceneRenderer
     {
         _shape.Clear();
         if (!graphic.GetShape(_shape) || _shape.Count < 3)
+        {
+            return;
+        }
+
+        var min = _shape[0];
+        var max = _shape[0];
+        for (var i = 1; i < _shape.Count; i++)
+        {
+            min = Vector2.Min(min, _shape[i]);
+            max = Vector2.Max(max, _shape[i]);
+        }
+
+        if (_view.Misses(new LayoutRect(min.X, min.Y, max.X - min.X, max.Y - min.Y), 2f / MathF.Max(_p.PixelScale, 1e-4f), _p.Transform))
         {
             return;
         }
@@ -377,7 +403,24 @@ public sealed class SceneRenderer
 
         _clip = clip;
         _batch.SetClip(clip);
+        SetView();
     }
+
+    /// <summary>The view follows the clip: what a masked list scrolls out of sight is left out too.</summary>
+    private void SetView()
+    {
+        if (_clip is { } clip)
+        {
+            _view.Set(clip.Left, clip.Top, clip.Right, clip.Bottom);
+        }
+        else
+        {
+            _view.Set(0, 0, _width, _height);
+        }
+    }
+
+    /// <summary>How far past its rectangle a graphic may draw, in local units: a share of its size and a fixed reach.</summary>
+    private static float Reach(LayoutRect rect, float share) => (MathF.Max(MathF.Abs(rect.Width), MathF.Abs(rect.Height)) * share) + ImageReach;
 
     private static LayoutRect Square(LayoutRect r)
     {

@@ -15,7 +15,7 @@ public sealed class WirePainter
 
     public WirePainter(ShapePainter painter) => _p = painter;
 
-    public void Draw(PolylineDrawer line, Matrix3x2 worldToPixel, float pixelsPerWorld, float alpha)
+    public void Draw(PolylineDrawer line, Matrix3x2 worldToPixel, float pixelsPerWorld, float alpha, in ViewBounds view)
     {
         var count = line.PositionCount;
         if (count < 2 || !line.Visible)
@@ -38,6 +38,12 @@ public sealed class WirePainter
 
         var width = MathF.Max(line.Width * pixelsPerWorld, 1f);
         var span = _pixels.AsSpan(0, count);
+        // Out of sight when even the halo of a selected wire (and its soft edge) would miss the view.
+        if (view.Misses(span, (width * 1.3f) + 4f))
+        {
+            return;
+        }
+
         if (line.GetFloat("_Select") >= 1f)
         {
             _p.StrokePixelPolyline(span, (width * 2.6f) + 5f, Palette.Premultiplied(Palette.WireHalo, alpha * 0.3f), roundCaps: true);

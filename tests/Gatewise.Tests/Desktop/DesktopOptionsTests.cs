@@ -19,7 +19,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal("s.png", options.ScreenshotFile);
         Assert.Equal(12, options.Frames);
         Assert.Equal((1600, 900), options.WindowSize);
-        Assert.True(options.NoMultisampling);
+        Assert.False(options.Multisampling);
         Assert.True(options.Benchmark);
         Assert.Equal(4.5f, options.CameraSize);
     }
@@ -35,6 +35,26 @@ public sealed class DesktopOptionsTests
         Assert.Null(options.WindowSize);
         Assert.Equal(60, options.Frames);
         Assert.False(options.Benchmark);
+        Assert.False(options.Multisampling);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--msaa" }, true)]
+    [InlineData(new[] { "--msaa", "--no-msaa" }, false)]
+    [InlineData(new[] { "--no-msaa", "--msaa" }, true)]
+    [InlineData(new[] { "--benchmark", "--msaa", "--benchmark" }, true)]
+    public void The_last_multisampling_option_wins(string[] args, bool multisampling)
+    {
+        Assert.Equal(multisampling, DesktopOptions.Parse(args, out _)?.Multisampling);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--benchmark" }, 1920, 1080)]
+    [InlineData(new[] { "--benchmark", "--size", "800x600" }, 800, 600)]
+    [InlineData(new[] { "--size", "800x600", "--benchmark" }, 800, 600)]
+    public void The_benchmark_measures_a_full_hd_window_unless_sized(string[] args, int width, int height)
+    {
+        Assert.Equal((width, height), DesktopOptions.Parse(args, out _)?.WindowSize);
     }
 
     [Theory]
