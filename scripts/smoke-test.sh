@@ -171,7 +171,8 @@ accepted=$(python3 -c "import sqlite3,sys; c=sqlite3.connect(sys.argv[1]); print
 [ "$accepted" = "(1,)" ] || fail "the accept click was not stored (Privacy_Accept: $accepted)"
 pass "a click on the privacy panel's accept button reached the game and was stored"
 
-dotnet "$GAME" --benchmark --camera 3 --size 1920x1080 --data-dir "$WORK/input" >"$WORK/input.log" 2>&1 &
+# The board runs until stopped here: at full speed its usual 60 frames would be over before the wheel is checked.
+dotnet "$GAME" --benchmark --camera 3 --size 1920x1080 --frames 100000 --data-dir "$WORK/input" >"$WORK/input.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/input.log")
 click "$window" 708 540
