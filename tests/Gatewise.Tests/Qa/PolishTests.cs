@@ -37,7 +37,9 @@ public sealed class PolishTests : UiTestGame
     [InlineData(GameLevel.Bit2Adder, "2位")]
     [InlineData(GameLevel.Bit4Adder, "4位")]
     [InlineData(GameLevel.Bit8Adder, "8位")]
-    public void The_help_view_of_an_adder_level_names_the_adder_on_its_box(GameLevel level, string name)
+    [InlineData(GameLevel.BinaryLevel, "101")]
+    [InlineData(GameLevel.BinaryLevel2, "1010")]
+    public void The_help_view_of_an_adder_or_binary_level_labels_its_box(GameLevel level, string name)
     {
         OpenLevel(level);
         var view = ViewObject("UI_" + level + "HelpView")!;

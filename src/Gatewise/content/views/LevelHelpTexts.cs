@@ -5,7 +5,7 @@ namespace Gatewise;
 /// <summary>What each level's help view explains, and the answer it reveals.</summary>
 internal static class LevelHelpTexts
 {
-    /// <summary>One level's help; an adder's box picture carries its short name.</summary>
+    /// <summary>One level's help; a box picture (an adder, a row of switches) carries a short label.</summary>
     internal readonly record struct Entry(string ViewName, string Title, string Picture, string Lesson, string Answer,
         string? BoxLabel = null);
 
@@ -35,10 +35,10 @@ internal static class LevelHelpTexts
             "开关一、开关二 → 异或门的两个输入，\n异或门输出 → 非门输入，非门输出 → 灯。"),
         new("UI_BinaryLevelHelpView", "第八关  二进制", SpriteNames.Switch,
             "每个开关有自己的权重：1、2、4。灯显示打开的开关权重之和。\n按条件表里的数字拨好开关，再按运行。",
-            "1 = 只开权重 1\n2 = 只开权重 2\n3 = 开 1 和 2\n4 = 只开权重 4\n5 = 开 1 和 4\n7 = 三个全开"),
+            "1 = 只开权重 1\n2 = 只开权重 2\n3 = 开 1 和 2\n4 = 只开权重 4\n5 = 开 1 和 4\n7 = 三个全开", "101"),
         new("UI_BinaryLevel2HelpView", "第九关  二进制进阶", SpriteNames.Switch,
             "现在有四个开关，权重是 1、2、4、8，最大能表示 15。",
-            "1 = 开 1    2 = 开 2    3 = 开 1、2\n5 = 开 1、4    7 = 开 1、2、4\n15 = 四个全开"),
+            "1 = 开 1    2 = 开 2    3 = 开 1、2\n5 = 开 1、4    7 = 开 1、2、4\n15 = 四个全开", "1010"),
         new("UI_HalfAdderHelpView", "第十关  半加器", SpriteNames.AdderBox,
             "半加器把两个一位数相加，得到进位和本位两个输出。\n本位 = A 异或 B，进位 = A 与 B。上面的灯是进位，下面的灯是本位。",
             "开关一、开关二同时接到一个与门和一个异或门，\n与门输出 → 上面的灯（进位），\n异或门输出 → 下面的灯（本位）。", "半加"),
