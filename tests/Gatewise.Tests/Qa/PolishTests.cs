@@ -97,4 +97,22 @@ public sealed class PolishTests : UiTestGame
             Game.RunFor(0.25f);
         }
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_gate_list_spans_the_bottom_edge_of_any_window_and_no_wider(int width, int height)
+    {
+        Game.Engine.Screen.Size = new Vector2(width, height);
+        OpenLevel(GameLevel.NotLevel);
+        var half = width / Game.Engine.Screen.CanvasScale / 2f;
+
+        var strip = Extent(ViewObject(Main)!.Transform.Find("GateList")!.SceneObject);
+        Assert.InRange(strip.Left, -half, -half + 20f);
+        Assert.InRange(strip.Right, half - 20f, half);
+        var first = Extent(ViewObject(Main)!.Transform.Find("GateList/Content/GateNotGate")!.SceneObject);
+        Assert.True(first.Left >= strip.Left, $"first gate {first} strip {strip}");
+    }
 }

@@ -108,7 +108,12 @@ internal static class MainViewTemplate
 
     private static void BuildGateList(Transform t, UI_MainView view)
     {
+        // Along the whole bottom edge at any window shape, ten units in from each side.
         var strip = ViewKit.Panel(t, "GateList", Anchor.Bottom, new Vector2(1900, 140), new Vector2(0, 12), ViewStyle.Card);
+        var stripRect = strip.SceneObject.GetComponent<RectLayout>()!;
+        stripRect.AnchorMin = Vector2.Zero;
+        stripRect.AnchorMax = Vector2.UnitX;
+        stripRect.SetOffsets(new Vector2(10, 12), new Vector2(-10, 152));
         strip.SceneObject.AddComponent<Mask>();
         var scroll = strip.SceneObject.AddComponent<ScrollArea>();
         scroll.Vertical = false;
