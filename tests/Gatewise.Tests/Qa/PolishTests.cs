@@ -115,4 +115,40 @@ public sealed class PolishTests : UiTestGame
         var first = Extent(ViewObject(Main)!.Transform.Find("GateList/Content/GateNotGate")!.SceneObject);
         Assert.True(first.Left >= strip.Left, $"first gate {first} strip {strip}");
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(3440, 1440)]
+    public void The_level_panel_dims_the_whole_window_whatever_its_shape(int width, int height)
+    {
+        Game.Engine.Screen.Size = new Vector2(width, height);
+        Game.Step();
+        Assert.True(ClickIn(UI_PrefabNames.m_StartView, "ButtonStart"));
+        Game.RunFor(1f);
+        Assert.True(ClickIn(UI_PrefabNames.m_SelectView, "ChapterNode/ChapterOne"));
+        Game.RunFor(0.5f);
+
+        var half = new Vector2(width, height) / Game.Engine.Screen.CanvasScale / 2f;
+        var shade = Extent(ViewObject(UI_PrefabNames.m_SelectView)!.Transform.Find("LevelNode")!.SceneObject);
+        Assert.True(shade.Left <= -half.X && shade.Right >= half.X && shade.Bottom <= -half.Y && shade.Top >= half.Y,
+            $"shade {shade} window half {half}");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(3440, 1440)]
+    public void The_unlock_announcement_dims_the_whole_window_whatever_its_shape(int width, int height)
+    {
+        Game.Engine.Screen.Size = new Vector2(width, height);
+        ClearScreen();
+        Views.ShowUI<UI_SurcessView>(UI_PrefabNames.m_SurcessView, out var view, (int)GateType.NAndGate);
+        Game.RunFor(1f);
+
+        var half = new Vector2(width, height) / Game.Engine.Screen.CanvasScale / 2f;
+        var shade = Extent(view!.m_UnLockGateView!.Transform.Find("Backdrop")!.SceneObject);
+        Assert.True(shade.Left <= -half.X && shade.Right >= half.X && shade.Bottom <= -half.Y && shade.Top >= half.Y,
+            $"shade {shade} window half {half}");
+    }
 }

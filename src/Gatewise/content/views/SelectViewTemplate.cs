@@ -7,6 +7,9 @@ namespace Gatewise;
 
 internal static class SelectViewTemplate
 {
+    /// <summary>Side of the level panel's square shade at its open size: more than the widest and tallest window shows.</summary>
+    private const float LevelShadeSize = 4000f;
+
     private static readonly (ChapterIndex Chapter, string Title, string Info)[] s_chapters =
     [
         (ChapterIndex.One, "第一章", "基本逻辑门"),
@@ -43,8 +46,9 @@ internal static class SelectViewTemplate
             view.m_ChapterItems.Add(BuildChapter(chapters.Transform, s_chapters[i], new Vector2((i - 2) * 330, 0), view));
         }
 
-        // The panel opens at four fifths of its size; its shade is large enough to cover the whole screen then.
-        var panel = ViewKit.Node(t, "LevelNode", Anchor.Center, new Vector2(1920, 1080) / UI_SelectView.LevelPanelScale, Vector2.Zero);
+        // The panel opens at four fifths of its size; its shade is large enough to cover the whole screen then, a
+        // window of any shape included.
+        var panel = ViewKit.Node(t, "LevelNode", Anchor.Center, new Vector2(LevelShadeSize) / UI_SelectView.LevelPanelScale, Vector2.Zero);
         view.m_TransformLevelNode = panel.Transform;
         panel.SceneObject.AddComponent<Image>().Color = ViewStyle.Dim;
         var card = ViewKit.Card(panel.Transform, "Card", new Vector2(1700, 560));

@@ -25,7 +25,7 @@ internal static class SurcessViewTemplate
 
     private static UnLockGateView BuildUnlockPanel(Transform parent)
     {
-        var panel = ViewKit.Node(parent, "UnLockGateView", Anchor.Center, new Vector2(1920, 1080), Vector2.Zero);
+        var panel = ViewKit.Fill(parent, "UnLockGateView");
         var unlock = panel.SceneObject.AddComponent<UnLockGateView>();
         ViewKit.Backdrop(panel.Transform);
         var card = ViewKit.Card(panel.Transform, "Content", new Vector2(620, 540));
