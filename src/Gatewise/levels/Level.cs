@@ -367,7 +367,17 @@ public partial class Level
         }
     }
 
-    protected static void _SetBoardZoom(float _size) => ClientAPP.Instance?.m_MainCamera?.SetOrthographicSize(_size);
+    /// <summary>
+    /// Zooms the board for the level's opening view. The sizes suit a wide screen; a narrower window zooms out
+    /// until it sees the same board width, so that no bank opens under the lists at the sides.
+    /// </summary>
+    protected static void _SetBoardZoom(float _size)
+    {
+        var camera = ClientAPP.Instance?.m_MainCamera;
+        var screen = camera?.m_Camera?.ScreenSize ?? ScreenInfo.ReferenceResolution;
+        var wide = ScreenInfo.ReferenceResolution.X / ScreenInfo.ReferenceResolution.Y;
+        camera?.SetOrthographicSize(_size * MathF.Max(1f, wide / (screen.X / screen.Y)));
+    }
 
     /// <summary>A bank the player places: three pins, removable, its buttons shown.</summary>
     private Controller? _CreatePlayerBank(string _template)

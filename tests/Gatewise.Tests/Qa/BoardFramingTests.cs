@@ -5,20 +5,35 @@ using Gatewise.Tests.Ui;
 namespace Gatewise.Tests.Qa;
 
 /// <summary>
-/// An adder level opens with everything the player must reach in the open part of the screen: every pin,
-/// caption and pick-list entry clear of the condition list, the gate list, the run bar and the screen's edges.
+/// A level opens with everything the player must reach in the open part of the window, whatever its shape: every
+/// pin, caption and pick-list entry clear of the condition list, the gate list, the run bar and the window's edges.
 /// </summary>
-public sealed class AdderBoardFramingTests : UiTestGame
+public sealed class BoardFramingTests : UiTestGame
 {
-    // The panels over the board, in reference pixels (y down): condition list on the left, gate list along the
-    // bottom, run bar at the top right.
+    // The panels over the board, in reference pixels (y down) from the canvas edges: condition list on the left,
+    // gate list along the bottom, run bar at the top right.
     private const float ListRight = 336f;
-    private const float GateListTop = 928f;
-    private const float RunBarLeft = 1224f;
+    private const float GateListHeight = 152f;
+    private const float RunBarWidth = 696f;
     private const float RunBarBottom = 186f;
     private const float Margin = 16f;
 
     public static TheoryData<GameLevel> AdderLevels() => new(GameLevel.Bit2Adder, GameLevel.Bit4Adder, GameLevel.Bit8Adder);
+
+    public static TheoryData<GameLevel, int, int> LevelsAndWindows()
+    {
+        var data = new TheoryData<GameLevel, int, int>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1024, 768), (1280, 1024) })
+        {
+            foreach (var level in new[] { GameLevel.NotLevel, GameLevel.XOrLevel, GameLevel.FullAdder, GameLevel.BinaryLevel2,
+                         GameLevel.Bit2Adder, GameLevel.Bit4Adder, GameLevel.Bit8Adder })
+            {
+                data.Add(level, width, height);
+            }
+        }
+
+        return data;
+    }
 
     private IEnumerable<(string What, SceneObject Node)> PointsToReach()
     {
@@ -52,14 +67,18 @@ public sealed class AdderBoardFramingTests : UiTestGame
         }
     }
 
-    private static bool Reachable(Vector2 p) =>
-        p.X > ListRight + Margin && p.X < 1920f - Margin && p.Y > Margin && p.Y < GateListTop - Margin &&
-        !(p.X > RunBarLeft - Margin && p.Y < RunBarBottom + Margin);
+    private bool Reachable(Vector2 p)
+    {
+        var canvas = Game.Engine.Screen.Size / Game.Engine.Screen.CanvasScale;
+        return p.X > ListRight + Margin && p.X < canvas.X - Margin && p.Y > Margin && p.Y < canvas.Y - GateListHeight - Margin &&
+            !(p.X > canvas.X - RunBarWidth - Margin && p.Y < RunBarBottom + Margin);
+    }
 
     [Theory]
-    [MemberData(nameof(AdderLevels))]
-    public void An_adder_level_opens_with_every_pin_caption_and_pick_list_entry_in_the_open(GameLevel level)
+    [MemberData(nameof(LevelsAndWindows))]
+    public void A_level_opens_with_every_pin_caption_and_pick_list_entry_in_the_open(GameLevel level, int width, int height)
     {
+        Game.Engine.Screen.Size = new Vector2(width, height);
         GameConfig.CURRENT_ARCHIVE_LEVEL = 15;
         LC_WorldManager.Instance.m_CurrentGameLevel = level;
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
