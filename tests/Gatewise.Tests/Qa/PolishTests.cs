@@ -31,6 +31,14 @@ public sealed class PolishTests : UiTestGame
         return (left, right, bottom, top);
     }
 
+    private void AssertCoversWindow(SceneObject shadeNode)
+    {
+        var half = Game.Engine.Screen.Size / Game.Engine.Screen.CanvasScale / 2f;
+        var shade = Extent(shadeNode);
+        Assert.True(shade.Left <= -half.X && shade.Right >= half.X && shade.Bottom <= -half.Y && shade.Top >= half.Y,
+            $"shade {shade} window half {half}");
+    }
+
     [Theory]
     [InlineData(GameLevel.HalfAdder, "半加")]
     [InlineData(GameLevel.FullAdder, "全加")]
@@ -130,10 +138,7 @@ public sealed class PolishTests : UiTestGame
         Assert.True(ClickIn(UI_PrefabNames.m_SelectView, "ChapterNode/ChapterOne"));
         Game.RunFor(0.5f);
 
-        var half = new Vector2(width, height) / Game.Engine.Screen.CanvasScale / 2f;
-        var shade = Extent(ViewObject(UI_PrefabNames.m_SelectView)!.Transform.Find("LevelNode")!.SceneObject);
-        Assert.True(shade.Left <= -half.X && shade.Right >= half.X && shade.Bottom <= -half.Y && shade.Top >= half.Y,
-            $"shade {shade} window half {half}");
+        AssertCoversWindow(ViewObject(UI_PrefabNames.m_SelectView)!.Transform.Find("LevelNode")!.SceneObject);
     }
 
     [Theory]
@@ -146,9 +151,35 @@ public sealed class PolishTests : UiTestGame
         Views.ShowUI<UI_SurcessView>(UI_PrefabNames.m_SurcessView, out var view, (int)GateType.NAndGate);
         Game.RunFor(1f);
 
-        var half = new Vector2(width, height) / Game.Engine.Screen.CanvasScale / 2f;
-        var shade = Extent(view!.m_UnLockGateView!.Transform.Find("Backdrop")!.SceneObject);
-        Assert.True(shade.Left <= -half.X && shade.Right >= half.X && shade.Bottom <= -half.Y && shade.Top >= half.Y,
-            $"shade {shade} window half {half}");
+        AssertCoversWindow(view!.m_UnLockGateView!.Transform.Find("Backdrop")!.SceneObject);
+    }
+
+    [Theory]
+    [InlineData(GameLevel.NotLevel)]
+    [InlineData(GameLevel.FullAdder)]
+    public void A_revealed_answer_stands_clear_of_the_button_below_it(GameLevel level)
+    {
+        OpenLevel(level);
+        var view = ViewObject("UI_" + level + "HelpView")!;
+        view.Transform.Find(UI_NotLevelHelpView.AnswerPath)!.SceneObject.SetActive(true);
+        Game.Step();
+
+        var answer = Extent(view.Transform.Find(UI_NotLevelHelpView.AnswerPath)!.SceneObject);
+        var button = Extent(view.Transform.Find(UI_NotLevelHelpView.ButtonClosePath)!.SceneObject);
+        Assert.True(answer.Bottom - button.Top >= 16f, $"answer {answer} button {button}");
+    }
+
+    public static TheoryData<GameLevel> EveryLevel() => new(Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_answer_fits_its_box(GameLevel level)
+    {
+        ClearScreen();
+        LC_Helper.OpenHelpViewString(level);
+        var text = ViewObject("UI_" + level + "HelpView")!.Transform.Find(UI_NotLevelHelpView.AnswerPath + "/Text")!.SceneObject;
+        var label = text.GetComponent<Text>()!;
+        var lines = label.Content.Split('\n').Length;
+        Assert.True(lines * label.FontSize * 1.4f <= text.GetComponent<RectLayout>()!.SizeDelta.Y, $"{lines} lines");
     }
 }

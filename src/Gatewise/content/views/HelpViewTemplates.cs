@@ -75,9 +75,10 @@ internal static class HelpViewTemplates
             new Vector2(680, 60), Vector2.Zero, ViewStyle.InkMuted, TextAlign.MiddleLeft);
         ViewKit.Button(timeNode.Transform, "ButtonAnswer", "查看答案", Anchor.Right, ViewStyle.ButtonSize, Vector2.Zero, null, primary: true);
 
-        var answer = ViewKit.Panel(card, "Answer", Anchor.Top, new Vector2(1000, 220), new Vector2(0, -392), ViewStyle.AccentSoft);
+        // The answer stands clear of the button below it.
+        var answer = ViewKit.Panel(card, "Answer", Anchor.Top, new Vector2(1000, 196), new Vector2(0, -390), ViewStyle.AccentSoft);
         answer.RaycastTarget = false;
-        ViewKit.Label(answer.Transform, "Text", texts.Answer, ViewStyle.BodySize, Anchor.Center, new Vector2(940, 200), Vector2.Zero,
+        ViewKit.Label(answer.Transform, "Text", texts.Answer, ViewStyle.BodySize, Anchor.Center, new Vector2(940, 180), Vector2.Zero,
             ViewStyle.Ink, TextAlign.MiddleLeft);
         answer.SceneObject.SetActive(false);
 
