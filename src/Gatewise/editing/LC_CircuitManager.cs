@@ -290,6 +290,10 @@ public sealed partial class LC_CircuitManager
     {
         var pointer = _PointerOnBoard();
         _Left_Mouse_Down_Pos = pointer;
+
+        // The dragged element is the only one selected, also when the drag began on the gate list, whose press
+        // leaves the board's selection as it was.
+        m_CurrentLevelLogic?.ReSetAllObjSelect();
         _element.SetSelect(true);
         var at = _element.Transform.Position;
         _Mouse_Offset = new Vector3(at.X - pointer.X, at.Y - pointer.Y, at.Z);

@@ -2,14 +2,17 @@ using Gatewise.Tests.Levels;
 
 namespace Gatewise.Tests.Qa;
 
-/// <summary>The trash button of the run bar removes what the player tapped, as the player presses it.</summary>
-public sealed class DeleteButtonTests : IDisposable
+/// <summary>
+/// Presses on the interface keep what the player tapped on the board: the trash button removes it, and a gate dragged
+/// out of the list becomes the one selected.
+/// </summary>
+public sealed class InterfacePressTests : IDisposable
 {
     private const string Delete = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/RunBar/ButtonDelete";
 
     private readonly BoardDriver _board = new(GameLevel.NotLevel);
 
-    public DeleteButtonTests() => UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
+    public InterfacePressTests() => UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
 
     public void Dispose() => _board.Dispose();
 
@@ -37,5 +40,22 @@ public sealed class DeleteButtonTests : IDisposable
 
         Assert.True(_board.Game.Click(Delete));
         Assert.Single(_board.Level.GetAllGate());
+    }
+
+    [Fact]
+    public void A_gate_dragged_out_of_the_list_while_another_is_selected_lands_where_it_is_dropped()
+    {
+        var first = _board.PlaceGate(GateType.NotGate, 0, 0);
+        _board.Tap(first.Transform.Position);
+        Assert.True(first.m_Select);
+
+        var drop = _board.ScreenOf(new System.Numerics.Vector3(2, 1, 0));
+        Assert.True(_board.Game.Drag("UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/GateList/Content/GateNotGate", drop));
+
+        var second = Assert.Single(_board.Level.GetAllGate(), g => g != first);
+        Assert.Equal(System.Numerics.Vector3.Zero, first.Transform.Position);
+        Assert.Equal(2f, second.Transform.Position.X, 2);
+        Assert.Equal(1f, second.Transform.Position.Y, 2);
+        Assert.False(first.m_Select);
     }
 }
