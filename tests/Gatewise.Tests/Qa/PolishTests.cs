@@ -182,4 +182,21 @@ public sealed class PolishTests : UiTestGame
         var lines = label.Content.Split('\n').Length;
         Assert.True(lines * label.FontSize * 1.4f <= text.GetComponent<RectLayout>()!.SizeDelta.Y, $"{lines} lines");
     }
+
+    [Theory]
+    [InlineData(GameLevel.FullAdder)]
+    [InlineData(GameLevel.BinaryLevel2)]
+    [InlineData(GameLevel.Bit8Adder)]
+    public void Every_row_of_the_condition_list_is_in_sight_without_scrolling(GameLevel level)
+    {
+        OpenLevel(level);
+        var viewport = Extent(ViewObject(Main)!.Transform.Find("ContitionList/Viewport")!.SceneObject);
+        var rows = ViewObject(Main)!.Transform.Find("ContitionList/Viewport/Content")!.Children.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_Condition.m_ConditionList.Count, rows.Count);
+        Assert.All(rows, row =>
+        {
+            var r = Extent(row.SceneObject);
+            Assert.True(r.Top <= viewport.Top && r.Bottom >= viewport.Bottom, $"row {r} viewport {viewport}");
+        });
+    }
 }

@@ -7,7 +7,7 @@ namespace Gatewise;
 
 internal static class ContitionItemTemplate
 {
-    public static readonly Vector2 RowSize = new(280, 60);
+    public static readonly Vector2 RowSize = new(280, 56);
     public static readonly Vector2 CellSize = new(28, 48);
 
     [Template(UI_PrefabNames.ContitionItem)]

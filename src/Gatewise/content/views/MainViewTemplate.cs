@@ -187,7 +187,8 @@ internal static class MainViewTemplate
         var scroll = viewport.SceneObject.AddComponent<ScrollArea>();
         var content = ViewKit.Node(viewport.Transform, "Content", Anchor.Top, new Vector2(ListSize.X, 0), Vector2.Zero);
         var column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8;
+        // Eight rows, the longest table, fit the viewport without scrolling.
+        column.Spacing = 6;
         column.PaddingLeft = 10;
         column.PaddingRight = 10;
         column.FitContent = true;
