@@ -160,6 +160,13 @@ public sealed partial class LC_CircuitManager
         {
             _Left_Drag = false;
             _Mouse_Offset = Vector3.Zero;
+
+            // An element let go over the interface (back on the gate list, say) would lie hidden under it; it is
+            // taken off the board instead, as the delete button would.
+            if (LC_Helper.CheckGuiRaycastObjects())
+            {
+                m_CurrentLevelLogic?.RemoveSelectElement();
+            }
         }
 
         if (_Left_Drag_Line)

@@ -4,7 +4,7 @@ namespace Gatewise.Tests.Qa;
 
 /// <summary>
 /// Presses on the interface keep what the player tapped on the board: the trash button removes it, and a gate dragged
-/// out of the list becomes the one selected.
+/// out of the list becomes the one selected. An element let go over the interface leaves the board.
 /// </summary>
 public sealed class InterfacePressTests : IDisposable
 {
@@ -57,5 +57,18 @@ public sealed class InterfacePressTests : IDisposable
         Assert.Equal(2f, second.Transform.Position.X, 2);
         Assert.Equal(1f, second.Transform.Position.Y, 2);
         Assert.False(first.m_Select);
+    }
+
+    [Fact]
+    public void A_gate_let_go_over_the_gate_list_is_taken_off_the_board()
+    {
+        var kept = _board.PlaceGate(GateType.NotGate, 0, 0);
+        var list = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/GateList/Content/GateNotGate";
+        var over = _board.Game.ScreenPointOf(_board.Game.Find(list)!) + new System.Numerics.Vector2(400, 0);
+        Assert.True(_board.Game.Drag(list, over));
+        Assert.Equal([kept], _board.Level.GetAllGate());
+
+        _board.Game.Drag(_board.ScreenOf(kept.Transform.Position), over);
+        Assert.Empty(_board.Level.GetAllGate());
     }
 }
