@@ -8,6 +8,7 @@ public sealed class FrameTimer
     private readonly List<double> _update = new();
     private readonly List<double> _draw = new();
     private readonly List<double> _frame = new();
+    private readonly List<double> _send = new();
     private readonly List<int> _calls = new();
     private readonly List<long> _allocated = new();
     private long _drawAllocStart;
@@ -35,8 +36,10 @@ public sealed class FrameTimer
         _drawAllocStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void EndDraw(int drawCalls)
+    /// <summary>Ends a frame's drawing, of which <paramref name="sendTicks"/> (stopwatch ticks) went to the GL draw calls.</summary>
+    public void EndDraw(int drawCalls, long sendTicks)
     {
+        _send.Add(sendTicks * 1000.0 / Stopwatch.Frequency);
         _draw.Add(Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _drawAllocStart);
         _calls.Add(drawCalls);
@@ -45,7 +48,7 @@ public sealed class FrameTimer
     /// <summary>Medians over the frames after the first <paramref name="warmUp"/>.</summary>
     public string Report(int warmUp) =>
         $"frames {Math.Max(_frame.Count - warmUp, 0)}: median frame {Median(_frame, warmUp):F2} ms " +
-        $"(update {Median(_update, warmUp):F2} ms, draw {Median(_draw, warmUp):F2} ms), " +
+        $"(update {Median(_update, warmUp):F2} ms, draw {Median(_draw, warmUp):F2} ms, of it in GL draw calls {Median(_send, warmUp):F2} ms), " +
         $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}, allocated while drawing {Median(_allocated.ConvertAll(b => (double)b), warmUp):F0} bytes a frame";
 
     private static double Median(List<double> values, int skip)

@@ -159,7 +159,7 @@ public sealed class GatewiseGame : Game
         }
 
         base.Draw(gameTime);
-        _timer.EndDraw(_batch?.DrawCalls ?? 0);
+        _timer.EndDraw(_batch?.DrawCalls ?? 0, _batch?.SendTicks ?? 0);
         _framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -38,6 +39,9 @@ public sealed class DrawBatch : IDisposable
     /// <summary>Draw calls sent since <see cref="Begin"/>; read by the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Time spent in the GL draw calls since <see cref="Begin"/>, in stopwatch ticks; read by the benchmark.</summary>
+    public long SendTicks { get; private set; }
+
     public GraphicsDevice Device => _device;
 
     public void Begin(int widthPixels, int heightPixels)
@@ -51,6 +55,7 @@ public sealed class DrawBatch : IDisposable
         _empty = true;
         _clip = null;
         DrawCalls = 0;
+        SendTicks = 0;
     }
 
     public void End() => Flush();
@@ -131,6 +136,7 @@ public sealed class DrawBatch : IDisposable
                 _device.RasterizerState = RasterizerState.CullNone;
             }
 
+            var start = Stopwatch.GetTimestamp();
             var effect = _texture == null ? _shapeEffect : _textEffect;
             _textEffect.Texture = _texture;
             foreach (var pass in effect.CurrentTechnique.Passes)
@@ -140,6 +146,7 @@ public sealed class DrawBatch : IDisposable
             }
 
             DrawCalls++;
+            SendTicks += Stopwatch.GetTimestamp() - start;
         }
 
         _vertexCount = 0;
