@@ -181,8 +181,18 @@ public sealed class SceneRenderer
                 continue;
             }
 
-            var a = alpha * (o.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
-            if (o.GetComponent<PolylineDrawer>() is { } line)
+            // One walk over the components (sealed types: plain checks, no generic lookups).
+            CanvasGroup? group = null;
+            PolylineDrawer? line = null;
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                group ??= components[k] as CanvasGroup;
+                line ??= components[k] as PolylineDrawer;
+            }
+
+            var a = alpha * (group?.Alpha ?? 1f);
+            if (line != null)
             {
                 _lines.Add((line, a));
             }
@@ -208,7 +218,19 @@ public sealed class SceneRenderer
             return;
         }
 
-        if (obj.GetComponent<CanvasGroup>() is { } group)
+        // One walk over the components for the group, the mask and its rectangle (sealed types: plain checks).
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        RectLayout? layout = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            group ??= components[i] as CanvasGroup;
+            mask ??= components[i] as Mask;
+            layout ??= components[i] as RectLayout;
+        }
+
+        if (group != null)
         {
             alpha *= group.Alpha;
         }
@@ -221,7 +243,6 @@ public sealed class SceneRenderer
         }
 
         var m = ToMatrix3x2(obj.Transform.LocalMatrix) * parentToPixels;
-        var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { Enabled: true } graphic)
@@ -231,9 +252,9 @@ public sealed class SceneRenderer
         }
 
         var savedClip = _clip;
-        if (obj.GetComponent<Mask>() != null && obj.GetComponent<RectLayout>() is { } maskRect)
+        if (mask != null && layout != null)
         {
-            ClipTo(maskRect.Rect, m);
+            ClipTo(layout.Rect, m);
         }
 
         VisitChildren(obj, m, alpha);
