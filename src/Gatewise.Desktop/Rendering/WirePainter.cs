@@ -5,7 +5,7 @@ namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
 /// Paints the board's polylines the way a wire's material would: muted when idle, the travelled fraction
-/// ("_WireProgress") lit on top, and a clear halo beneath a selected wire ("_Select" above 1).
+/// ("_WireProgress") lit on top in the colour of the value it carries ("_WireValue": 1 bright, 0 muted), and a clear halo beneath a selected wire ("_Select" above 1).
 /// </summary>
 public sealed class WirePainter
 {
@@ -54,7 +54,8 @@ public sealed class WirePainter
         if (progress > 0f)
         {
             var litCount = Prefix(span, progress);
-            _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(Palette.WireLit, alpha), roundCaps: true);
+            var lit = line.GetFloat("_WireValue") >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
+            _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(lit, alpha), roundCaps: true);
         }
     }
 

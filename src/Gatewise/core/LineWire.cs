@@ -15,6 +15,9 @@ namespace Gatewise;
 public class LineWire : LC_LogicObjectBase
 {
     public const string WIRE_PROGRESS = "_WireProgress";
+
+    /// <summary>The value a wire carries on its travel (1 or 0), for the renderer to light it in that value's colour.</summary>
+    public const string WIRE_VALUE = "_WireValue";
     public const string SELECT = "_Select";
     public const float SELECT_ON = 2f;
 
@@ -162,6 +165,10 @@ public class LineWire : LC_LogicObjectBase
         if (_progress <= 0f)
         {
             LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, _progress);
+        }
+        else
+        {
+            LC_Helper.SetRenderFolat(m_LineRender, WIRE_VALUE, m_StartNode is { m_NodeValue: true } ? 1f : 0f);
         }
     }
 

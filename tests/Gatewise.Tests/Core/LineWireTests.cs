@@ -48,6 +48,20 @@ public sealed class LineWireTests : IDisposable
         Assert.Equal(LineWire.ARROW_TRAVEL, line.m_ImageArrow.Color);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void A_travelling_wire_tells_the_renderer_which_value_it_carries(bool value, float expected)
+    {
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
+        var line = _board.Wire(From, To);
+        From.SetTheSureValue(value);
+        _board.Frame(5);
+
+        Assert.Equal(expected, line.m_LineRender!.GetFloat(LineWire.WIRE_VALUE));
+        Assert.True(Progress(line) > 0f);
+    }
+
     [Fact]
     public void A_step_time_shorter_than_a_frame_delivers_on_the_first_frame()
     {
