@@ -17,7 +17,7 @@ namespace Gatewise.Engine;
 /// <summary>
 /// The running engine: one scene, one clock, input, routines, tweens, pointer events, the store, audio and
 /// the log. One frame (<see cref="Tick"/>) is: Start and Update of the behaviours (the application root ticks
-/// its managers there) → layout → pointer events → stepped routines → tweens → end-of-frame routines →
+/// its managers there) → layout → pointer events → stepped routines → tweens → layout → end-of-frame routines →
 /// layout. The host reads input before the tick and draws after it.
 /// </summary>
 public sealed class GameEngine : IDisposable
