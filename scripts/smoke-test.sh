@@ -103,7 +103,7 @@ open_level() {
 }
 # Finds the Play button (the round accent button at the top right) in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)")
+  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6
@@ -162,7 +162,7 @@ GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
 read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
-  -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+')
+  -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
 click root $((bx + bw / 2)) $((by + bh / 2))
 sleep 1
@@ -212,7 +212,7 @@ pass "a gate dragged out of the list lands on the board, and a drag moves it"
 
 drag 172 272 700 500     # an input bank beside it
 shot "$WORK/bank.png"
-read -r bx by < <(find_colour "$WORK/bank.png" 640 560 120 200 "#475569")
+read -r bx by < <(find_colour "$WORK/bank.png" 640 560 120 200 "#475569") || true
 [ -n "${bx:-}" ] || fail "no bank pin below the dropped bank"
 drag "$bx" "$by" 1206 640   # a wire from the bank's lower pin to the gate's input
 sleep 0.3
@@ -221,7 +221,7 @@ mid_x=$(( (bx + 1206) / 2 )); mid_y=$(( (by + 640) / 2 ))
 above "$(share_in "$WORK/wired.png" $(( mid_x - 40 )) $(( mid_y - 40 )) 80 80 "#64748B")" 0.01 || fail "no wire between the bank pin and the gate"
 pass "a wire drawn from a bank pin to the gate's input"
 
-read -r tx ty < <(find_colour "$WORK/wired.png" 640 250 120 200 "#475569")
+read -r tx ty < <(find_colour "$WORK/wired.png" 640 250 120 200 "#475569") || true
 [ -n "${tx:-}" ] || fail "no free bank pin to tap"
 click "$window" "$tx" "$ty"
 shot "$WORK/flipped.png"
