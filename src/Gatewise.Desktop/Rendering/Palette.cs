@@ -8,9 +8,10 @@ public static class Palette
 {
     public static readonly Color Outline = Color.FromHex("#1E293B");
     public static readonly Color ControlEdge = Color.FromHex("#94A3B8");
-    public static readonly Color WireLit = Color.FromHex("#38BDF8");
+    // The lit wire and the selection are the board's own accent and halo, so pins and wires agree.
+    public static readonly Color WireLit = LC_BoardLook.ACCENT;
     public static readonly Color WireLitZero = Color.FromHex("#A7B4C8");
-    public static readonly Color Selection = Color.FromHex("#6BB2FF");
+    public static readonly Color Selection = LC_BoardLook.SELECT_HALO;
     public static readonly Color WireHalo = Color.FromHex("#F1F5F9");
     public static readonly Color GridDot = new(1f, 1f, 1f, 0.09f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.18f);

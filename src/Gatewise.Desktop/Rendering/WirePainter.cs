@@ -44,17 +44,17 @@ public sealed class WirePainter
             return;
         }
 
-        if (line.GetFloat("_Select") >= 1f)
+        if (line.GetFloat(LineWire.SELECT) >= 1f)
         {
             _p.StrokePixelPolyline(span, (width * 2.6f) + 5f, Palette.Premultiplied(Palette.WireHalo, alpha * 0.3f), roundCaps: true);
         }
 
         _p.StrokePixelPolyline(span, width, Palette.Premultiplied(line.Color, alpha), roundCaps: true);
-        var progress = Math.Clamp(line.GetFloat("_WireProgress"), 0f, 1f);
+        var progress = Math.Clamp(line.GetFloat(LineWire.WIRE_PROGRESS), 0f, 1f);
         if (progress > 0f)
         {
             var litCount = Prefix(span, progress);
-            var lit = line.GetFloat("_WireValue") >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
+            var lit = line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
             _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(lit, alpha), roundCaps: true);
         }
     }
