@@ -1,11 +1,10 @@
-using System.Globalization;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 
 namespace Gatewise.Desktop.Host;
 
@@ -30,9 +29,9 @@ public sealed class StartLevel : Behaviour
         }
 
         var level = GameLevel.FreeLevel;
-        if (options.Level != null && !TryParseLevel(options.Level, out level))
+        if (options.Level != null && !GameSurface.TryFindLevel(options.Level, out level))
         {
-            Log.Warning($"--level {options.Level}: no such level (one of {string.Join(", ", Enum.GetNames<GameLevel>().Where(n => n != nameof(GameLevel.None)))})");
+            Log.Warning($"--level {options.Level}: no such level (one of {GameSurface.LevelListing})");
             return;
         }
 
@@ -54,18 +53,6 @@ public sealed class StartLevel : Behaviour
         opener._archive = archive;
     }
 
-    /// <summary>A level by its name ("AndLevel") or its number ("2").</summary>
-    public static bool TryParseLevel(string text, out GameLevel level)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-        {
-            level = (GameLevel)number;
-            return Enum.IsDefined(level) && level != GameLevel.None;
-        }
-
-        return Enum.TryParse(text, ignoreCase: true, out level) && Enum.IsDefined(level) && level != GameLevel.None;
-    }
-
     protected override void Update()
     {
         // Frame 1: the application root starts the game; frame 2: open the level; then, once the level's
@@ -73,9 +60,7 @@ public sealed class StartLevel : Behaviour
         _step++;
         if (_step == 2)
         {
-            LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-            ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
-                (int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)GameEngine.Current.Clock.Time, false, false);
+            GameSurface.OpenLevel(_level);
             Log.Info($"Opened {_level} from the command line");
         }
         else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
