@@ -41,6 +41,7 @@ public static class CheckPrinter
         var report = _result.Report;
         var text = report is null ? _result.ReadProblem
             : report.Verdict is CheckVerdict.BadDesign or CheckVerdict.NotCheckable ? report.Message
+            : report.Verdict == CheckVerdict.NotWired ? Verdict(report)
             : report.Rows.Select((r, i) => (Row: r, Number: i + 1)).FirstOrDefault(r => r.Row.Result is RowResult.Failed or RowResult.DidNotFinish) is { Row: not null } failed
                 ? $"failed at row {failed.Number} ({failed.Row.Case}): {_Result(failed.Row)[8..]}"
             : report.Verdict == CheckVerdict.NoRows ? "ran, no test rows; output banks " + string.Join(" ", report.OutputBanks)
