@@ -29,6 +29,7 @@ public sealed class GatewiseGame : Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
+    private readonly StartupWork _work;
     private readonly OpenedStore _opened;
     private readonly IKeyValueStore _store;
     private readonly bool _multisample;
@@ -50,11 +51,13 @@ public sealed class GatewiseGame : Game
     private SceneRenderer? _renderer;
     private Action? _prepareScene;
 
-    public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
+    public GatewiseGame(DesktopOptions options, StartupWork work, bool multisample, Stopwatch sinceStart)
     {
+        // The base constructor has brought up SDL and the window by now, while the store was opening.
         _options = options;
-        _opened = store;
-        _store = store.Store;
+        _work = work;
+        _opened = work.Store;
+        _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
         _windowedSize = options.WindowSize ?? RememberedSize(_store);
@@ -108,7 +111,7 @@ public sealed class GatewiseGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(Log.Info, Log.Warning);
+        _fonts = FontLibrary.From(_work.TakeFonts());
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
@@ -164,7 +167,7 @@ public sealed class GatewiseGame : Game
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = _sinceStart.ElapsedMilliseconds;
-            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
+            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start; {MemoryProbe.Describe()}");
         }
 
         if (_framesDrawn >= _options.Frames && (_options.ScreenshotFile != null || _options.Benchmark))
