@@ -26,6 +26,7 @@ public sealed class GatewiseGame : Game
     public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
+    private const int WindowIconSize = 64;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
@@ -100,6 +101,11 @@ public sealed class GatewiseGame : Game
         }
 
         _audio.Open();
+        if (Sdl.SetWindowIcon(Window.Handle, AppIcon.Pixels(WindowIconSize), WindowIconSize) is { } iconProblem)
+        {
+            Log.Info("The window keeps the system's icon: " + iconProblem);
+        }
+
         base.Initialize();
         _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
