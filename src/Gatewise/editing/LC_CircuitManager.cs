@@ -101,6 +101,7 @@ public sealed partial class LC_CircuitManager
         _UpdateSelectObject();
         m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
         _UpdateDragLine();
+        _UpdateSuccessView();
     }
 
     /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
@@ -116,15 +117,24 @@ public sealed partial class LC_CircuitManager
         _Left_Drag_Line = false;
         _Drag_Line = null;
         _PreNode = null;
+        _CancelSuccessView();
+        m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.Clean();
         _RegisterListeners(false);
     }
 
-    public void CleanAllGate() => m_CurrentLevelLogic?.CleanAllGate();
+    public void CleanAllGate()
+    {
+        if (StopRunForEdit())
+        {
+            m_CurrentLevelLogic?.CleanAllGate();
+        }
+    }
 
     public void CircuitPlaying()
     {
         _Playing = true;
+        m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.CircuitPlaying();
     }
 
@@ -195,7 +205,10 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
-    /// <summary>Advances the progress when the progress level was solved, then opens the success view with the unlocked gate.</summary>
+    /// <summary>
+    /// Advances the progress when the progress level was solved, then opens the success view with the unlocked gate
+    /// after a beat.
+    /// </summary>
     public bool Circuit_Logic_Surcess(object? _param)
     {
         var level = LC_WorldManager.Instance.m_CurrentGameLevel;
@@ -207,7 +220,7 @@ public sealed partial class LC_CircuitManager
             gate = GetUnlockGate(level);
         }
 
-        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SurcessView, gate);
+        _OpenSuccessViewAfterBeat(gate);
         return false;
     }
 
@@ -215,7 +228,7 @@ public sealed partial class LC_CircuitManager
     public bool Gate_Begin_Drag_Event(object? _param)
     {
         var level = m_CurrentLevelLogic;
-        if (_Playing || level is null)
+        if (level is null || !StopRunForEdit())
         {
             return false;
         }
@@ -256,6 +269,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Gate gate)
         {
+            StopRunForEdit();
             gate.SetSelect(true);
             LC_Helper.PlayButtonClickAudio();
         }
@@ -265,7 +279,7 @@ public sealed partial class LC_CircuitManager
 
     public bool Controller_Begin_Drag_Event(object? _param)
     {
-        if (!_Playing && _param is Controller bank)
+        if (_param is Controller bank && StopRunForEdit())
         {
             _BeginDrag(bank);
         }
@@ -277,6 +291,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Controller bank)
         {
+            StopRunForEdit();
             bank.SetSelect(true);
         }
 
@@ -287,7 +302,11 @@ public sealed partial class LC_CircuitManager
 
     public bool Delete_Element_Event(object? _param)
     {
-        m_CurrentLevelLogic?.RemoveSelectElement();
+        if (StopRunForEdit())
+        {
+            m_CurrentLevelLogic?.RemoveSelectElement();
+        }
+
         return false;
     }
 

@@ -36,6 +36,7 @@ internal static class MainViewTemplate
         BuildControllerList(t, view);
         BuildRunControls(t, view);
         BuildGateList(t, view);
+        view.m_VerdictCard = VerdictCardTemplate.Build(t);
         BuildMenu(t, view);
         return root;
     }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise;
+
+/// <summary>The verdict card of the gaming screen: between the menu button and the run bar, clear of the board's presses.</summary>
+internal static class VerdictCardTemplate
+{
+    private static readonly Vector2 CardSize = new(960, 76);
+    private static readonly Vector2 CardPosition = new(228, -34);
+
+    public static VerdictCard Build(Engine.Scene.Transform _parent)
+    {
+        var panel = ViewKit.Panel(_parent, "VerdictCard", Anchor.TopLeft, CardSize, CardPosition, ViewStyle.Card);
+        panel.RaycastTarget = false;
+        var card = panel.SceneObject.AddComponent<VerdictCard>();
+        var icon = ViewKit.Panel(panel.Transform, "Icon", Anchor.Left, new Vector2(40), new Vector2(24, 0), ViewStyle.Accent,
+            SpriteNames.IconHelp);
+        icon.RaycastTarget = false;
+        card.m_TextLine = ViewKit.Label(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left,
+            new Vector2(CardSize.X - 96, CardSize.Y), new Vector2(80, 0), ViewStyle.Ink, TextAlign.MiddleLeft);
+        panel.SceneObject.SetActive(false);
+        return card;
+    }
+}
