@@ -90,9 +90,13 @@ public sealed partial class LC_CircuitManager
         {
             if (piece.Length > 0 && !_ReadWire(level, piece))
             {
-                yield break;
+                break;
             }
         }
+
+        // The pins show what they show after a stop: wired inputs "?", free switches their value, not the "0"
+        // that a new gate's inputs start with.
+        level.UpdateAllNodeText();
     }
 
     /// <summary>Builds one element entry; false stops the reading.</summary>
