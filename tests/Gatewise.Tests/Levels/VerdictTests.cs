@@ -283,23 +283,40 @@ public sealed class VerdictTests
         Assert.Equal(NodePoint.TEXT_UNKNOWN, board.Lamps.m_NodePoints[0].m_TextValue!.Content);
     }
 
-    [Fact]
-    public void After_a_read_wired_inputs_show_unknown_and_free_switches_their_value()
+    [Theory]
+    [InlineData(GameLevel.AndLevel, "0 1")]
+    [InlineData(GameLevel.Bit2Adder, "? ? ? ?")]
+    public void After_a_read_wired_inputs_show_unknown_and_free_switches_their_value(GameLevel _level, string _switches)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
-        GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.AndGate, 0, 0), crossed: false);
-        board.Set(board.Switches.m_NodePoints[1], true);
-        var design = LC_CircuitManager.Instance.GetArchiveString();
-        board.Level.CleanAllGate();
+        using var board = new BoardDriver(_level);
+        if (board.Level is AdderLevelBase adder)
+        {
+            AdderBuilder.Build(board, 2);
+            board.Game.Step();
+            Assert.Equal("? ? ? ?", Labels(board.Switches.m_NodePoints.Concat(adder.m_CurrentInputController2!.m_NodePoints)));
+        }
+        else
+        {
+            GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.AndGate, 0, 0), crossed: false);
+            board.Set(board.Switches.m_NodePoints[1], true);
+        }
 
+        var design = LC_CircuitManager.Instance.GetArchiveString();
+        var built = (Gates: board.Level.GetAllGate().Count, Wires: board.Level.GetAllLineWire().Count);
+        board.Level.CleanAllGate();
         ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(design));
         board.Game.Step(2);
 
-        var gate = Assert.Single(board.Level.GetAllGate());
-        Assert.All(gate.m_NodePoints, p => Assert.Equal(NodePoint.TEXT_UNKNOWN, p.m_TextValue!.Content));
-        Assert.Equal(new[] { "0", "1" }, board.Switches.m_NodePoints.Select(p => p.m_TextValue!.Content));
-        Assert.Equal(NodePoint.TEXT_UNKNOWN, board.Lamps.m_NodePoints[0].m_TextValue!.Content);
+        Assert.Equal(built, (board.Level.GetAllGate().Count, board.Level.GetAllLineWire().Count));
+        Assert.All(board.Level.GetAllGate().SelectMany(g => g.m_NodePoints), p => Assert.Equal(NodePoint.TEXT_UNKNOWN, p.m_TextValue!.Content));
+        var switches = board.Level is AdderLevelBase read
+            ? board.Switches.m_NodePoints.Concat(read.m_CurrentInputController2!.m_NodePoints)
+            : board.Switches.m_NodePoints;
+        Assert.Equal(_switches, Labels(switches));
+        Assert.All(board.Lamps.m_NodePoints, p => Assert.Equal(NodePoint.TEXT_UNKNOWN, p.m_TextValue!.Content));
     }
+
+    private static string Labels(IEnumerable<NodePoint> _pins) => string.Join(" ", _pins.Select(p => p.m_TextValue!.Content));
 
     private static int Compare(Vector3 _a, Vector3 _b) => _a.X != _b.X ? _a.X.CompareTo(_b.X) : _a.Y.CompareTo(_b.Y);
 
