@@ -21,8 +21,8 @@ public static class LC_BoardLook
 
     /// <summary>One warm colour says "look here" after a run: rings and badges solid, the traced path soft beneath.</summary>
     public static readonly Color TRACE_MARK = Color.FromHex("#F5B041");
-    public static readonly Color TRACE_BAND = new(0.96f, 0.69f, 0.25f, 0.38f);
-    public static readonly Color TRACE_HALO = new(0.96f, 0.69f, 0.25f, 0.5f);
+    public static readonly Color TRACE_BAND = new(0.96f, 0.69f, 0.25f, 0.55f);
+    public static readonly Color TRACE_HALO = new(0.96f, 0.69f, 0.25f, 0.45f);
 
     /// <summary>Paints a pin's disc and label for the text it now shows.</summary>
     public static void ShowPinState(Image? disc, Text? label, string text)

@@ -12,6 +12,6 @@ public interface IConditionListView
     /// <summary>Marks a row as failed, with what the lamps showed beside its expected outputs.</summary>
     void MarkFailedRow(int _contiton_index, string _actual);
 
-    /// <summary>Shows the line that explains the last run's end; none hides it.</summary>
-    void ShowVerdict(string? _line);
+    /// <summary>Explains how the last run ended; none hides the explanation.</summary>
+    void ShowVerdict(RunVerdict? _verdict);
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Gatewise.Engine.Logging;
 
 namespace Gatewise;
@@ -94,7 +93,7 @@ public partial class Level
     {
         m_Verdict = _verdict;
         BoardMarks.Show(this, _verdict);
-        _MainView()?.ShowVerdict(VerdictTexts.Line(_verdict));
+        _MainView()?.ShowVerdict(_verdict);
     }
 
     private List<(NodePoint Lamp, bool Expected)> _WrongLamps(List<bool>? _expected)
@@ -133,14 +132,6 @@ public partial class Level
         }
     }
 
-    private static string _Bits(IEnumerable<bool>? _bits)
-    {
-        var text = new StringBuilder();
-        foreach (var bit in _bits ?? Array.Empty<bool>())
-        {
-            text.Append(bit ? '1' : '0');
-        }
-
-        return text.ToString();
-    }
+    /// <summary>Bits spaced as the condition list's cells show them: "1 0".</summary>
+    private static string _Bits(IEnumerable<bool>? _bits) => string.Join(" ", (_bits ?? Array.Empty<bool>()).Select(b => b ? "1" : "0"));
 }

@@ -74,7 +74,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
 
-    public void ShowVerdict(string? _line) => m_VerdictCard?.Show(_line);
+    public void ShowVerdict(RunVerdict? _verdict) => m_VerdictCard?.Show(_verdict);
 
     public void OnTogglePlayValueChange(bool on)
     {

@@ -169,7 +169,7 @@ public sealed class VerdictTests
         board.Play();
         board.Game.RunFor(20f);
 
-        Assert.Equal(VerdictTexts.RowFailed(0, "00", "10"), CardLine());
+        Assert.Equal(VerdictTexts.RowFailed(0, "0 0", "1 0"), CardLine());
         var bands = BoardMarks.Under!.Children.ToList().Where(c => c.Name == "TraceBand")
             .Select(c => c.SceneObject.GetComponent<Gatewise.Engine.Rendering.PolylineDrawer>()!.Points.ToList()).ToList();
         Assert.Equal(4, bands.Count);

@@ -14,9 +14,12 @@ internal static class VerdictCardTemplate
         var panel = ViewKit.Panel(_parent, "VerdictCard", Anchor.TopLeft, CardSize, CardPosition, ViewStyle.Card);
         panel.RaycastTarget = false;
         var card = panel.SceneObject.AddComponent<VerdictCard>();
-        var icon = ViewKit.Panel(panel.Transform, "Icon", Anchor.Left, new Vector2(40), new Vector2(24, 0), ViewStyle.Accent,
-            SpriteNames.IconHelp);
+        var icon = ViewKit.Panel(panel.Transform, "Icon", Anchor.Left, new Vector2(44), new Vector2(22, 0), ViewStyle.FailMark,
+            SpriteNames.IconCross);
         icon.RaycastTarget = false;
+        card.m_ImageIcon = icon;
+        card.m_GoodColor = ViewStyle.PassMark;
+        card.m_BadColor = ViewStyle.FailMark;
         card.m_TextLine = ViewKit.Label(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left,
             new Vector2(CardSize.X - 96, CardSize.Y), new Vector2(80, 0), ViewStyle.Ink, TextAlign.MiddleLeft);
         panel.SceneObject.SetActive(false);
