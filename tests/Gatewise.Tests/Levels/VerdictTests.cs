@@ -283,6 +283,22 @@ public sealed class VerdictTests
         Assert.Equal(NodePoint.TEXT_UNKNOWN, board.Lamps.m_NodePoints[0].m_TextValue!.Content);
     }
 
+    [Fact]
+    public void A_finished_free_design_run_is_stopped_by_the_next_edit()
+    {
+        using var board = new BoardDriver(GameLevel.FreeLevel);
+        board.PlaceGate(GateType.NotGate, 0, 0);
+        board.Play();
+        board.Game.RunFor(5f);
+        Assert.Equal(VerdictKind.RunFinished, board.Level.m_Verdict?.m_Kind);
+        Assert.Null(CardLine());
+
+        board.PlaceGate(GateType.AndGate, 0, 2.5f);
+
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Assert.Equal(2, board.Level.GetAllGate().Count);
+    }
+
     [Theory]
     [InlineData(GameLevel.AndLevel, "0 1")]
     [InlineData(GameLevel.Bit2Adder, "? ? ? ?")]
