@@ -135,10 +135,19 @@ public static class CircuitCheck
                 return BAD_USAGE;
             }
 
-            ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.BuildArchive(_design));
-            _Game.Step(2);
+            var built = false;
+            ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.BuildArchive(_design, () => built = true));
+            for (var frame = 0; frame < _BuildFrames(_design) && !built; frame++)
+            {
+                _Game.Step();
+            }
+
             return _Play(level);
         }
+
+        /// <summary>Frames a build of the design takes at most: a large one is spread over several.</summary>
+        private static int _BuildFrames(ArchiveDesign _design) =>
+            3 + (_design.Elements.Count / LC_CircuitManager.ELEMENTS_PER_FRAME) + (_design.Wires.Count / LC_CircuitManager.WIRES_PER_FRAME);
 
         private int _Play(Level _level)
         {

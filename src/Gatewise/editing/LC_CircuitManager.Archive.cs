@@ -13,6 +13,12 @@ namespace Gatewise;
 /// </summary>
 public sealed partial class LC_CircuitManager
 {
+    /// <summary>Elements a read builds in one frame: about a quarter of a frame's budget.</summary>
+    public const int ELEMENTS_PER_FRAME = 250;
+
+    /// <summary>Wires a read rebuilds in one frame: about a quarter of a frame's budget.</summary>
+    public const int WIRES_PER_FRAME = 750;
+
     /// <summary>The archive of the board, or the empty text when it holds no gate and no bank.</summary>
     public string GetArchiveString()
     {
@@ -81,8 +87,11 @@ public sealed partial class LC_CircuitManager
     /// <summary>
     /// Builds a parsed design into the current level: the elements, then, at the end of the frame when their
     /// pins are laid out, the wires whose two pins are found; finally the new objects take the list places
-    /// their slots give, so the board writes the text it was read from. <paramref name="_built"/> runs once
-    /// everything is on the board.
+    /// their slots give, so the board writes the text it was read from. A design of up to
+    /// <see cref="ELEMENTS_PER_FRAME"/> elements and <see cref="WIRES_PER_FRAME"/> wires is built in one frame
+    /// and its end; a bigger one goes on over the next frames, at most one share of each per frame, so no
+    /// frame stalls.
+    /// <paramref name="_built"/> runs once everything is on the board.
     /// </summary>
     public IEnumerator BuildArchive(ArchiveDesign _design, Action? _built = null)
     {
@@ -93,11 +102,20 @@ public sealed partial class LC_CircuitManager
         }
 
         var made = new List<(int Slot, LC_LogicObjectBase Made)>(_design.Elements.Count + _design.Wires.Count);
-        foreach (var element in _design.Elements)
+        for (var i = 0; i < _design.Elements.Count; i++)
         {
-            if (_BuildElement(level, element) is { } built)
+            if (i > 0 && i % ELEMENTS_PER_FRAME == 0)
             {
-                made.Add((element.Slot, built));
+                yield return null;
+                if (m_CurrentLevelLogic != level)
+                {
+                    yield break;
+                }
+            }
+
+            if (_BuildElement(level, _design.Elements[i]) is { } built)
+            {
+                made.Add((_design.Elements[i].Slot, built));
             }
         }
 
@@ -107,12 +125,25 @@ public sealed partial class LC_CircuitManager
             yield break;
         }
 
-        var pins = new ArchivePinFinder(level.GetAllGateNodePoints());
-        foreach (var wire in _design.Wires)
+        ArchivePinFinder? pins = null;
+        for (var i = 0; i < _design.Wires.Count; i++)
         {
-            if (_BuildWire(level, pins, wire) is { } built)
+            if (i > 0 && i % WIRES_PER_FRAME == 0)
             {
-                made.Add((wire.Slot, built));
+                // The player may have moved or removed elements in the frame between: look the pins up afresh.
+                yield return null;
+                pins = null;
+            }
+
+            if (m_CurrentLevelLogic != level)
+            {
+                yield break;
+            }
+
+            pins ??= new ArchivePinFinder(level.GetAllGateNodePoints());
+            if (_BuildWire(level, pins, _design.Wires[i]) is { } built)
+            {
+                made.Add((_design.Wires[i].Slot, built));
             }
         }
 
@@ -192,12 +223,15 @@ public sealed partial class LC_CircuitManager
     /// <summary>
     /// Moves what the read made to the end of the object list in the order of its slots, elements and wires
     /// interleaved as they were when the text was written (the writer gives every object one slot per section).
+    /// What the player removed while a large read went on stays removed.
     /// </summary>
     private static void _PutInSlotOrder(List<LC_LogicObjectBase> _list, List<(int Slot, LC_LogicObjectBase Made)> _made)
     {
-        var moved = _made.Select(m => m.Made).ToHashSet();
-        _list.RemoveAll(moved.Contains);
-        _list.AddRange(_made.OrderBy(m => m.Slot).Select(m => m.Made));
+        var present = _list.ToHashSet();
+        var moved = _made.Where(m => present.Contains(m.Made)).OrderBy(m => m.Slot).Select(m => m.Made).ToList();
+        var movedSet = moved.ToHashSet();
+        _list.RemoveAll(movedSet.Contains);
+        _list.AddRange(moved);
     }
 
     private static void _AppendKindAt(StringBuilder _text, int _kind, Engine.Scene.Transform _at)

@@ -130,6 +130,42 @@ public sealed class DesignReadTests : IDisposable
         Assert.True(_board.Game.Log.Contains(nameof(ArchiveLimits.MAX_ELEMENTS)));
     }
 
+    [Fact]
+    public void A_design_at_the_element_limit_is_built_a_share_per_frame_and_reads_back_whole()
+    {
+        var level = _board.Level;
+        for (var i = 0; i < ArchiveLimits.MAX_ELEMENTS; i++)
+        {
+            level.CreateGate(GateType.NotGate, false)!.Transform.Position = new Vector3(i % 40 * 2.5f, i / 40 * 2.5f, 0);
+        }
+
+        _board.Game.Step();
+        var gates = level.GetAllGate();
+        for (var i = 1; i < gates.Count; i++)
+        {
+            var line = level.CreateALine(BoardDriver.Output(gates[i - 1], 0).Transform.Position, Vector3.Zero, null)!;
+            line.m_StartNode = BoardDriver.Output(gates[i - 1], 0);
+            line.m_EndNode = BoardDriver.Input(gates[i], 0);
+        }
+
+        var text = LC_CircuitManager.Instance.GetArchiveString();
+        LC_CircuitManager.Instance.CleanAllGate();
+        var built = false;
+        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.BuildArchive(ArchiveParser.Parse(text).Design!, () => built = true));
+        var grown = new List<int>();
+        for (var frame = 0; frame < 10 && !built; frame++)
+        {
+            var before = level.m_ObjectList.Count;
+            _board.Game.Step();
+            grown.Add(level.m_ObjectList.Count - before);
+        }
+
+        Assert.True(built);
+        Assert.True(grown.Count > 2, string.Join(",", grown));
+        Assert.All(grown, g => Assert.True(g <= LC_CircuitManager.ELEMENTS_PER_FRAME + LC_CircuitManager.WIRES_PER_FRAME, string.Join(",", grown)));
+        Assert.Equal(text, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
     private void _OpenMenu()
     {
         Assert.True(_board.Game.Click(MAIN + "ButtonMenu"));
