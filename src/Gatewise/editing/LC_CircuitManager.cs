@@ -94,6 +94,7 @@ public sealed partial class LC_CircuitManager
         level.m_GamingTimeCount = 0f;
         level.CreateInputAndOutputController();
         level.InitContitionListView();
+        m_History.Begin();
     }
 
     public void OnUpdate()
@@ -101,6 +102,7 @@ public sealed partial class LC_CircuitManager
         _UpdateSelectObject();
         m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
         _UpdateDragLine();
+        _WatchEdits();
     }
 
     /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
@@ -117,6 +119,7 @@ public sealed partial class LC_CircuitManager
         _Drag_Line = null;
         _PreNode = null;
         m_CurrentLevelLogic?.Clean();
+        m_History.Drop();
         _RegisterListeners(false);
     }
 
@@ -124,6 +127,12 @@ public sealed partial class LC_CircuitManager
 
     public void CircuitPlaying()
     {
+        // The last edit becomes a step before the run, which may begin the very frame it was made.
+        if (m_CurrentLevelLogic is { } level)
+        {
+            m_History.Settle(level);
+        }
+
         _Playing = true;
         m_CurrentLevelLogic?.CircuitPlaying();
     }
