@@ -1,8 +1,8 @@
-using Vector2 = System.Numerics.Vector2;
 using Gatewise.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using EngineKey = Gatewise.Engine.Input.Key;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Host;
 

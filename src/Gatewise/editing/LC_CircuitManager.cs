@@ -1,8 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
+using Gatewise.Levels.Adders;
+using Gatewise.Levels.Binary;
+using Gatewise.Levels.Lessons;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// The editing and run coordinator of the board: creates the level, updates it every frame, turns the player's
