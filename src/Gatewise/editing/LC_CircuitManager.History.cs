@@ -1,6 +1,8 @@
+using Gatewise.Editing.History;
 using Gatewise.Engine;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>The undo and redo of the board's edits, for the keys and the buttons of the main view.</summary>
 public sealed partial class LC_CircuitManager

@@ -1,6 +1,7 @@
+using Gatewise.Editing;
 using Gatewise.Engine.Input;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,

@@ -1,7 +1,8 @@
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The editing buttons under the run bar: undo and redo (dimmed when there is nothing left to take back or

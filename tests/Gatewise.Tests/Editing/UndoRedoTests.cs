@@ -1,6 +1,17 @@
 using System.Numerics;
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
+using Gatewise.Editing.History;
+using Gatewise.Editing;
 using Gatewise.Engine.Input;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
+using Gatewise.Hosting;
+using Gatewise.Levels;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 /// <summary>The editing bar of the main view, right under the run bar and as wide.</summary>
 internal static class EditBarTemplate

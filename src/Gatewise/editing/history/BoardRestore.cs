@@ -1,6 +1,10 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
 using Gatewise.Engine.Tweens;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Editing.History;
 
 /// <summary>
 /// Builds a board back into the state of a snapshot: every wire and every element the player placed is taken

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Editing.History;
 
 /// <summary>
 /// What a board holds at one moment, enough to build it again exactly: every element in object-list order

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Levels;
+
+namespace Gatewise.Editing.History;
 
 /// <summary>
 /// The undo and redo history of one visit to a level. Rather than every edit announcing itself, the board is

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Core;
+
+namespace Gatewise.Editing.History;
 
 /// <summary>
 /// Names for the board's elements that outlive rebuilding them: an element built again by an undo takes the
