@@ -5,7 +5,8 @@ namespace Gatewise.Ui;
 
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
-/// Ctrl+Shift+Z and Ctrl+Y redo.
+/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
+/// everything the player placed.
 /// </summary>
 public static class EditShortcuts
 {
@@ -24,6 +25,10 @@ public static class EditShortcuts
         else if (_input.GetKeyDown(Key.Y))
         {
             manager.Redo();
+        }
+        else if (_input.GetKeyDown(Key.A))
+        {
+            manager.SelectAllPlaced();
         }
     }
 }

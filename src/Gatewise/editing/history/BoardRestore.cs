@@ -75,7 +75,7 @@ public static class BoardRestore
             : _level.CreateGate(_piece.Kind, false);
         if (made is not null)
         {
-            made.Transform.Position = _piece.Position;
+            made.Transform.LocalPosition = _piece.Position;
         }
 
         return made;

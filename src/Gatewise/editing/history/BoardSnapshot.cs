@@ -125,7 +125,9 @@ public sealed class BoardSnapshot
 
     private static bool _TryPiece(LC_LogicObjectBase _element, PieceIds _ids, out Piece _piece)
     {
-        var position = _element.Transform.Position;
+        // The local position is what the board keeps; the world one is worked out through the board's scale and would
+        // come back a rounding away.
+        var position = _element.Transform.LocalPosition;
         switch (_element)
         {
             case Gate gate:
