@@ -1,8 +1,9 @@
 using System.Globalization;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
+using Gatewise.Platform.Ads;
 
-namespace Gatewise;
+namespace Gatewise.Platform;
 
 /// <summary>
 /// The game's door to the platform: throttled vibration, the clipboard and rewarded ads. The native side is

@@ -1,3 +1,5 @@
+using Gatewise.Frame.Types;
+using Gatewise.Platform;
 using Gatewise.Tests.Levels;
 
 namespace Gatewise.Tests.Editing;

@@ -1,4 +1,6 @@
 using Gatewise.Engine.Input;
+using Gatewise.Frame.States;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 
