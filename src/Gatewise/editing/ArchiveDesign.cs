@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Editing;
 
 /// <summary>
 /// A design text taken apart: what to build, before anything is built. <see cref="ArchiveElement.Slot"/> and

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// A design text from a file, for the hosts' command lines: a folder, a missing or unreadable file and a file

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// How much a design text may hold. The largest level, the 8-bit adder, needs under a hundred elements and a few

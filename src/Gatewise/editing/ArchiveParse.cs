@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>The outcome of parsing a design text: the design, or a message saying what is wrong with it.</summary>
 public sealed class ArchiveParse

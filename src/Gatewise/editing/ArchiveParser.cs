@@ -1,6 +1,7 @@
 using System.Globalization;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// Reads a design text into an <see cref="ArchiveDesign"/> without touching the board, so that a text is

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Gatewise.Core;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
-/// Finds a wire's pins by position as <see cref="LC_Helper.GetNodePointByPostion"/> does (the first pin in
+/// Finds a wire's pins by position as <see cref="CircuitRoutes.GetNodePointByPostion"/> does (the first pin in
 /// object-list order within the tolerance) from a grid built once per read, instead of walking every pin of
 /// the board for every wire.
 /// </summary>
@@ -51,7 +52,7 @@ public sealed class ArchivePinFinder
     {
         foreach (var (order, pin, at) in _list)
         {
-            if (order < _best.Order && MathF.Abs(at.X - _x) <= LC_Helper.POSITION_TOLERANCE && MathF.Abs(at.Y - _y) <= LC_Helper.POSITION_TOLERANCE)
+            if (order < _best.Order && MathF.Abs(at.X - _x) <= CircuitRoutes.POSITION_TOLERANCE && MathF.Abs(at.Y - _y) <= CircuitRoutes.POSITION_TOLERANCE)
             {
                 _best = (order, pin);
             }
@@ -62,5 +63,5 @@ public sealed class ArchivePinFinder
 
     /// <summary>Cells twice as wide as the tolerance: a pin within it is in the same cell or a neighbouring one, rounding and all.</summary>
     private static (long, long) _CellOf(float _x, float _y) =>
-        ((long)MathF.Floor(_x / (2 * LC_Helper.POSITION_TOLERANCE)), (long)MathF.Floor(_y / (2 * LC_Helper.POSITION_TOLERANCE)));
+        ((long)MathF.Floor(_x / (2 * CircuitRoutes.POSITION_TOLERANCE)), (long)MathF.Floor(_y / (2 * CircuitRoutes.POSITION_TOLERANCE)));
 }

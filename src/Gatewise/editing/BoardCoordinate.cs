@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// An element's board coordinate as design text. The board's content node scales by 0.005, so a world value

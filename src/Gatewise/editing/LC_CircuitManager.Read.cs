@@ -1,6 +1,8 @@
 using Gatewise.Engine.Logging;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// Reading a design onto the board as the player does: the whole text is parsed before anything on the

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
