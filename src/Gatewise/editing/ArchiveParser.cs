@@ -39,7 +39,8 @@ public static class ArchiveParser
 
         var elements = new List<ArchiveElement>();
         var wires = new List<ArchiveWire>();
-        var error = _ReadElements(_text.AsSpan(0, and), elements) ?? _ReadWires(_text.AsSpan(and + 1), wires);
+        var error = _ReadSection(_text.AsSpan(0, and), '@', (slot, piece) => _ReadElement(slot, piece, elements))
+            ?? _ReadSection(_text.AsSpan(and + 1), '*', (slot, piece) => _ReadWire(slot, piece, wires));
         return error is null ? ArchiveParse.Success(new ArchiveDesign(elements, wires)) : ArchiveParse.Failure(error);
     }
 
@@ -52,19 +53,17 @@ public static class ArchiveParser
             ? _text.ToString()
             : _text[.._max].ToString() + "… (" + _text.Length.ToString("N0", CultureInfo.InvariantCulture) + " characters)";
 
-    private static string? _ReadElements(ReadOnlySpan<char> _section, List<ArchiveElement> _into)
+    /// <summary>Reads each piece of a section with its slot, the place it has among the section's pieces.</summary>
+    private static string? _ReadSection(ReadOnlySpan<char> _section, char _separator, Func<int, ReadOnlySpan<char>, string?> _read)
     {
         var slot = 0;
-        foreach (var range in _section.Split('@'))
+        foreach (var range in _section.Split(_separator))
         {
             var piece = _section[range];
-            if (piece.Length > 0)
+            var error = piece.Length > 0 ? _read(slot, piece) : null;
+            if (error is not null)
             {
-                var error = _ReadElement(slot, piece, _into);
-                if (error is not null)
-                {
-                    return error;
-                }
+                return error;
             }
 
             slot++;
@@ -125,27 +124,6 @@ public static class ArchiveParser
 
     private static bool _CanBeMade(int _kind) =>
         _kind is >= (int)GateType.NotGate and <= (int)GateType.FullAdder or >= (int)GateType.IntValue and <= (int)GateType.OutputController;
-
-    private static string? _ReadWires(ReadOnlySpan<char> _section, List<ArchiveWire> _into)
-    {
-        var slot = 0;
-        foreach (var range in _section.Split('*'))
-        {
-            var piece = _section[range];
-            if (piece.Length > 0)
-            {
-                var error = _ReadWire(slot, piece, _into);
-                if (error is not null)
-                {
-                    return error;
-                }
-            }
-
-            slot++;
-        }
-
-        return null;
-    }
 
     private static string? _ReadWire(int _slot, ReadOnlySpan<char> _piece, List<ArchiveWire> _into)
     {
