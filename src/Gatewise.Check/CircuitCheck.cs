@@ -1,6 +1,16 @@
 using System.Globalization;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
+using Gatewise.Levels.Adders;
+using Gatewise.Levels.Binary;
 
 namespace Gatewise.Check;
 

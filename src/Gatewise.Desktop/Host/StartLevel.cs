@@ -1,7 +1,11 @@
 using System.Globalization;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Desktop.Host;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// The number forms of a circuit archive: floats as at most seven significant digits with "." and exponent form

@@ -3,8 +3,10 @@ using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// The board camera: a drag that starts on empty board pans it at 80 % of the finger's movement, a pinch or

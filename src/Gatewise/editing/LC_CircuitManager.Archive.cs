@@ -1,10 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using System.Text;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// The circuit archive: one line recording the player's gates and removable banks by kind and position, and

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Platform;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>Drawing wires out of pins, the connection rules at the drop, and the pin and wire hit tests.</summary>
 public sealed partial class LC_CircuitManager
@@ -18,6 +24,7 @@ public sealed partial class LC_CircuitManager
         }
 
         level.ReSetAllObjSelect();
+        m_SelectionRectangle.Cancel();
         var line = level.CreateALine(pin.Transform.Position, _PointerOnBoard(), null);
         if (line is null)
         {

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
+using Gatewise.Frame.Config;
+using Gatewise.Platform.Ads;
 
-namespace Gatewise;
+namespace Gatewise.Platform;
 
 /// <summary>
 /// The game's door to the platform: throttled vibration, the clipboard and rewarded ads. The native side is

@@ -1,6 +1,7 @@
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Finds what Escape should close: the topmost shown child of the interface root that can be closed. The

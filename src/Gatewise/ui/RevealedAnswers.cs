@@ -1,6 +1,7 @@
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The levels whose answer the player has earned. An answer once earned stays open for good, so it is

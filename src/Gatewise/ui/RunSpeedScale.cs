@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The run-speed slider reads as a speed, right being faster, while the game keeps working with a step-time

@@ -3,7 +3,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Base of every view: the lifecycle the view manager drives (init, show, per-frame update, refresh, hide,

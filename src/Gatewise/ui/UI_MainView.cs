@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
@@ -7,8 +8,13 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The gaming screen over the board: play toggle, run speed and zoom, the gate list, the condition list (or,
@@ -123,7 +129,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnTipsClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        LC_Helper.OpenHelpViewString(LC_WorldManager.Instance.m_CurrentGameLevel);
+        HelpViews.OpenHelpViewString(LC_WorldManager.Instance.m_CurrentGameLevel);
     }
 
     public void OnBtnSaveClick()
@@ -219,6 +225,8 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         {
             OnBtnDeleteClick();
         }
+
+        EditShortcuts.Handle(engine.Input);
     }
 
     /// <summary>Escape asks whether to leave the level, as the exit button does.</summary>

@@ -2,8 +2,9 @@ using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Registry of the open views. Showing a view that is not open creates it from the interface template of

@@ -3,8 +3,11 @@ using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Platform;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// A level's help: the lesson, and an answer that a rewarded ad reveals. Every level's help view is this

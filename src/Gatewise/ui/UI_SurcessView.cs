@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Level complete: the time taken, retry or back to the chapters, and a newly unlocked gate.</summary>
 public sealed class UI_SurcessView : UI_Base

@@ -1,5 +1,9 @@
 using Gatewise.Desktop.Host;
+using Gatewise.Editing;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 
 namespace Gatewise.Tests.Desktop;
 

@@ -1,5 +1,13 @@
 using Gatewise.Desktop.Host;
 using Microsoft.Xna.Framework.Input;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Desktop;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -1,4 +1,9 @@
+using Gatewise.Frame.Types;
+using Gatewise.Platform;
 using Gatewise.Tests.Levels;
+using Gatewise.Frame.Config;
+using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

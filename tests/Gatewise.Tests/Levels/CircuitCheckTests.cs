@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Gatewise.Check;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Tests.Levels;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Input;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

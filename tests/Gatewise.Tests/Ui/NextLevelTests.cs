@@ -1,3 +1,11 @@
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
 namespace Gatewise.Tests.Ui;
 
 /// <summary>"下一关" on the level-complete card leads on through the chapters instead of back to them.</summary>

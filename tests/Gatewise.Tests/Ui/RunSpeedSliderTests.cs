@@ -1,4 +1,12 @@
 using System.Numerics;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,4 +1,10 @@
-using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
+using Gatewise.Hosting;
 
 namespace Gatewise.Tests.Ui;
 

@@ -3,8 +3,12 @@ using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
+using Gatewise.Ui.Effects;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 internal static class MainViewTemplate
 {
@@ -37,6 +41,7 @@ internal static class MainViewTemplate
         BuildConditionList(t, view);
         BuildControllerList(t, view);
         BuildRunControls(t, view);
+        EditBarTemplate.Build(t);
         BuildGateList(t, view);
         BuildMenu(t, view);
         return root;

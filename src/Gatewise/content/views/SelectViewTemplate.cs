@@ -2,8 +2,11 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
+using Gatewise.Ui.Effects;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 internal static class SelectViewTemplate
 {

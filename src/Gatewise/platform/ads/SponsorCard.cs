@@ -5,8 +5,9 @@ using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>
 /// The sponsor card the desktop network shows in place of a video: a message and a countdown; when the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Startup;
 using Gatewise.Engine;
 using Gatewise.Engine.Audio;
 using Gatewise.Engine.Input;
@@ -7,8 +8,10 @@ using Gatewise.Engine.Platform;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Hosting;
 
 /// <summary>
 /// The real game without a window: the boot scene on a store of the caller's choice (in memory by default),

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Hosting;
 
 /// <summary>Scene paths and screen points for the headless host.</summary>
 internal static class HeadlessScenePath

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Frame.Config;
 
 /// <summary>The order in which the chapters lead a player through the levels, for the "next level" button.</summary>
 public static class LevelOrder
