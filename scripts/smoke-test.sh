@@ -101,9 +101,10 @@ open_level() {
   sleep 2.5
   shot "$2"
 }
-# Finds the Play button (the round accent button at the top right) in a picture, presses it, takes a picture.
+# Finds the Play button (the round accent button at the top right, right of the speed slider's accent fill)
+# in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)") || true
+  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(59,130,196)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6

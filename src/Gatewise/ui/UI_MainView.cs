@@ -266,7 +266,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _InitView()
     {
-        m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
         _ShowRunSpeed();
         _UpdateViewSizeSlider();
         if (m_TogglePlay is not null)
@@ -287,16 +287,16 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();
 
-    /// <summary>Shows the run speed of the slider's position on the label and answers it.</summary>
+    /// <summary>Shows the speed of the slider's position on the label and answers its step-time factor.</summary>
     private float _ShowRunSpeed()
     {
-        var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
+        var speed = RunSpeedScale.SpeedAt(m_SliderWireSpeed?.Value ?? 0f);
         if (m_TextSpeedTimes is not null)
         {
-            m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
+            m_TextSpeedTimes.Content = RunSpeedScale.Label(speed);
         }
 
-        return v;
+        return RunSpeedScale.StepFactorOf(speed);
     }
 
     private void _UpdateViewSizeSlider()
