@@ -60,29 +60,20 @@ public sealed class DesignClipboardTests
         }
     }
 
-    private static void _Copy(EditBoard _board, bool _keys)
+    private static void _Copy(EditBoard _board, bool _keys) => _Press(_board, _keys, Key.C, "ButtonCopyDesign");
+
+    private static void _Paste(EditBoard _board, bool _keys) => _Press(_board, _keys, Key.V, "ButtonPasteDesign");
+
+    /// <summary>Ctrl and the key, or the editing bar's button; a paste builds its wires at the end of a frame.</summary>
+    private static void _Press(EditBoard _board, bool _keys, Key _key, string _button)
     {
         if (_keys)
         {
-            _board.Chord(Key.C);
+            _board.Chord(_key);
         }
         else
         {
-            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/ButtonCopyDesign"));
-        }
-
-        _board.Game.Step(2);
-    }
-
-    private static void _Paste(EditBoard _board, bool _keys)
-    {
-        if (_keys)
-        {
-            _board.Chord(Key.V);
-        }
-        else
-        {
-            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/" + _button));
         }
 
         _board.Game.Step(3);
