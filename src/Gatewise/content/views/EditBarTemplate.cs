@@ -22,6 +22,8 @@ internal static class EditBarTemplate
         var b = bar.Transform;
         edit.m_ButtonUndo = _Button(b, "ButtonUndo", "撤销", 12, 104, edit.OnBtnUndoClick);
         edit.m_ButtonRedo = _Button(b, "ButtonRedo", "重做", 126, 104, edit.OnBtnRedoClick);
+        _Button(b, "ButtonCopyDesign", "复制设计", 244, 150, UI_EditBar.OnBtnCopyDesignClick);
+        _Button(b, "ButtonPasteDesign", "粘贴设计", 406, 150, UI_EditBar.OnBtnPasteDesignClick);
         _BuildSelectionBox(_parent);
         return edit;
     }
