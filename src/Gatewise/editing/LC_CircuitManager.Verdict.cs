@@ -1,6 +1,9 @@
 using Gatewise.Engine;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// A run's end as the editor sees it: the first edit after a verdict stops the run and goes ahead, and the

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>The view that shows a level's test rows (the main view): builds the rows, marks the passed and the failed ones and explains a run's end.</summary>
 public interface IConditionListView

@@ -1,6 +1,10 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
+using Gatewise.Frame.Types;
 using Gatewise.Engine.Logging;
+using Gatewise.Content.Board;
 
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>
 /// The verdict of a run: when success is earned, what a failed row or a build error is told, and the marks that

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Core;
+
+namespace Gatewise.Levels;
 
 /// <summary>How a run ended, as the player is told.</summary>
 public enum VerdictKind

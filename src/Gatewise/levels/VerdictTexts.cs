@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>The lines that explain a run's end, on the verdict card, in the condition list and on the board.</summary>
 public static class VerdictTexts

@@ -1,4 +1,7 @@
-namespace Gatewise;
+using Gatewise.Core;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Levels;
 
 /// <summary>
 /// Everything that feeds a set of lamps: walking back from each lamp along the wire that ends on it, through the

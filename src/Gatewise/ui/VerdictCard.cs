@@ -1,8 +1,9 @@
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// The card at the top of the gaming screen that explains how the last run ended, and stays until the next

@@ -1,5 +1,13 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Core.Gates;
+using Gatewise.Editing;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
 namespace Gatewise.Tests.Core;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
 namespace Gatewise.Tests.Levels;
 

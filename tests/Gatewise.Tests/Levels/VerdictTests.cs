@@ -1,5 +1,14 @@
 using System.Numerics;
+using Gatewise.Content.Board;
+using Gatewise.Core;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
+using Gatewise.Levels.Adders;
+using Gatewise.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 /// <summary>The verdict card of the gaming screen: between the menu button and the run bar, clear of the board's presses.</summary>
 internal static class VerdictCardTemplate

@@ -1,10 +1,14 @@
-using Gatewise.Engine;
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Frame.Types;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Engine;
+using Gatewise.Frame;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The marks that explain a verdict on the board, made of ordinary board pictures, labels and lines: a ring
