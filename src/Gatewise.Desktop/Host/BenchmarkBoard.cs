@@ -26,15 +26,18 @@ public sealed class BenchmarkBoard : Behaviour
     private int _gates = DefaultGates;
     private int _wires = DefaultWires;
     private float _cameraSize = 16f;
+    private BenchmarkMotion _motion = BenchmarkMotion.Travel;
+    private BenchmarkCamera? _cameraMotion;
     private double _nextTravel;
 
     /// <summary>Adds the board to the scene; it is laid out when the game has started.</summary>
-    public static void Add(int gates, int wires, float cameraSize)
+    public static void Add(int gates, int wires, float cameraSize, BenchmarkMotion motion)
     {
         var board = new SceneObject("BenchmarkBoard").AddComponent<BenchmarkBoard>();
         board._gates = gates;
         board._wires = wires;
         board._cameraSize = cameraSize;
+        board._motion = motion;
     }
 
     protected override void Start()
@@ -58,7 +61,9 @@ public sealed class BenchmarkBoard : Behaviour
         {
             camera.OrthographicSize = _cameraSize;
             var columns = (gates.Count + Rows - 1) / Rows;
-            camera.Transform.Position = new Vector3(columns * ColumnPitch * BootScene.BOARD_SCALE * 0.5f, 0f, -10f);
+            var boardWidth = columns * ColumnPitch * BootScene.BOARD_SCALE;
+            camera.Transform.Position = new Vector3(boardWidth * 0.5f, 0f, -10f);
+            _cameraMotion = new BenchmarkCamera(camera, _motion, boardWidth);
         }
     }
 
@@ -70,7 +75,8 @@ public sealed class BenchmarkBoard : Behaviour
         }
 
         var now = GameEngine.Current.Clock.Time;
-        if (now >= _nextTravel)
+        _cameraMotion?.Update(now);
+        if (_motion == BenchmarkMotion.Travel && now >= _nextTravel)
         {
             _nextTravel = now + TravelEvery;
             foreach (var wire in _travelling)

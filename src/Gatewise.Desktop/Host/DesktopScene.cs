@@ -9,7 +9,7 @@ public static class DesktopScene
         StartLevel.AddIfAsked(options);
         if (options.Benchmark)
         {
-            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f);
+            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f, options.Motion);
         }
     }
 }

@@ -104,6 +104,10 @@ public sealed class GatewiseGame : Game
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
+        if (_options.Benchmark)
+        {
+            _timer.ClearOnlyAfter(_options.Frames);
+        }
     }
 
     protected override void LoadContent()
@@ -122,6 +126,11 @@ public sealed class GatewiseGame : Game
         }
 
         _timer.BeginUpdate();
+        if (_timer.ClearOnly)
+        {
+            return;
+        }
+
         ApplyPendingSize();
         HandleWindowKeys();
         _input.Feed(_engine.Input, Window, IsActive);
@@ -152,8 +161,13 @@ public sealed class GatewiseGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _timer.BeginDraw();
+        var cleared = _timer.ClearOnly;
         var pp = GraphicsDevice.PresentationParameters;
-        if (_engine != null && _renderer != null)
+        if (cleared)
+        {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        }
+        else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
         }
@@ -167,14 +181,16 @@ public sealed class GatewiseGame : Game
             Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
         }
 
-        if (_framesDrawn >= _options.Frames && (_options.ScreenshotFile != null || _options.Benchmark))
+        // The screenshot is of the last frame that drew the scene (a benchmark clears only after it).
+        var sceneFrames = _options.Benchmark ? _timer.SceneFramesDrawn : _framesDrawn;
+        if (!cleared && sceneFrames == _options.Frames && _options.ScreenshotFile != null)
         {
-            if (_options.ScreenshotFile != null)
-            {
-                var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-                Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
-            }
+            var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+            Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+        }
 
+        if (_options.Benchmark ? _timer.Done : _framesDrawn >= _options.Frames && _options.ScreenshotFile != null)
+        {
             Exit();
         }
     }
@@ -296,6 +312,7 @@ public sealed class GatewiseGame : Game
 
     protected override void UnloadContent()
     {
+        _renderer?.Dispose();
         _batch?.Dispose();
         _fonts?.Dispose();
         base.UnloadContent();
