@@ -22,6 +22,7 @@ public sealed class BenchmarkBoard : Behaviour
     private const string UiCanvasName = "UICanvas";
 
     private readonly List<LineWire> _travelling = new();
+    private readonly List<Gate> _placed = new();
     private Level? _level;
     private int _gates = DefaultGates;
     private int _wires = DefaultWires;
@@ -31,14 +32,21 @@ public sealed class BenchmarkBoard : Behaviour
     private double _nextTravel;
 
     /// <summary>Adds the board to the scene; it is laid out when the game has started.</summary>
-    public static void Add(int gates, int wires, float cameraSize, BenchmarkMotion motion)
+    public static BenchmarkBoard Add(int gates, int wires, float cameraSize, BenchmarkMotion motion)
     {
         var board = new SceneObject("BenchmarkBoard").AddComponent<BenchmarkBoard>();
         board._gates = gates;
         board._wires = wires;
         board._cameraSize = cameraSize;
         board._motion = motion;
+        return board;
     }
+
+    /// <summary>The board's gates once it is laid out (empty before).</summary>
+    public IReadOnlyList<Gate> Gates => _placed;
+
+    /// <summary>The wires that carry a value again and again.</summary>
+    public IReadOnlyList<LineWire> Travelling => _travelling;
 
     protected override void Start()
     {
@@ -50,6 +58,7 @@ public sealed class BenchmarkBoard : Behaviour
         _level = level;
         LC_CircuitManager.Instance.m_CurrentLevelLogic = level;
         var gates = PlaceGates(level);
+        _placed.AddRange(gates);
         ConnectWires(level, gates);
         foreach (var gate in gates)
         {

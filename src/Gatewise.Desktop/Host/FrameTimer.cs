@@ -17,6 +17,7 @@ public sealed class FrameTimer
     private readonly List<double> _send = new();
     private readonly List<double> _clear = new();
     private readonly List<int> _calls = new();
+    private readonly List<double> _tiles = new();
     private readonly List<double> _allocated = new();
     private long _drawAllocStart;
     private long _updateStart;
@@ -57,7 +58,7 @@ public sealed class FrameTimer
     }
 
     /// <summary>Ends a frame's drawing, of which <paramref name="sendTicks"/> (stopwatch ticks) went to the GL draw calls.</summary>
-    public void EndDraw(int drawCalls, long sendTicks)
+    public void EndDraw(int drawCalls, long sendTicks, int tilesDrawn)
     {
         if (ClearOnly)
         {
@@ -68,6 +69,7 @@ public sealed class FrameTimer
         _draw.Add(Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         _allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _drawAllocStart);
         _calls.Add(drawCalls);
+        _tiles.Add(tilesDrawn);
     }
 
     /// <summary>Medians (and the 95th percentile of whole frames) over the board's frames after the first <paramref name="warmUp"/>.</summary>
@@ -75,7 +77,8 @@ public sealed class FrameTimer
         $"frames {Math.Max(_frame.Count - warmUp, 0)}: median frame {Percentile(_frame, warmUp, 0.5):F2} ms, " +
         $"95th percentile {Percentile(_frame, warmUp, 0.95):F2} ms, bare clear {Percentile(_clear, 5, 0.5):F2} ms " +
         $"(update {Percentile(_update, warmUp, 0.5):F2} ms, draw {Percentile(_draw, warmUp, 0.5):F2} ms, of it in GL draw calls {Percentile(_send, warmUp, 0.5):F2} ms), " +
-        $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}, allocated while drawing {Percentile(_allocated, warmUp, 0.5):F0} bytes a frame " +
+        $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}, board tiles redrawn {_tiles.Skip(warmUp).Sum():F0} " +
+        $"(in {_tiles.Skip(warmUp).Count(t => t > 0)} frames), allocated while drawing {Percentile(_allocated, warmUp, 0.5):F0} bytes a frame " +
         $"(most {Percentile(_allocated, warmUp, 1):F0})";
 
     /// <summary>The value at a share of the sorted values after the first <paramref name="skip"/> (0.5: the median).</summary>

@@ -48,6 +48,7 @@ public sealed class GatewiseGame : Game
     private FontLibrary? _fonts;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
+    private CacheCheck? _cacheCheck;
     private Action? _prepareScene;
 
     public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
@@ -77,6 +78,9 @@ public sealed class GatewiseGame : Game
 
     /// <summary>Milliseconds from start to the first frame on screen.</summary>
     public long FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>The process's exit code: 1 when the cache check found a difference.</summary>
+    public int ExitCode => _cacheCheck?.ExitCode ?? 0;
 
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
@@ -116,6 +120,7 @@ public sealed class GatewiseGame : Game
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
+        _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
 
     protected override void Update(GameTime gameTime)
@@ -167,13 +172,20 @@ public sealed class GatewiseGame : Game
         {
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         }
+        else if (_cacheCheck != null && _engine != null && _renderer != null)
+        {
+            if (_cacheCheck.Draw(_renderer, _engine, pp.BackBufferWidth, pp.BackBufferHeight))
+            {
+                Exit();
+            }
+        }
         else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
-        _timer.EndDraw(_batch?.DrawCalls ?? 0, _batch?.SendTicks ?? 0);
+        _timer.EndDraw(_batch?.DrawCalls ?? 0, _batch?.SendTicks ?? 0, _renderer?.TilesDrawn ?? 0);
         _framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {
@@ -312,6 +324,7 @@ public sealed class GatewiseGame : Game
 
     protected override void UnloadContent()
     {
+        _cacheCheck?.Dispose();
         _renderer?.Dispose();
         _batch?.Dispose();
         _fonts?.Dispose();

@@ -41,6 +41,9 @@ public sealed class BoardCache : IDisposable
         _painter = painter;
     }
 
+    /// <summary>Whether the tiles shown last cover the whole window, so it need not be cleared first.</summary>
+    public bool CoversWindow { get; private set; }
+
     /// <summary>Tiles drawn in the last frame; read by the benchmark and the tests of the cache.</summary>
     public int TilesDrawn { get; private set; }
 
@@ -79,13 +82,14 @@ public sealed class BoardCache : IDisposable
         var texture = layer == BoardLayers.Ground ? atlas.Ground : atlas.Elements;
         var (scale, shift) = Placement(camera);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
+        _batch.SetPictureMode(opaque: layer == BoardLayers.Ground, exact: scale == 1f);
         var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
         for (var j = j0; j <= j1; j++)
         {
             for (var i = i0; i <= i1; i++)
             {
                 var slot = atlas.FreshSlot(i, j, _frame);
-                if (slot < 0)
+                if (slot < 0 || (layer == BoardLayers.Elements && atlas.HasNoElements(slot)))
                 {
                     continue;
                 }
@@ -99,6 +103,8 @@ public sealed class BoardCache : IDisposable
                 _batch.Picture(texture, topLeft, bottomRight, new(uv0.X, uv0.Y), new(uv1.X, uv1.Y));
             }
         }
+
+        _batch.SetPictureMode(opaque: false, exact: false);
     }
 
     public void Dispose() => _atlas?.Dispose();
@@ -174,13 +180,23 @@ public sealed class BoardCache : IDisposable
         var (scale, shift) = Placement(camera);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
         _missing.Clear();
+        CoversWindow = true;
         for (var j = j0; j <= j1; j++)
         {
             for (var i = i0; i <= i1; i++)
             {
-                if (atlas.FreshSlot(i, j, _frame) < 0 && atlas.Claim(i, j, _frame) is var slot and >= 0)
+                if (atlas.FreshSlot(i, j, _frame) >= 0)
+                {
+                    continue;
+                }
+
+                if (atlas.Claim(i, j, _frame) is var slot and >= 0)
                 {
                     _missing.Add((i, j, slot));
+                }
+                else
+                {
+                    CoversWindow = false;
                 }
             }
         }
@@ -209,6 +225,10 @@ public sealed class BoardCache : IDisposable
             _batch.Overwrite(rect, blank);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
             _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), layer);
+            if (layer == BoardLayers.Elements)
+            {
+                _atlas.SetNoElements(slot, _walk.ElementsPainted == 0);
+            }
         }
 
         _batch.SetClip(null);

@@ -28,6 +28,8 @@ public sealed class DrawBatch : IDisposable
     private Texture2D? _texture;
     private bool _empty = true;
     private bool _overwrite;
+    private bool _opaquePictures;
+    private bool _exactPictures;
     private Rectangle? _clip;
 
     public DrawBatch(GraphicsDevice device)
@@ -79,6 +81,21 @@ public sealed class DrawBatch : IDisposable
         Quad(first, first + 1, first + 2, first + 3);
         Flush();
         _overwrite = false;
+    }
+
+    /// <summary>
+    /// How the pictures that follow are put down: <paramref name="opaque"/> replaces what lies beneath (a ground
+    /// that covers it anyway, so nothing is read back); <paramref name="exact"/> takes the nearest texel, for
+    /// pictures shown pixel for pixel, where blending four texels only costs time.
+    /// </summary>
+    public void SetPictureMode(bool opaque, bool exact)
+    {
+        if (opaque != _opaquePictures || exact != _exactPictures)
+        {
+            Flush();
+            _opaquePictures = opaque;
+            _exactPictures = exact;
+        }
     }
 
     /// <summary>A textured quad from pixel <paramref name="topLeft"/> to <paramref name="bottomRight"/>, showing the texture between two texture coordinates.</summary>
@@ -155,9 +172,9 @@ public sealed class DrawBatch : IDisposable
     {
         if (_indexCount > 0)
         {
-            _device.BlendState = _overwrite ? BlendState.Opaque : BlendState.AlphaBlend;
+            _device.BlendState = _overwrite || _opaquePictures ? BlendState.Opaque : BlendState.AlphaBlend;
             _device.DepthStencilState = DepthStencilState.None;
-            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.SamplerStates[0] = _exactPictures ? SamplerState.PointClamp : SamplerState.LinearClamp;
             if (_clip is { } clip)
             {
                 _device.RasterizerState = _clipped;

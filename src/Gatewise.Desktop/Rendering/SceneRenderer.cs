@@ -37,7 +37,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
 
-    public void Draw(GameEngine engine, int width, int height)
+    /// <summary>Draws the scene into <paramref name="target"/> (null: the window).</summary>
+    public void Draw(GameEngine engine, int width, int height, Microsoft.Xna.Framework.Graphics.RenderTarget2D? target = null)
     {
         _batch.ResetCounters();
         var board = FirstWorldCanvas(engine);
@@ -52,7 +53,11 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        _batch.Device.Clear(background);
+        _batch.Device.SetRenderTarget(target);
+        if (!UseCache || board == null || !_cache.CoversWindow)
+        {
+            _batch.Device.Clear(background);
+        }
         _batch.Begin(width, height);
         _painter.Focused = engine.Events.FocusedInput;
         if (board != null)

@@ -40,10 +40,14 @@ public sealed class SceneWalk
         SetClip(clip);
     }
 
+    /// <summary>Elements handed to the painter by the last <see cref="Board"/>: none means a tile of them is empty.</summary>
+    public int ElementsPainted { get; private set; }
+
     /// <summary>The layers of the board that lie in the view, through a camera mapping world units to target pixels.</summary>
     public void Board(BoardIndex index, in BoardView camera, BoardLayers layers)
     {
         var seen = SeenWorld(camera);
+        ElementsPainted = 0;
         if ((layers & BoardLayers.Ground) != 0)
         {
             Grid(camera, seen);
@@ -125,6 +129,7 @@ public sealed class SceneWalk
             var e = elements[i];
             if (e.Bounds.Intersects(seen))
             {
+                ElementsPainted++;
                 Visit(e.Transform.SceneObject, e.ParentToWorld * camera.WorldToPixels, e.Alpha);
             }
         }

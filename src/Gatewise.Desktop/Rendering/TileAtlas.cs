@@ -18,6 +18,7 @@ public sealed class TileAtlas : IDisposable
     private readonly (int I, int J)[] _tiles;
     private readonly bool[] _fresh;
     private readonly bool[] _used;
+    private readonly bool[] _noElements;
     private readonly long[] _seen;
     private readonly Dictionary<(int I, int J), int> _slotOf = new();
 
@@ -34,6 +35,7 @@ public sealed class TileAtlas : IDisposable
         _tiles = new (int, int)[Slots];
         _fresh = new bool[Slots];
         _used = new bool[Slots];
+        _noElements = new bool[Slots];
         _seen = new long[Slots];
         Width = width;
         Height = height;
@@ -99,6 +101,11 @@ public sealed class TileAtlas : IDisposable
         _seen[slot] = frame;
         return slot;
     }
+
+    /// <summary>Whether a slot's elements layer holds nothing (its tile need not be shown).</summary>
+    public bool HasNoElements(int slot) => _noElements[slot];
+
+    public void SetNoElements(int slot, bool none) => _noElements[slot] = none;
 
     /// <summary>Marks a tile's picture as out of date (something in it changed).</summary>
     public void Stale(int i, int j)
