@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Bench;
 

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
 
 namespace Gatewise.Bench;
 

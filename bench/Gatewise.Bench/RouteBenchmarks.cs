@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Gatewise.Frame;
 
 namespace Gatewise.Bench;
 

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Gatewise.Content.Startup;
+using Gatewise.Core;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
 namespace Gatewise.Desktop.Host;
 

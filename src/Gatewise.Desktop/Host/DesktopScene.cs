@@ -1,3 +1,5 @@
+using Gatewise.Content.Startup;
+
 namespace Gatewise.Desktop.Host;
 
 /// <summary>What the desktop build runs: the game's scene, with the benchmark board on it when asked for.</summary>

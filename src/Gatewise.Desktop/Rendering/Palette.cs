@@ -1,3 +1,4 @@
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 
 namespace Gatewise.Desktop.Rendering;

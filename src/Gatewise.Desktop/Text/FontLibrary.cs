@@ -1,6 +1,4 @@
 using FontStashSharp;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Gatewise.Desktop.Text;
 

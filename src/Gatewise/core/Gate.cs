@@ -1,7 +1,9 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// A board gate: a fixed set of pins in template order and a truth function. During a run it waits until

@@ -1,7 +1,7 @@
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// The board's colours: a pin shows 1 bright, 0 muted and "?" as an outline; wires are muted when idle.

@@ -1,6 +1,6 @@
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// Base of every element on the circuit board: pins, gates, wires and banks. Gives each element a

@@ -1,6 +1,7 @@
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>The board's side of the object pools: elements and pins come from and go back to the model pool.</summary>
 public static class LC_ModelPool

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// The level's index from a pin to the wires that start or end at it, each pin's wires in the order of the

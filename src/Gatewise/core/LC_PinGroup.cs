@@ -1,4 +1,7 @@
-namespace Gatewise;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core;
 
 /// <summary>The queries that gates and banks ask of their pin lists alike.</summary>
 public static class LC_PinGroup
@@ -23,7 +26,7 @@ public static class LC_PinGroup
         var lines = new List<LineWire>();
         foreach (var node in pins)
         {
-            lines.AddRange(LC_Helper.LinesOf(node));
+            lines.AddRange(CircuitRoutes.LinesOf(node));
         }
 
         return lines;

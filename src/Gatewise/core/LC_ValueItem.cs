@@ -1,6 +1,7 @@
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>One entry of a number element's pick list: a tap hands the entry to its element.</summary>
 public class LC_ValueItem : Behaviour

@@ -3,7 +3,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>The value pop: a label whose value changes jumps to four times its size and eases back.</summary>
 public static class LC_ValuePop

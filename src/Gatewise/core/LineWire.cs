@@ -4,8 +4,11 @@ using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// A wire from a start pin to an end pin, drawn as a polyline in the board's wire shape with an arrow at its
@@ -152,7 +155,7 @@ public class LineWire : LC_LogicObjectBase
     public override void SetSelect(bool _Select)
     {
         m_Select = _Select;
-        LC_Helper.SetRenderFolat(m_LineRender, SELECT, _Select ? SELECT_ON : 0f);
+        CircuitRoutes.SetRenderFolat(m_LineRender, SELECT, _Select ? SELECT_ON : 0f);
         _SetArrowColor(_Select ? ARROW_SELECTED : ARROW_IDLE);
     }
 
@@ -164,11 +167,11 @@ public class LineWire : LC_LogicObjectBase
         _TimeCount = 0f;
         if (_progress <= 0f)
         {
-            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, _progress);
+            CircuitRoutes.SetRenderFolat(m_LineRender, WIRE_PROGRESS, _progress);
         }
         else
         {
-            LC_Helper.SetRenderFolat(m_LineRender, WIRE_VALUE, m_StartNode is { m_NodeValue: true } ? 1f : 0f);
+            CircuitRoutes.SetRenderFolat(m_LineRender, WIRE_VALUE, m_StartNode is { m_NodeValue: true } ? 1f : 0f);
         }
     }
 
@@ -189,11 +192,11 @@ public class LineWire : LC_LogicObjectBase
         m_EndNode?.UpdateValueText();
     }
 
-    private void _UpdateCurveLine() => _UpdateRoute(LC_Helper.FillBezierPoints);
+    private void _UpdateCurveLine() => _UpdateRoute(CircuitRoutes.FillBezierPoints);
 
-    private void _UpdateLineLine() => _UpdateRoute(LC_Helper.FillLineLinePoints);
+    private void _UpdateLineLine() => _UpdateRoute(CircuitRoutes.FillLineLinePoints);
 
-    private void _UpdateAngledLine() => _UpdateRoute(LC_Helper.FillAngledLinePoints);
+    private void _UpdateAngledLine() => _UpdateRoute(CircuitRoutes.FillAngledLinePoints);
 
     /// <summary>
     /// Recomputes the route between the two ends into the kept point list and redraws it. A route whose ends
@@ -295,7 +298,7 @@ public class LineWire : LC_LogicObjectBase
         var stepTime = GameConfig.RUN_LOGIC_STEP_TIME;
         if (_TimeCount <= stepTime + TIME_TOLERANCE)
         {
-            LC_Helper.SetRenderFolat(m_LineRender, WIRE_PROGRESS, stepTime > 0f ? MathF.Min(_TimeCount / stepTime, 1f) : 1f);
+            CircuitRoutes.SetRenderFolat(m_LineRender, WIRE_PROGRESS, stepTime > 0f ? MathF.Min(_TimeCount / stepTime, 1f) : 1f);
             return;
         }
 

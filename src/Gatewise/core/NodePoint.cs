@@ -1,8 +1,11 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// A pin: one logic value, a "sure" flag (final for the current run), a label showing the value, and the
@@ -65,7 +68,7 @@ public class NodePoint : LC_LogicObjectBase
 
     public bool HaveInputLine()
     {
-        var lines = LC_Helper.LinesOf(this);
+        var lines = CircuitRoutes.LinesOf(this);
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].m_EndNode == this)
@@ -79,7 +82,7 @@ public class NodePoint : LC_LogicObjectBase
 
     public bool HaveOutputLine()
     {
-        var lines = LC_Helper.LinesOf(this);
+        var lines = CircuitRoutes.LinesOf(this);
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].m_StartNode == this)
@@ -91,13 +94,13 @@ public class NodePoint : LC_LogicObjectBase
         return false;
     }
 
-    public int HaveOutputLineCount() => LC_Helper.LinesOf(this).Count;
+    public int HaveOutputLineCount() => CircuitRoutes.LinesOf(this).Count;
 
     /// <summary>Shows the value of a free input or "?" otherwise, and clears every touching wire's travel.</summary>
     public void UpdateValueText()
     {
         _SetLabel(CanInputValue() ? _BoolText(m_NodeValue) : TEXT_UNKNOWN);
-        var lines = LC_Helper.LinesOf(this);
+        var lines = CircuitRoutes.LinesOf(this);
         for (var i = 0; i < lines.Count; i++)
         {
             lines[i].SetLineWireProgress(0f);
@@ -117,7 +120,7 @@ public class NodePoint : LC_LogicObjectBase
         _SetLabel(_BoolText(_b));
         _PopLabel();
         m_TheFinalValue = _b ? 1 : 0;
-        var lines = LC_Helper.LinesOf(this);
+        var lines = CircuitRoutes.LinesOf(this);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -144,7 +147,7 @@ public class NodePoint : LC_LogicObjectBase
         _SetLabel(_IntText(_Value));
         m_TheFinalValue = _Value;
         _PopLabel();
-        var lines = LC_Helper.LinesOf(this);
+        var lines = CircuitRoutes.LinesOf(this);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

@@ -1,6 +1,6 @@
 using Gatewise.Engine;
 
-namespace Gatewise;
+namespace Gatewise.Editing;
 
 /// <summary>
 /// How many fingers are on the board. A desktop reports no touches, so a held primary mouse button counts as

@@ -1,10 +1,15 @@
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Audio;
+using Gatewise.Frame.Pools;
+using Gatewise.Frame.States;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// The application root. Starts the managers in their fixed order, starts the game state machine, decides

@@ -2,8 +2,9 @@ using System.Collections;
 using Gatewise.Engine;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Audio;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// Small operations shared across the game: the pointer-over-interface test, delayed calls, safe activation,

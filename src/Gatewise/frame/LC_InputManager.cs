@@ -2,8 +2,9 @@ using System.Numerics;
 using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Rendering;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// Turns the mouse buttons into the six mouse events once per frame and tells where the pointer is, on screen

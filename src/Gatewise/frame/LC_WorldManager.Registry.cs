@@ -1,7 +1,11 @@
+using Gatewise.Core;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Loading;
+using Gatewise.Frame.States;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>The registry of world objects by id, scene changes and slow motion.</summary>
 public sealed partial class LC_WorldManager

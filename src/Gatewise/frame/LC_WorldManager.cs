@@ -1,8 +1,10 @@
+using Gatewise.Core;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// The world registry: the scene's grouping nodes, the board content node under which board objects are

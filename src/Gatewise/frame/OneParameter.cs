@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// A dispatcher handler: takes the event's payload (may be null) and answers true when it is done and should be

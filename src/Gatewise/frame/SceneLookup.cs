@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>Finds the scene-placed single instances (the application root, the pool manager, the map loader).</summary>
 public static class SceneLookup

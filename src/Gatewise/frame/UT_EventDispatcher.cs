@@ -1,6 +1,7 @@
 using Gatewise.Engine;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Frame;
 
 /// <summary>
 /// The event bus between the game's parts. Handlers run synchronously inside <see cref="TriggerEvent"/>, in

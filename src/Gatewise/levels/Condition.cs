@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>The test rows of a level, in the order they are shown and, when checking every row, applied.</summary>
 public sealed class Condition

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>
 /// One test row of a level: the switch values and lamp values (as bits or as numbers) and whether the row has

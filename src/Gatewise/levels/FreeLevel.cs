@@ -1,6 +1,8 @@
 using System.Collections;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>
 /// The sandbox: an empty board without fixed banks or rows. Play lets values flow through whatever was built;

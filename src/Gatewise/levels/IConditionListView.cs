@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>The view that shows a level's test rows (the main view): builds the rows and marks the passed ones.</summary>
 public interface IConditionListView

@@ -1,8 +1,15 @@
 using System.Collections;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>The circuit run of a level: the build check, the stepped runs over one row or every row, the result check.</summary>
 public partial class Level

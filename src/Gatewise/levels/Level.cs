@@ -1,7 +1,14 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Levels;
 
 /// <summary>
 /// Base of every level: owns the elements on the board (banks, number elements, gates, wires) and the pin-to-wire

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Gatewise.Engine;
 
-namespace Gatewise;
+namespace Gatewise.Platform;
 
 /// <summary>The native side of a desktop or headless host: the engine's platform services vibrate and copy.</summary>
 public sealed class EngineNativeMethod : NativeMethod

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Platform;
 
 /// <summary>
 /// The platform's own services for the game: vibration and the clipboard. This base does nothing; a desktop or

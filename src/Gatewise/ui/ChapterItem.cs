@@ -1,7 +1,10 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>One chapter on the selection screen; locked until the progress reaches the chapter's first level.</summary>
 public sealed class ChapterItem : Behaviour

@@ -4,8 +4,11 @@ using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Audio;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>One test row of the condition list: input cells, expected output cells and a pass mark.</summary>
 public sealed class ContitionItem : Behaviour

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Pools;
+using Gatewise.Levels;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The table of a level's test rows inside the main view, with a pass mark per row.</summary>
 public sealed class ContitionListView : Behaviour

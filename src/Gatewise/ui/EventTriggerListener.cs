@@ -1,7 +1,7 @@
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Hands the engine's pointer events on its object to plain callbacks, so a view can take clicks on any object.

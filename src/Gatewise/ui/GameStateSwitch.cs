@@ -1,6 +1,8 @@
 using Gatewise.Engine;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The views' way of moving the game between screens: a direct switch of the game state machine.</summary>
 internal static class GameStateSwitch

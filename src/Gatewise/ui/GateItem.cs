@@ -1,6 +1,9 @@
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>A gate in the main view's gate list; dragging it out places a new gate of its kind on the board.</summary>
 public sealed class GateItem : Behaviour
@@ -23,6 +26,6 @@ public sealed class GateItem : Behaviour
     public void OnBtnHelpClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        LC_Helper.OpenHelpViewString(m_CurrentGateType);
+        HelpViews.OpenHelpViewString(m_CurrentGateType);
     }
 }

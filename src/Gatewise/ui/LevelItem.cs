@@ -1,7 +1,11 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>One level in a chapter's panel; playable exactly when its number is not above the progress.</summary>
 public sealed class LevelItem : Behaviour

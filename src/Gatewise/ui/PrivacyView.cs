@@ -2,8 +2,9 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
 public sealed class PrivacyView : Behaviour

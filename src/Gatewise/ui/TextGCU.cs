@@ -2,7 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Typewriter: shows the text of the label on its object one character at a time.</summary>
 public sealed class TextGCU : Behaviour

@@ -1,7 +1,8 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Shows one face of a toggle while it is on and another while it is off (play and stop).</summary>
 public sealed class ToggleFace : Behaviour

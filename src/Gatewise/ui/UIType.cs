@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Layer class of a view. The values are spaced so that further layers fit between them.</summary>
 public enum UIType

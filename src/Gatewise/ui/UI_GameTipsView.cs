@@ -2,8 +2,9 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>A floating tip: a line of text that drifts up and is then destroyed.</summary>
 public sealed class UI_GameTipsView : Behaviour

@@ -1,6 +1,7 @@
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The two-step typed-out introduction over the first level.</summary>
 public sealed class UI_GuidView : UI_Base

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 // One help view class per level, each with its own template of the same name; they add nothing.
 public sealed class UI_AndLevelHelpView : UI_NotLevelHelpView;

@@ -1,6 +1,6 @@
 using Gatewise.Engine;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>A waiting screen; it closes itself after 20 seconds whoever opened it.</summary>
 public sealed class UI_LoadingView : UI_Base

@@ -2,8 +2,9 @@ using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Registry of the open views. Showing a view that is not open creates it from the interface template of
@@ -168,7 +169,7 @@ public sealed class UI_Manager
         var engine = GameEngine.CurrentOrNull;
         if (m_kUIList.Count > 0 && engine is not null && engine.Input.GetKeyDown(Key.Escape) && engine.Events.FocusedInput is null)
         {
-            m_kUIList[^1].OnBackKey();
+            (BackKeyTarget.Find() ?? m_kUIList[^1]).OnBackKey();
         }
     }
 

@@ -1,6 +1,8 @@
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>A modal dialog with a message and OK and/or cancel. One at most: a second message re-fills it.</summary>
 public sealed class UI_MessageBoxView : UI_Base

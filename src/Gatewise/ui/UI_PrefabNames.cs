@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Names of the fixed views; a view's name is also the name of the template it is made from.</summary>
 public static class UI_PrefabNames

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Platform.Ads;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Chapter and level selection: the chapters, and a pop-up panel with the chosen chapter's levels.</summary>
 public sealed class UI_SelectView : UI_Base

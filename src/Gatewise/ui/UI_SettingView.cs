@@ -1,6 +1,10 @@
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Platform;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The settings dialog: volume, wire shape, language, check mode, vibration. Every change is stored at once.</summary>
 public sealed class UI_SettingView : UI_Base

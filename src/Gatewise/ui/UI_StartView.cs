@@ -1,4 +1,8 @@
-namespace Gatewise;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Ui;
 
 /// <summary>The title screen: start, free design and settings.</summary>
 public sealed class UI_StartView : UI_Base

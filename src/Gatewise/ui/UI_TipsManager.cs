@@ -1,6 +1,8 @@
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Pools;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Opens message boxes and floating tips for every part of the game. It keeps no state.</summary>
 public static class UI_TipsManager

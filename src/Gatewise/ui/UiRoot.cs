@@ -1,8 +1,9 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>Places interface objects under the application's interface root, on top of what is there.</summary>
 public static class UiRoot

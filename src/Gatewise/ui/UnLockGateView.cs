@@ -2,8 +2,10 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
 /// <summary>The pop-up that announces a newly unlocked ready-made gate.</summary>
 public sealed class UnLockGateView : Behaviour

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
 
 namespace Gatewise.Tests.Core;
 

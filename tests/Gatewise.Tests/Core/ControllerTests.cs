@@ -1,4 +1,9 @@
 using System.Numerics;
+using Gatewise.Core.Controllers;
+using Gatewise.Core.Gates;
+using Gatewise.Frame;
+using Gatewise.Frame.Pools;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Tests.Core;
 

@@ -1,3 +1,8 @@
+using Gatewise.Core;
+using Gatewise.Core.Gates;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+
 namespace Gatewise.Tests.Core;
 
 public sealed class GateTests : IDisposable

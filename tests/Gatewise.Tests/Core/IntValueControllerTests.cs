@@ -1,5 +1,10 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Tests.Core;
 

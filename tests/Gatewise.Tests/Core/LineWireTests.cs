@@ -1,4 +1,8 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Gates;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Tests.Core;
 

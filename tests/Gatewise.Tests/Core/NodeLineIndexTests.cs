@@ -1,4 +1,10 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Gates;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
 namespace Gatewise.Tests.Core;
 

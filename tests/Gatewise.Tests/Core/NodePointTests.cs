@@ -1,5 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Core.Gates;
+using Gatewise.Editing;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Tests.Core;
 

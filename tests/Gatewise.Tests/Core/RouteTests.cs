@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Frame;
 
 namespace Gatewise.Tests.Core;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

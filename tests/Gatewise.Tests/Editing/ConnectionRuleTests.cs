@@ -1,3 +1,8 @@
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 
 namespace Gatewise.Tests.Editing;

@@ -1,3 +1,7 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 
 namespace Gatewise.Tests.Editing;

@@ -1,3 +1,5 @@
+using Gatewise.Platform;
+
 namespace Gatewise.Tests.Editing;
 
 public sealed class NativeSideTests

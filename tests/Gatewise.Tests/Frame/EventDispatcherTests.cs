@@ -1,3 +1,6 @@
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+
 namespace Gatewise.Tests.Frame;
 
 public sealed class EventDispatcherTests : IDisposable

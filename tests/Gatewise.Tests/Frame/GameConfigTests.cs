@@ -1,3 +1,6 @@
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+
 namespace Gatewise.Tests.Frame;
 
 public sealed class GameConfigTests : IDisposable

@@ -1,3 +1,5 @@
+using Gatewise.Content.Sounds;
+
 namespace Gatewise.Tests.Frame;
 
 public sealed class GameSoundsTests

@@ -1,7 +1,8 @@
 using Gatewise.Engine.Audio;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
-using static Gatewise.UT_PrefabPoolManager;
+using Gatewise.Frame.Pools;
+using static Gatewise.Frame.Pools.UT_PrefabPoolManager;
 
 namespace Gatewise.Tests.Frame;
 

@@ -1,4 +1,8 @@
-using static Gatewise.UT_AudioManager;
+using Gatewise.Content.Sounds;
+using Gatewise.Frame;
+using Gatewise.Frame.Audio;
+using Gatewise.Frame.Config;
+using static Gatewise.Frame.Audio.UT_AudioManager;
 
 namespace Gatewise.Tests.Host;
 

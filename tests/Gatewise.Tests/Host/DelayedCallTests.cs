@@ -1,3 +1,5 @@
+using Gatewise.Frame;
+
 namespace Gatewise.Tests.Host;
 
 public sealed class DelayedCallTests : HostGameTest

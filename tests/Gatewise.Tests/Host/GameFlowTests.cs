@@ -1,4 +1,11 @@
+using Gatewise.Core;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Host;
 

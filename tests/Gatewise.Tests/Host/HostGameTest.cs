@@ -1,3 +1,5 @@
+using Gatewise.Hosting;
+
 namespace Gatewise.Tests.Host;
 
 /// <summary>A test that plays a freshly started game, ended after the test.</summary>

@@ -1,3 +1,5 @@
+using Gatewise.Frame.Loading;
+
 namespace Gatewise.Tests.Host;
 
 public sealed class MapLoaderTests : HostGameTest

@@ -1,3 +1,8 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+
 namespace Gatewise.Tests.Host;
 
 public sealed class PoolReuseTests : HostGameTest

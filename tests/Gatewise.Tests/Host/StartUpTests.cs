@@ -2,6 +2,11 @@ using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Pools;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 
 namespace Gatewise.Tests.Host;
 

@@ -1,4 +1,6 @@
+using Gatewise.Core;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 
 namespace Gatewise.Tests.Host;
 

@@ -1,3 +1,7 @@
+using Gatewise.Core;
+using Gatewise.Frame.Types;
+using Gatewise.Levels.Adders;
+
 namespace Gatewise.Tests.Levels;
 
 /// <summary>Builds a ripple-carry adder on an adder level with the pointer: a half adder for the lowest bit, full adders above.</summary>

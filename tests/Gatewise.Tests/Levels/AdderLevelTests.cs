@@ -1,3 +1,11 @@
+using Gatewise.Core.Controllers;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
+using Gatewise.Levels.Adders;
+
 namespace Gatewise.Tests.Levels;
 
 public sealed class AdderLevelTests

@@ -1,3 +1,7 @@
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
+
 namespace Gatewise.Tests.Levels;
 
 public sealed class BinaryLevelTests

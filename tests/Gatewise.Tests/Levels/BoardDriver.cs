@@ -1,7 +1,17 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

@@ -1,3 +1,10 @@
+using Gatewise.Core;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
+using Gatewise.Ui;
+
 namespace Gatewise.Tests.Levels;
 
 public sealed class GateLessonTests

@@ -1,4 +1,9 @@
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

@@ -1,3 +1,10 @@
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+
 namespace Gatewise.Tests.Levels;
 
 public sealed class RunTimingTests : IDisposable

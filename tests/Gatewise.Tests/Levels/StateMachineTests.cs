@@ -1,4 +1,12 @@
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Levels;
+using Gatewise.Levels.Lessons;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

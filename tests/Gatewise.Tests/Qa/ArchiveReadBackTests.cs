@@ -1,4 +1,7 @@
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

@@ -1,4 +1,6 @@
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

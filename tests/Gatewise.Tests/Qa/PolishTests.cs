@@ -1,7 +1,13 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

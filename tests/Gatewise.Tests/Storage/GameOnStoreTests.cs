@@ -1,5 +1,8 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 
 namespace Gatewise.Tests.Storage;
 

@@ -1,4 +1,7 @@
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
 
 namespace Gatewise.Tests.Ui;
 

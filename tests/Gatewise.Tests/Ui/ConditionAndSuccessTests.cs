@@ -1,4 +1,10 @@
+using Gatewise.Content.Views;
+using Gatewise.Editing;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

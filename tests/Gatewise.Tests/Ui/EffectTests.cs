@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui.Effects;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gatewise.Content.Views;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

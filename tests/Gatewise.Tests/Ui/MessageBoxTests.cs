@@ -1,3 +1,6 @@
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
+
 namespace Gatewise.Tests.Ui;
 
 public sealed class MessageBoxTests : UiTestGame

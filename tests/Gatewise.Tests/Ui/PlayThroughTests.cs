@@ -1,5 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

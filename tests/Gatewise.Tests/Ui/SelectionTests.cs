@@ -1,4 +1,9 @@
-using Gatewise.Engine.Ui;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,4 +1,6 @@
 using Gatewise.Engine.Scene;
+using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

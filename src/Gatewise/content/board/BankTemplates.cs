@@ -1,9 +1,11 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The switch and lamp banks: a vertical body (a horizontal bar turned upright, so that its size reads

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Gates;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The nine gates: a body picture that takes the taps and drags, a selection halo, the input pins on the

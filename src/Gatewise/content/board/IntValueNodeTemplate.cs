@@ -1,9 +1,12 @@
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The number element: a body with the number, a caption bubble above it, one pin on the middle of its

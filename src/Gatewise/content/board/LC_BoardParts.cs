@@ -1,9 +1,10 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// Building blocks of the board templates, in board-canvas units (200 make one world unit). Pins are

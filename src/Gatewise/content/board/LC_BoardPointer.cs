@@ -1,7 +1,9 @@
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// Routes the pointer events of a board element's object to the element: a tap on a pin flips it, a tap

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The wire: a polyline in world units whose "_WireProgress" and "_Select" values say how far a value has

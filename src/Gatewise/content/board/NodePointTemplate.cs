@@ -1,9 +1,11 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Content.Board;
 
 /// <summary>
 /// The pin: a round picture that takes the taps and drags, a value disc and label, and a hidden tip bubble

@@ -1,6 +1,6 @@
 using Gatewise.Engine.Audio;
 
-namespace Gatewise;
+namespace Gatewise.Content.Sounds;
 
 /// <summary>
 /// The game's two sounds, synthesised once on first use: "btn_click", a soft short tick for buttons and

@@ -1,6 +1,6 @@
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 /// <summary>What each level's help view explains, and the answer it reveals.</summary>
 internal static class LevelHelpTexts

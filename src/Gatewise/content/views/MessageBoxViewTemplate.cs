@@ -2,8 +2,9 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 internal static class MessageBoxViewTemplate
 {

@@ -2,8 +2,10 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
+using Gatewise.Ui.Effects;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 internal static class StartViewTemplate
 {

@@ -3,8 +3,9 @@ using Gatewise.Engine.Events;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 /// <summary>Builds the interface pieces the view templates are made of.</summary>
 internal static class ViewKit

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Rendering;
 
-namespace Gatewise;
+namespace Gatewise.Content.Views;
 
 /// <summary>The views' look: calm slate, flat light cards, one accent colour, generous spacing.</summary>
 internal static class ViewStyle

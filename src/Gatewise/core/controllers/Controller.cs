@@ -1,9 +1,12 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core.Controllers;
 
 /// <summary>
 /// A bank at the edge of the circuit: a column of pins in a container whose layout spreads them over the
@@ -184,7 +187,7 @@ public class Controller : LC_LogicObjectBase
 
         chosen ??= m_NodePoints[0];
         var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
-        foreach (var line in LC_Helper.GetAllLineByNodePoint(chosen))
+        foreach (var line in CircuitRoutes.GetAllLineByNodePoint(chosen))
         {
             level?.RemoveALine(line);
         }

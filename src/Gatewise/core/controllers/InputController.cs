@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Controllers;
 
 /// <summary>The bank of switches that feeds the circuit: the player sets them, a run makes them all sure.</summary>
 public class InputController : Controller

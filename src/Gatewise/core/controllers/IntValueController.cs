@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core.Controllers;
 
 /// <summary>
 /// The number element: shows a decimal number under a caption and, as an input, lets the player pick the

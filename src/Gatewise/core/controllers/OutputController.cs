@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Controllers;
 
 /// <summary>The bank of lamps that receives the circuit's results; finished once every lamp is sure.</summary>
 public class OutputController : Controller

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Gates;
 
 /// <summary>
 /// Full adder: A is the first input, B the second, C (carry in) the last input after B; the first output

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Gates;
 
 /// <summary>
 /// One walk over a gate's pins in template order, keeping what each kind needs to pick its roles:

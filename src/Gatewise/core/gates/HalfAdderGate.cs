@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Gates;
 
 /// <summary>
 /// Half adder: A is the first input, B the last input after it; the first output is the carry

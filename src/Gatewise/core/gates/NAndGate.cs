@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Gates;
 
 public class NAndGate : TwoInputGate
 {

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Core.Gates;
 
 /// <summary>NOT: the input is the last input pin, the output the last output pin.</summary>
 public class NotGate : Gate

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Core.Gates;
 
 /// <summary>
 /// The two-input, one-output kinds: A is the first input pin, B the last input after it, the output the

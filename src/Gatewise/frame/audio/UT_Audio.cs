@@ -1,8 +1,9 @@
 using Gatewise.Engine.Audio;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Audio;
 
 /// <summary>One playing sound: its own scene object with an audio source, alive until its end time has passed.</summary>
 public sealed class UT_Audio

@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Audio;
 
 /// <summary>A channel of sounds with a fixed capacity; each sound leaves once its end time has passed.</summary>
 public sealed class UT_AudioChannel

@@ -3,8 +3,10 @@ using Gatewise.Engine.Audio;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Pools;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Audio;
 
 /// <summary>Plays short sounds on five typed channels and holds the background-music source.</summary>
 public sealed class UT_AudioManager

@@ -1,8 +1,10 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Config;
 
 /// <summary>
 /// The player's settings over the key-value store, the run speed of this application run and the game's

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Loading;
 
 /// <summary>
 /// A background scene load. The game's scenes are built in code, so there is nothing to read: the load stands

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Loading;
 
 /// <summary>The resource folders of the built-in resources, by template type.</summary>
 public static class UT_AssetBundleManager

@@ -3,8 +3,9 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame.Config;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Loading;
 
 /// <summary>Loads a scene in the background; the loading state waits for it.</summary>
 public sealed class UT_MapLoader : Behaviour

@@ -1,6 +1,7 @@
+using Gatewise.Content.Sounds;
 using Gatewise.Engine.Templates;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 /// <summary>
 /// The game's built-in resources by path ("Model/AndGate", "UI/Prefab/UI_MainView", "Audio/btn_click"): sound

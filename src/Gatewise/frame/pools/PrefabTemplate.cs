@@ -1,7 +1,7 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 /// <summary>A loaded object template: makes fresh instances of a named template on request.</summary>
 public sealed class PrefabTemplate

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 public sealed partial class UT_PrefabPoolManager
 {

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 /// <summary>A pool of values: given-back values are handed out again before new ones are made.</summary>
 public sealed class UT_MemoryPool<T> where T : struct

@@ -2,7 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 /// <summary>
 /// The pool of one template: hands out instances (or the loaded template itself for clips), takes released

@@ -2,7 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Frame.Pools;
 
 /// <summary>
 /// Keeps one pool per configured template, grouped by template type. Every board element, view and sound clip

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.States;
 
 /// <summary>The game's screens as states: start, level selection, the board; entered by direct switches from the views.</summary>
 public class LC_GameStateMachine : LC_StateMachineBase

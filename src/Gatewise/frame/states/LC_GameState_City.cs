@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Ui;
+
+namespace Gatewise.Frame.States;
 
 /// <summary>The chapter and level selection.</summary>
 public sealed class LC_GameState_City : LC_GameViewState

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.States;
 
 /// <summary>The end screen: every view closed. Registered, though nothing enters it.</summary>
 public sealed class LC_GameState_Finish : LC_GameViewState

@@ -1,4 +1,8 @@
-namespace Gatewise;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+using Gatewise.Ui;
+
+namespace Gatewise.Frame.States;
 
 /// <summary>The board: the main view, the level's help view, and the camera and circuit manager ticked every frame.</summary>
 public sealed class LC_GameState_Gaming : LC_StateBase

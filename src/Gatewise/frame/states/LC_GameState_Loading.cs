@@ -1,4 +1,8 @@
-namespace Gatewise;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Loading;
+using Gatewise.Ui;
+
+namespace Gatewise.Frame.States;
 
 /// <summary>Shows the loading view while the scene loader works, then hands over to the state chosen for after loading.</summary>
 public sealed class LC_GameState_Loading : LC_StateBase

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Ui;
+
+namespace Gatewise.Frame.States;
 
 /// <summary>The start screen.</summary>
 public sealed class LC_GameState_Login : LC_GameViewState

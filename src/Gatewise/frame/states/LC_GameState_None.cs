@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.States;
 
 /// <summary>The empty state: does nothing and finishes at once.</summary>
 public sealed class LC_GameState_None : LC_StateBase

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.States;
 
 /// <summary>One state of a state machine: started, processed every tick, ended; one object per state type.</summary>
 public class LC_StateBase

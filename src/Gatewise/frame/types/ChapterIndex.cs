@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>The five chapters of the level selection.</summary>
 public enum ChapterIndex

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>Whether a bank holds switches (input) or lamps (output).</summary>
 public enum ControllerType

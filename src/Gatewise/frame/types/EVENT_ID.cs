@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>The events of <see cref="UT_EventDispatcher"/>.</summary>
 public enum EVENT_ID

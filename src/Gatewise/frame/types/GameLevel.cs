@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>
 /// The levels. A level's number is its value; the enumerator names double as help-view names and archive keys.

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>Kinds of board element. Values 0-8 are the gates of the gate list.</summary>
 public enum GateType

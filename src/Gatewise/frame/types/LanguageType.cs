@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>The language setting.</summary>
 public enum LanguageType

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>The shape a wire is drawn in.</summary>
 public enum LineType

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>Which buttons a message box offers.</summary>
 public enum MessageViewType

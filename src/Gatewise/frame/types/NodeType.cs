@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Frame.Types;
 
 /// <summary>The role of a pin on its owner.</summary>
 public enum NodeType

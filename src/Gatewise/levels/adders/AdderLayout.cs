@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Adders;
 
 /// <summary>
 /// Where an adder level puts its elements when it opens, how far it zooms and which board point (canvas units)

@@ -1,10 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Startup;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Adders;
 
 /// <summary>
 /// A multi-bit adder level: two number elements feed two switch banks through pre-placed wires, the lamps feed a

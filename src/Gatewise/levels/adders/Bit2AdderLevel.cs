@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Adders;
 
 /// <summary>Adds two 2-bit numbers.</summary>
 public sealed class Bit2AdderLevel : AdderLevelBase

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Adders;
 
 /// <summary>
 /// Adds two 8-bit numbers. Its rows carry through every one of the eight bits: a carry out of the lowest bit

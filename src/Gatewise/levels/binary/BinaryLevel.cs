@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels.Binary;
 
 /// <summary>Three switches of weight 1, 2 and 4.</summary>
 public sealed class BinaryLevel : BinaryLevelBase

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels.Binary;
 
 /// <summary>Four switches of weight 1, 2, 4 and 8.</summary>
 public sealed class BinaryLevel2 : BinaryLevelBase

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Binary;
 
 /// <summary>
 /// A binary-number level: a horizontal row of weighted switches, each wired to the one lamp above it. Play

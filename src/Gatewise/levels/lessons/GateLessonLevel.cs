@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gatewise;
+namespace Gatewise.Levels.Lessons;
 
 /// <summary>
 /// A level that teaches one gate: an empty board between a fixed switch bank and a fixed lamp bank, and a

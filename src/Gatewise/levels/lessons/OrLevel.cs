@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Levels.Lessons;
 
 public sealed class OrLevel : GateLessonLevel
 {

@@ -1,6 +1,6 @@
 using Gatewise.Engine.Logging;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 public sealed partial class AdsManager
 {

@@ -4,7 +4,7 @@ using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>
 /// Drives the sponsor network's rewarded ad. Views ask for an ad through the native method manager and get

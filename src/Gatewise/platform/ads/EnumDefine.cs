@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 public static class EnumDefine
 {

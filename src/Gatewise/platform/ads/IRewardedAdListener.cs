@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>Events of a rewarded ad, as the sponsor network reports them (always on the frame-loop thread).</summary>
 public interface IRewardedAdListener

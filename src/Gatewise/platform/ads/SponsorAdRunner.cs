@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>The sponsor network's own hidden object, which hosts its timed steps across scene changes.</summary>
 internal sealed class SponsorAdRunner : Behaviour

@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>
 /// The desktop's sponsor network: in place of a video it shows a short sponsor card with a countdown.

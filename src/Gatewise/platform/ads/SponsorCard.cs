@@ -5,14 +5,15 @@ using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>
 /// The sponsor card the desktop network shows in place of a video: a message and a countdown; when the
 /// countdown ends the reward is earned. Closing it early earns nothing.
 /// </summary>
-public sealed class SponsorCard : Behaviour
+public sealed class SponsorCard : Behaviour, IBackKeyHandler
 {
     public const string TemplateName = "SponsorCard";
 
@@ -57,6 +58,9 @@ public sealed class SponsorCard : Behaviour
         SceneObject.Destroy(SceneObject);
         listener?.OnAdClosed();
     }
+
+    /// <summary>Escape closes the card like its close button: before the countdown ends, without a reward.</summary>
+    public void OnBackKey() => OnBtnCloseClick();
 
     private IEnumerator _Countdown()
     {

@@ -1,8 +1,7 @@
 using System.Collections;
 using Gatewise.Engine.Routines;
-using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Platform.Ads;
 
 /// <summary>A rewarded ad of the sponsor network for one placement: load, ask whether ready, show.</summary>
 public sealed class SponsorRewardedAd

@@ -1,4 +1,4 @@
-namespace Gatewise;
+namespace Gatewise.Ui.Effects;
 
 /// <summary>A ripple from a control each time it is clicked.</summary>
 public sealed class ClickEffect : RippleEffectBase

@@ -1,6 +1,6 @@
 using Gatewise.Engine;
 
-namespace Gatewise;
+namespace Gatewise.Ui.Effects;
 
 /// <summary>The ripple repeated on a timer, to draw the eye to a control.</summary>
 public sealed class ClickEffectLoop : RippleEffectBase

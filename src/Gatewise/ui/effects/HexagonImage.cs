@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Ui.Effects;
 
 /// <summary>
 /// An image drawn as a hexagon with points at the top and bottom, exactly as wide as its rectangle, that

@@ -6,7 +6,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Ui.Effects;
 
 /// <summary>
 /// Rings that spread from a control: copies of it drawn just behind it grow and fade, a few tenths of a

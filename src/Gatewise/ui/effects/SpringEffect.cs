@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise;
+namespace Gatewise.Ui.Effects;
 
 /// <summary>A springy squash and settle of a control's scale.</summary>
 public sealed class SpringEffect : Behaviour

@@ -1,11 +1,18 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+using Gatewise.Frame.Loading;
+using Gatewise.Frame.Pools;
+using Gatewise.Frame.States;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
 
-namespace Gatewise;
+namespace Gatewise.Content.Startup;
 
 /// <summary>
 /// The one scene the game runs in, built the same way by the desktop and the headless host: the board canvas

@@ -1,7 +1,9 @@
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
-public static partial class LC_Helper
+/// <summary>The display names of the gate kinds.</summary>
+public static class GateNames
 {
     /// <summary>The display name of a gate kind; empty for anything that is not one of the nine gates.</summary>
     public static string GetGateNameByType(GateType _gate_type) => _gate_type switch

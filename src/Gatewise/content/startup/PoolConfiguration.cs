@@ -1,6 +1,8 @@
-using static Gatewise.UT_PrefabPoolManager;
+using Gatewise.Content.Sounds;
+using Gatewise.Frame.Pools;
+using static Gatewise.Frame.Pools.UT_PrefabPoolManager;
 
-namespace Gatewise;
+namespace Gatewise.Content.Startup;
 
 /// <summary>
 /// The pools of the boot scene: every board element, view, list item and sound the game allocates by name.

@@ -1,4 +1,6 @@
-namespace Gatewise;
+using Gatewise.Frame.Types;
+
+namespace Gatewise.Frame.Config;
 
 /// <summary>Which levels each chapter holds, which level opens each chapter, and the gates offered by progress.</summary>
 public static partial class GameConfig

@@ -1,7 +1,9 @@
+using Gatewise.Frame.Types;
 
-namespace Gatewise;
+namespace Gatewise.Ui;
 
-public static partial class LC_Helper
+/// <summary>Opening the help view of a level, or of the lesson that teaches a gate.</summary>
+public static class HelpViews
 {
     /// <summary>Opens the help view of a level: "UI_" + the level's name + "HelpView". Nothing for <c>None</c>.</summary>
     public static void OpenHelpViewString(GameLevel _level)

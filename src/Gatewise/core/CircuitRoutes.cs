@@ -1,15 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 
-namespace Gatewise;
+namespace Gatewise.Core;
 
 /// <summary>
 /// Wire routes (curve, straight, angled), the pin-to-wire and position-to-pin look-ups, and the
 /// per-wire material values. Each route function hands its caller a new list; the Fill forms write
 /// into a list the caller keeps, which is what a wire uses for its per-frame redraw.
 /// </summary>
-public static partial class LC_Helper
+public static class CircuitRoutes
 {
     public const int CURVE_POINT_COUNT = 31;
     public const int LINE_POINT_COUNT = 30;
