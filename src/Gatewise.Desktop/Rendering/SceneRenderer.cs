@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;

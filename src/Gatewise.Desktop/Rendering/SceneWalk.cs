@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
 using Gatewise.Tests.Core;
 
 namespace Gatewise.Tests.Desktop.Rendering;
