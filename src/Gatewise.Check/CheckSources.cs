@@ -1,3 +1,5 @@
+using Gatewise.Editing;
+
 namespace Gatewise.Check;
 
 /// <summary>Where one design comes from: a file, standard input, or the command line itself.</summary>
@@ -17,21 +19,27 @@ public sealed record CheckSource(string Name, string? Path, string? Text)
 
         if (Path is null)
         {
-            _text = _in.ReadToEnd().Trim();
+            _text = _ReadAtMost(_in, ArchiveLimits.MAX_TEXT_LENGTH + 1).Trim();
             return true;
         }
 
-        try
+        var read = ArchiveFile.TryRead(Path, out _text, out var why);
+        _problem = "cannot read the archive: " + why;
+        return read;
+    }
+
+    /// <summary>Standard input up to one character past the limit, which is enough to tell the text is over it.</summary>
+    private static string _ReadAtMost(TextReader _in, int _characters)
+    {
+        var buffer = new char[_characters];
+        var read = 0;
+        int got;
+        while (read < _characters && (got = _in.Read(buffer, read, _characters - read)) > 0)
         {
-            _text = File.ReadAllText(Path).Trim();
-            return true;
+            read += got;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _text = string.Empty;
-            _problem = $"cannot read the archive \"{Path}\": {e.Message}";
-            return false;
-        }
+
+        return new string(buffer, 0, read);
     }
 }
 

@@ -10,12 +10,13 @@ namespace Gatewise.Desktop.Host;
 
 /// <summary>
 /// Opens the level named on the command line as soon as the game has started (as a level button would), and
-/// then reads a circuit archive file into it. Names that are no level and files that cannot be read are
-/// said in the log; the game then simply stays where it is.
+/// then reads a circuit archive file into it. Names that are no level and files that cannot be read or do
+/// not parse are said in the log; the game then simply stays where it is.
 /// </summary>
 public sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
+    private string? _archiveFile;
     private string? _archive;
     private const int GiveUpAfter = 120;
     private int _step;
@@ -35,22 +36,14 @@ public sealed class StartLevel : Behaviour
             return;
         }
 
-        string? archive = null;
-        if (options.ArchiveFile != null)
-        {
-            try
-            {
-                archive = File.ReadAllText(options.ArchiveFile).Trim();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Log.Warning($"--archive {options.ArchiveFile} cannot be read ({e.Message}); the level opens empty.");
-            }
-        }
-
         var opener = new SceneObject("StartLevel").AddComponent<StartLevel>();
         opener._level = level;
-        opener._archive = archive;
+        opener._archiveFile = options.ArchiveFile;
+        if (options.ArchiveFile != null && !ArchiveFile.TryRead(options.ArchiveFile, out opener._archive, out var problem))
+        {
+            Log.Warning($"--archive: {problem}; the level opens empty.");
+            opener._archive = null;
+        }
     }
 
     protected override void Update()
@@ -65,20 +58,31 @@ public sealed class StartLevel : Behaviour
         }
         else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
         {
-            if (!string.IsNullOrEmpty(_archive))
+            if (_archive != null)
             {
-                if (LC_CircuitManager.Instance.m_CurrentLevelLogic == null || ClientAPP.Instance is not { } root)
-                {
-                    Log.Warning($"The archive was not read: {_level} did not open.");
-                }
-                else
-                {
-                    root.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
-                    Log.Info("Read the archive from the command line");
-                }
+                ReadArchive(_archive);
             }
 
             SceneObject.Destroy(SceneObject);
+        }
+    }
+
+    private void ReadArchive(string text)
+    {
+        if (GameSurface.OpenedLevel == null)
+        {
+            Log.Warning($"The archive was not read: {_level} did not open.");
+            return;
+        }
+
+        var read = GameSurface.ReadDesign(text);
+        if (read.Succeeded)
+        {
+            Log.Info("Read the archive from the command line");
+        }
+        else
+        {
+            Log.Warning($"--archive {_archiveFile} does not parse: {read.Error}; the level opens empty.");
         }
     }
 }

@@ -35,7 +35,7 @@ public static class GameSurface
     public static Level? OpenedLevel => LC_CircuitManager.Instance.m_CurrentLevelLogic;
 
     /// <summary>Reads a design text into the level on the board; the reading says when it is done and how it went.</summary>
-    public static DesignReading ReadDesign(string _text) => DesignReading.Start(GameEngine.Current, _text);
+    public static DesignReading ReadDesign(string _text) => DesignReading.Start(_text);
 
     /// <summary>Checks a design on a level with the game's own run, without views and without animated frames.</summary>
     public static CheckReport Check(GameLevel _level, string _design) => LevelCheck.Run(_level, _design);

@@ -36,14 +36,14 @@ public static class LevelCheck
             return CheckReport.Refused(_level, CheckVerdict.NotCheckable, $"{_level} is played with its switches, not with a circuit: there is nothing to check");
         }
 
-        var read = DesignReading.Start(game.Engine, _design);
+        var read = DesignReading.Start(_design);
         while (!read.IsDone && game.Advance())
         {
         }
 
         return read.Succeeded
             ? new CheckRun(game, level).Play()
-            : CheckReport.Refused(_level, CheckVerdict.BadDesign, "the design does not parse: " + read.Error);
+            : CheckReport.Refused(_level, CheckVerdict.BadDesign, "the archive does not parse: " + read.Error);
     }
 
     /// <summary>One run of every row, watched through the events the game raises.</summary>
