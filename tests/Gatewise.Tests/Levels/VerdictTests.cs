@@ -289,6 +289,7 @@ public sealed class VerdictTests
         Assert.Null(board.Level.m_Verdict);
         Assert.Null(CardLine());
         Assert.Null(BoardMarks.Over);
+        Assert.All(MainView().m_ContitionListView!.m_ContitionList, r => Assert.False(r.m_ImageFailFlag!.SceneObject.ActiveSelf));
         Assert.Equal(NodePoint.TEXT_UNKNOWN, board.Lamps.m_NodePoints[0].m_TextValue!.Content);
     }
 
