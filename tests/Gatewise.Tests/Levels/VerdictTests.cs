@@ -192,6 +192,26 @@ public sealed class VerdictTests
         Assert.Equal(new[] { carry.Transform.Position }, Marks(BoardMarks.Over, "WrongLamp"));
     }
 
+    [Fact]
+    public void On_an_adder_level_the_failed_row_shows_the_sum_and_each_wrong_lamp_the_bit_of_the_right_sum()
+    {
+        // Sum bits reversed: 0, 3 and 4 still come out right, 2 + 3 shows 6 instead of 5.
+        using var board = new BoardDriver(GameLevel.Bit2Adder);
+        AdderBuilder.Build(board, 2, _reverseSums: true);
+        board.Play();
+        board.Game.RunFor(30f);
+
+        Assert.Equal(new[] { true, true, true, false, false }, board.Marks());
+        Assert.Equal(VerdictTexts.RowFailed(3, "5", "6"), CardLine());
+        Assert.Equal(VerdictTexts.Actual("6"), MainView().m_ContitionListView!.m_ContitionList[3].m_TextActual!.Content);
+        var lamps = board.Lamps.m_NodePoints;
+        Assert.Equal(Sorted(new[] { lamps[1].Transform.Position, lamps[2].Transform.Position }), Sorted(Marks(BoardMarks.Over, "WrongLamp")));
+        var badges = BoardMarks.Over!.Children.ToList().Where(c => c.Name == "ShouldBe")
+            .Select(c => (c.Position.Y, c.SceneObject.GetComponentInChildren<Gatewise.Engine.Ui.Text>()!.Content))
+            .OrderByDescending(b => b.Y).Select(b => b.Content);
+        Assert.Equal(new[] { VerdictTexts.ShouldBe(false), VerdictTexts.ShouldBe(true) }, badges);
+    }
+
     public static TheoryData<string, int> BuildErrors => new() { { "no gate", 3 }, { "one wire missing", 2 } };
 
     [Theory]
