@@ -247,8 +247,8 @@ public sealed class VerdictTests
     public static TheoryData<string, string> Edits => new()
     {
         { "build", "place" }, { "build", "wire" }, { "build", "flip" }, { "build", "delete" }, { "build", "move" },
-        { "build", "clear" }, { "logic", "place" }, { "logic", "flip" }, { "logic", "delete" }, { "logic", "move" },
-        { "logic", "clear" },
+        { "build", "clear" }, { "build", "read" }, { "logic", "place" }, { "logic", "flip" }, { "logic", "delete" },
+        { "logic", "move" }, { "logic", "clear" }, { "logic", "read" },
     };
 
     [Theory]
@@ -295,6 +295,12 @@ public sealed class VerdictTests
                 var from = gate.Transform.Position;
                 board.Game.Drag(board.ScreenOf(from), board.ScreenOf(from + new Vector3(0, 1.5f, 0)));
                 Assert.True(gate.Transform.Position.Y > from.Y + 1f);
+                break;
+            case "read":
+                board.Game.Store.SetString(nameof(GameLevel.AndLevel), "@@@5,0_0@@@&");
+                MainView().OnBtnReadClick();
+                board.Game.Step(3);
+                Assert.Equal(GateType.XOrGate, Assert.Single(board.Level.GetAllGate()).m_GateType);
                 break;
             case "clear":
                 MainView().OnBtnAgainClick();
