@@ -111,7 +111,7 @@ public sealed partial class LC_CircuitManager
     {
         _UpdateSelectionRectangle();
         _UpdateSelectObject();
-        m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
+        _UpdateLevel(m_CurrentLevelLogic);
         _UpdateDragLine();
         _WatchEdits();
         _UpdateSuccessView();
@@ -120,6 +120,7 @@ public sealed partial class LC_CircuitManager
     /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
     public void Clean()
     {
+        m_RunControl.Reset();
         if (_Playing)
         {
             _Playing = false;
@@ -153,6 +154,7 @@ public sealed partial class LC_CircuitManager
             m_History.Settle(level);
         }
 
+        m_RunControl.Reset();
         _Playing = true;
         m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.CircuitPlaying();
@@ -160,6 +162,7 @@ public sealed partial class LC_CircuitManager
 
     public void CircuitStop()
     {
+        m_RunControl.Reset();
         _Playing = false;
         m_CurrentLevelLogic?.CircuitStop();
     }
