@@ -8,7 +8,7 @@ namespace Gatewise.Content.Views;
 
 /// <summary>
 /// The editing bars of the main view. Under the run bar and as wide: undo and redo at the left, step and pause
-/// at the right under Play. Beside the menu button: copy and paste of the design and the shortcut sheet. Both
+/// at the right under Play. Beside the menu button: copy and paste of the design and the shortcut sheet (also F1). Both
 /// keep to the edges, where no level lays out its board.
 /// </summary>
 internal static class EditBarTemplate
@@ -35,10 +35,11 @@ internal static class EditBarTemplate
 
     private static void _BuildShareBar(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "ShareBar", Anchor.TopLeft, new Vector2(334, Height), new Vector2(210, -30), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "ShareBar", Anchor.TopLeft, new Vector2(458, Height), new Vector2(210, -30), ViewStyle.Card);
         var b = bar.Transform;
         ViewKit.Button(b, "ButtonCopyDesign", "复制设计", Anchor.Left, WideButton, new Vector2(12, 0), UI_EditBar.OnBtnCopyDesignClick);
         ViewKit.Button(b, "ButtonPasteDesign", "粘贴设计", Anchor.Left, WideButton, new Vector2(172, 0), UI_EditBar.OnBtnPasteDesignClick);
+        ViewKit.Button(b, "ButtonShortcuts", "快捷键", Anchor.Left, new Vector2(112, 60), new Vector2(334, 0), UI_ShortcutView.Toggle);
     }
 
     /// <summary>Drawn over the board and under the bars, never in the way of a press.</summary>
