@@ -12,11 +12,11 @@ internal static class RunControlsTemplate
     {
         var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
         controls.m_ButtonPause = ViewKit.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, EditBarTemplate.ButtonSize,
-            new Vector2(-12, 0),
+            new Vector2(-8, 0),
             UI_RunControls.OnBtnPauseClick);
         controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         controls.m_ButtonStep = ViewKit.Button(_bar, "ButtonStep", "单步", Anchor.Right, EditBarTemplate.ButtonSize,
-            new Vector2(-126, 0),
+            new Vector2(-120, 0),
             UI_RunControls.OnBtnStepClick);
         return controls;
     }

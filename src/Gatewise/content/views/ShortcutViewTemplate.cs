@@ -11,7 +11,7 @@ internal static class ShortcutViewTemplate
 {
     private const float RowHeight = 50f;
     private const float ColumnWidth = 700f;
-    private const float KeysWidth = 330f;
+    private const float KeysWidth = 360f;
 
     [Template(UI_ShortcutView.NAME)]
     private static SceneObject Build()
