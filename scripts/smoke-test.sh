@@ -101,9 +101,10 @@ open_level() {
   sleep 2.5
   shot "$2"
 }
-# Finds the Play button (the round accent button at the top right) in a picture, presses it, takes a picture.
+# Finds the Play button (the round accent button at the top right, right of the speed slider's accent fill)
+# in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)") || true
+  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(59,130,196)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6
@@ -154,6 +155,13 @@ above "$(share "$SHOTS/board.png" "#E2E8F0")" 0.05 || fail "no gate bodies drawn
 above "$(share "$SHOTS/board.png" "#38BDF8")" 0.002 || fail "no lit wire or pin drawn"
 above "$(share "$SHOTS/board.png" "#64748B")" 0.002 || fail "no idle wires drawn"
 pass "board: gates, idle and lit wires drawn"
+
+# 2b. The cached board draws what the direct walk draws: boards with every gate kind, travelling wires, a
+#     selection, a moved gate, a pan by a fraction of a pixel and a zoom, compared pixel by pixel off-screen.
+dotnet "$GAME" --check-cache --data-dir "$WORK/cache" >"$WORK/cache.log" 2>&1 \
+  || { grep "Cache check" "$WORK/cache.log" >&2; fail "the cached board differs from the board drawn directly"; }
+[ "$(grep -c "Cache check: .*same picture" "$WORK/cache.log")" -ge 8 ] || { cat "$WORK/cache.log"; fail "the cache check did not run its steps"; }
+pass "the cached board matches the board drawn directly, pixel for pixel"
 
 # 3. Input: the privacy panel's accept button is found by its colour and clicked with xdotool; the
 #    choice is stored. Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
