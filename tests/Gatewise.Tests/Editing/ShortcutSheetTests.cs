@@ -22,7 +22,7 @@ public sealed class ShortcutSheetTests
         }
         else
         {
-            Assert.True(board.Game.Click(EditBoard.Main + "ShareBar/ButtonShortcuts"));
+            Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonShortcuts"));
         }
 
         board.Game.RunFor(0.5f);
