@@ -7,7 +7,8 @@ namespace Gatewise.Ui;
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
 /// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
 /// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design;
-/// P pauses and resumes a run and the full stop steps it.
+/// P pauses and resumes a run and the full stop steps it; F1 shows
+/// the shortcut sheet.
 /// </summary>
 public static class EditShortcuts
 {
@@ -42,10 +43,14 @@ public static class EditShortcuts
         }
     }
 
-    /// <summary>P pauses and resumes a run, the full stop key steps it.</summary>
+    /// <summary>F1 opens the shortcut sheet; P pauses and resumes a run, the full stop key steps it.</summary>
     private static void _HandleRunKeys(InputState _input, LC_CircuitManager _manager)
     {
-        if (_input.GetKeyDown(Key.P))
+        if (_input.GetKeyDown(Key.F1))
+        {
+            UI_ShortcutView.Toggle();
+        }
+        else if (_input.GetKeyDown(Key.P))
         {
             _manager.TogglePause();
         }

@@ -34,7 +34,7 @@ public sealed class UI_EditBar : Behaviour
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
-        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
+        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && manager.m_CanEdit);
+        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && manager.m_CanEdit);
     }
 }
