@@ -42,6 +42,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public RectLayout? m_TransfromGateContent;
     public Transform? m_TransformMenuList;
     public TextInput? m_InputTest;
+    public VerdictCard? m_VerdictCard;
     public List<GateItem> m_GateList = new();
 
     protected override void _show(object?[] args)
@@ -83,6 +84,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
+
+    public void ShowVerdict(RunVerdict? _verdict)
+    {
+        m_VerdictCard?.Show(_verdict);
+        if (_verdict is null)
+        {
+            m_ContitionListView?.ClearFailedRows();
+        }
+    }
+
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -123,7 +135,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        if (LC_CircuitManager.Instance.m_Playing)
+        if (!LC_CircuitManager.Instance.m_CanEdit)
         {
             return;
         }
@@ -266,7 +278,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _InitView()
     {
-        m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
         _ShowRunSpeed();
         _UpdateViewSizeSlider();
         if (m_TogglePlay is not null)
@@ -287,16 +299,16 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();
 
-    /// <summary>Shows the run speed of the slider's position on the label and answers it.</summary>
+    /// <summary>Shows the speed of the slider's position on the label and answers its step-time factor.</summary>
     private float _ShowRunSpeed()
     {
-        var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
+        var speed = RunSpeedScale.SpeedAt(m_SliderWireSpeed?.Value ?? 0f);
         if (m_TextSpeedTimes is not null)
         {
-            m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
+            m_TextSpeedTimes.Content = RunSpeedScale.Label(speed);
         }
 
-        return v;
+        return RunSpeedScale.StepFactorOf(speed);
     }
 
     private void _UpdateViewSizeSlider()

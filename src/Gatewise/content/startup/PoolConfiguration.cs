@@ -37,6 +37,10 @@ public static class PoolConfiguration
         manager.m_kAudioPrefabPoolConfigList = Configs(AudioKeys, "Audio/", loadImmediate: true);
     }
 
+    /// <summary>The board elements' pools alone, for a board run without views or sounds.</summary>
+    public static void ApplyBoardOnly(UT_PrefabPoolManager manager) =>
+        manager.m_kModelPrefabPoolConfigList = Configs(ModelKeys, "Model/", loadImmediate: false);
+
     private static List<PrefabPoolConfig> Configs(string[] keys, string folder, bool loadImmediate)
     {
         var list = new List<PrefabPoolConfig>(keys.Length);
