@@ -45,6 +45,7 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
     private CacheCheck? _cacheCheck;
@@ -124,8 +125,14 @@ public sealed class GatewiseGame : Game
     protected override void LoadContent()
     {
         _fonts = FontLibrary.From(_work.TakeFonts());
+        if (!_fonts.HasAnyFont)
+        {
+            Log.Warning(NoFontNotice.Warning);
+        }
+
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
+        _noFontPainter = _fonts.HasAnyFont ? null : painter;
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
         _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
@@ -189,6 +196,7 @@ public sealed class GatewiseGame : Game
         else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
+            _DrawNoFontNotice(pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
@@ -212,6 +220,19 @@ public sealed class GatewiseGame : Game
         {
             Exit();
         }
+    }
+
+    /// <summary>Without any font every label is blank: a notice drawn from strokes says so over the scene.</summary>
+    private void _DrawNoFontNotice(int width, int height)
+    {
+        if (_noFontPainter == null || _batch == null)
+        {
+            return;
+        }
+
+        _batch.Begin(width, height);
+        NoFontNotice.Draw(_noFontPainter, width, height);
+        _batch.End();
     }
 
     /// <summary>Paces the frames at the rate the game asks for (60 unless it says otherwise); answers one frame's length.</summary>

@@ -32,6 +32,9 @@ public sealed class FontLibrary : IDisposable
         _hasAnyFont = hasAnyFont;
     }
 
+    /// <summary>Whether any face was loaded; without one the window shows <see cref="NoFontNotice"/>.</summary>
+    public bool HasAnyFont => _hasAnyFont;
+
     /// <summary>Baseline below the top of a drawn line, in ems.</summary>
     public float AscentEm { get; }
 

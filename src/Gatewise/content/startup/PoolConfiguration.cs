@@ -24,7 +24,7 @@ public static class PoolConfiguration
         "UI_NOrLevelHelpView", "UI_XOrLevelHelpView", "UI_XNOrLevelHelpView", "UI_BinaryLevelHelpView",
         "UI_BinaryLevel2HelpView", "UI_HalfAdderHelpView", "UI_FullAdderHelpView", "UI_Bit2AdderHelpView",
         "UI_Bit4AdderHelpView", "UI_Bit8AdderHelpView", "UI_FreeLevelHelpView",
-        "ContitionItem", "GameTipsView",
+        "UI_ShortcutView", "ContitionItem", "GameTipsView",
     };
 
     public static readonly string[] AudioKeys = { GameSounds.BTN_CLICK, GameSounds.ABILITY };
