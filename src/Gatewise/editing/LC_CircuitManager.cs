@@ -113,6 +113,7 @@ public sealed partial class LC_CircuitManager
         _UpdateSelectObject();
         _UpdateLevel(m_CurrentLevelLogic);
         _UpdateDragLine();
+        _UpdateHover();
         _WatchEdits();
         _UpdateSuccessView();
     }
@@ -132,6 +133,7 @@ public sealed partial class LC_CircuitManager
         _Drag_Line = null;
         _PreNode = null;
         _CancelSuccessView();
+        _Hover(null);
         m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.Clean();
         m_History.Drop();

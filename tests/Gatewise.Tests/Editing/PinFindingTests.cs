@@ -116,4 +116,30 @@ public sealed class PinFindingTests
         board.Game.PointerUp(960 + _pixels, 700);
         Assert.Equal(_pans, Vector3.Distance(before, camera.Position) > 1e-3f);
     }
+
+    [Fact]
+    public void Hovering_a_wire_shows_it_and_its_two_end_pins_and_moving_away_puts_them_back()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var driver = board.Driver;
+        var gate = driver.PlaceGate(GateType.AndGate, 0, 0);
+        var wire = driver.Wire(driver.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0))!;
+        var other = driver.Wire(driver.Switches.m_NodePoints[1], BoardDriver.Input(gate, 1))!;
+        var ends = new[] { wire.m_StartNode!, wire.m_EndNode! };
+        var was = ends.Select(p => p.m_Sprite!.Color).ToArray();
+
+        var on = driver.ScreenOf(EditBoard.OnWire(wire));
+        board.Game.PointerMove(on.X, on.Y);
+        Assert.Same(wire, LC_CircuitManager.Instance.m_HoveredWire);
+        Assert.True(wire.m_LineRender!.GetFloat(LineWire.SELECT) >= 1f);
+        Assert.All(ends, p => Assert.Equal(LC_CircuitManager.HOVER_PIN, p.m_Sprite!.Color));
+        Assert.Equal(0f, other.m_LineRender!.GetFloat(LineWire.SELECT));
+        Assert.False(wire.m_Select);
+
+        var away = driver.ScreenOf(new Vector3(0, 3, 0));
+        board.Game.PointerMove(away.X, away.Y);
+        Assert.Null(LC_CircuitManager.Instance.m_HoveredWire);
+        Assert.Equal(0f, wire.m_LineRender.GetFloat(LineWire.SELECT));
+        Assert.Equal(was, ends.Select(p => p.m_Sprite!.Color).ToArray());
+    }
 }
