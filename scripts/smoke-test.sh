@@ -104,7 +104,7 @@ open_level() {
 # Finds the Play button (the round accent button at the top right, right of the speed slider's accent fill)
 # in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(59,130,196)") || true
+  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(47,116,181)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6
@@ -162,7 +162,7 @@ dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
-read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
+read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
 click root $((bx + bw / 2)) $((by + bh / 2))
