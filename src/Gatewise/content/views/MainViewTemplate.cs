@@ -28,6 +28,10 @@ internal static class MainViewTemplate
 
     private const float SliderWidth = 220f;
 
+    /// <summary>The run bar's size and its distance from the window's edges; the guide keeps clear of it.</summary>
+    public const float Margin = 36f;
+    public static readonly Vector2 RunBarSize = new(660, 150);
+
     private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
 
@@ -82,7 +86,7 @@ internal static class MainViewTemplate
 
     private static void BuildRunControls(Transform t, UI_MainView view)
     {
-        var bar = ViewKit.Panel(t, "RunBar", Anchor.TopRight, new Vector2(660, 150), new Vector2(-36, -36), ViewStyle.Card);
+        var bar = ViewKit.Panel(t, "RunBar", Anchor.TopRight, RunBarSize, new Vector2(-Margin, -Margin), ViewStyle.Card);
         var b = bar.Transform;
 
         var face = ViewKit.Panel(b, "TogglePlay", Anchor.Right, new Vector2(112), new Vector2(-20, 0), ViewStyle.Accent, SpriteNames.Circle);
