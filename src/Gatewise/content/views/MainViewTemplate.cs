@@ -130,6 +130,8 @@ internal static class MainViewTemplate
         var scroll = strip.SceneObject.AddComponent<ScrollArea>();
         scroll.Vertical = false;
         scroll.Horizontal = true;
+        // One wheel notch moves the list by one whole gate.
+        scroll.ScrollSensitivity = UI_MainView.GateItemWidth;
         var content = ViewKit.Node(strip.Transform, "Content", Anchor.Left, new Vector2(6 * UI_MainView.GateItemWidth, UI_MainView.GateListHeight),
             new Vector2(0, 0));
         content.Pivot = new Vector2(0, 0.5f);
@@ -141,6 +143,25 @@ internal static class MainViewTemplate
         {
             view.m_GateList.Add(BuildGateItem(content.Transform, type, LC_Helper.GetGateNameByType(type), sprite, withHelp: true));
         }
+
+        BuildScrollIndicator(strip.Transform, scroll);
+    }
+
+    /// <summary>A thin bar along the list's lower edge: shown while gates lie out of view, its thumb where the view is.</summary>
+    private static void BuildScrollIndicator(Transform strip, ScrollArea scroll)
+    {
+        var track = ViewKit.Panel(strip, "ScrollBar", Anchor.Bottom, new Vector2(0, 6), new Vector2(0, 4), ViewStyle.CardLine, SpriteNames.Pill);
+        track.RaycastTarget = false;
+        track.Layout!.AnchorMin = new Vector2(0, 0);
+        track.Layout.AnchorMax = new Vector2(1, 0);
+        track.Layout.SetOffsets(new Vector2(16, 4), new Vector2(-16, 10));
+        var thumb = ViewKit.Panel(track.Transform, "Thumb", Anchor.Left, new Vector2(100, 6), Vector2.Zero, ViewStyle.InkMuted, SpriteNames.Pill);
+        thumb.RaycastTarget = false;
+        thumb.Layout!.Pivot = new Vector2(0, 0.5f);
+        var indicator = strip.SceneObject.AddComponent<ScrollIndicator>();
+        indicator.Area = scroll;
+        indicator.Track = track.Layout;
+        indicator.Thumb = thumb.Layout;
     }
 
     private static void BuildControllerList(Transform t, UI_MainView view)
