@@ -142,7 +142,7 @@ public sealed class SceneRenderer
         _onBoard = false;
         foreach (var (label, toPixels, tint, labelAlpha) in _boardLabels)
         {
-            DrawText(label, toPixels, tint, labelAlpha);
+            DrawText(label, toPixels, tint, labelAlpha, TextSizing.SmallestBoardPixels);
         }
     }
 
@@ -334,7 +334,7 @@ public sealed class SceneRenderer
         _p.FillConvex(points.AsSpan(0, _shape.Count), Palette.Premultiplied(tint, alpha));
     }
 
-    private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha)
+    private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha, float smallestPixels = 0f)
     {
         var content = label.Content;
         var caret = _focused is { CaretVisible: true } input && input.TextComponent == label;
@@ -344,11 +344,13 @@ public sealed class SceneRenderer
         }
 
         var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
-        var emPixels = label.FontSize * pixelScale;
+        var emPixels = TextSizing.DrawnPixels(label.FontSize, pixelScale, smallestPixels);
         if (emPixels < 3f)
         {
             return;
         }
+
+        var fontSize = emPixels / pixelScale;
 
         var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm);
         if (font == null)
@@ -358,7 +360,7 @@ public sealed class SceneRenderer
 
         // One em of the rasterised font is FontSize local units.
         var emFont = font.FontSize / _fonts.PixelHeightPerEm;
-        var unit = label.FontSize / emFont;
+        var unit = fontSize / emFont;
         var rect = label.Rect;
         var layout = _layouts.GetOrCreateValue(label);
         layout.Update(content, font, rect.Width / unit, label.Wrap);
