@@ -22,7 +22,7 @@ public sealed class GuidePlacementTests : IDisposable
 
     private static readonly string[] s_named =
     [
-        "RunBar", "GateList", "ContitionList", "ButtonMenu",
+        "RunBar", "EditBar", "GateList", "ContitionList", "ButtonMenu",
     ];
 
     private HeadlessGame? _game;

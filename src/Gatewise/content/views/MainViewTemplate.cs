@@ -28,9 +28,12 @@ internal static class MainViewTemplate
 
     private const float SliderWidth = 220f;
 
-    /// <summary>The run bar's size and its distance from the window's edges; the guide keeps clear of it.</summary>
+    /// <summary>The run bar's size and the distance of the corner panels from the window's edges.</summary>
     public const float Margin = 36f;
     public static readonly Vector2 RunBarSize = new(660, 150);
+
+    /// <summary>How far the gate list reaches up from the window's lower edge.</summary>
+    public const float GateListTop = 152f;
 
     private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
@@ -125,7 +128,7 @@ internal static class MainViewTemplate
         var stripRect = strip.SceneObject.GetComponent<RectLayout>()!;
         stripRect.AnchorMin = Vector2.Zero;
         stripRect.AnchorMax = Vector2.UnitX;
-        stripRect.SetOffsets(new Vector2(10, 12), new Vector2(-10, 152));
+        stripRect.SetOffsets(new Vector2(10, 12), new Vector2(-10, GateListTop));
         strip.SceneObject.AddComponent<Mask>();
         var scroll = strip.SceneObject.AddComponent<ScrollArea>();
         scroll.Vertical = false;
