@@ -156,6 +156,13 @@ above "$(share "$SHOTS/board.png" "#38BDF8")" 0.002 || fail "no lit wire or pin 
 above "$(share "$SHOTS/board.png" "#64748B")" 0.002 || fail "no idle wires drawn"
 pass "board: gates, idle and lit wires drawn"
 
+# 2b. The cached board draws what the direct walk draws: boards with every gate kind, travelling wires, a
+#     selection, a moved gate, a pan by a fraction of a pixel and a zoom, compared pixel by pixel off-screen.
+dotnet "$GAME" --check-cache --data-dir "$WORK/cache" >"$WORK/cache.log" 2>&1 \
+  || { grep "Cache check" "$WORK/cache.log" >&2; fail "the cached board differs from the board drawn directly"; }
+[ "$(grep -c "Cache check: .*same picture" "$WORK/cache.log")" -ge 8 ] || { cat "$WORK/cache.log"; fail "the cache check did not run its steps"; }
+pass "the cached board matches the board drawn directly, pixel for pixel"
+
 # 3. Input: the privacy panel's accept button is found by its colour and clicked with xdotool; the
 #    choice is stored. Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
 dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
@@ -210,6 +217,28 @@ shot "$WORK/gate-moved.png"
 above "$(share_in "$WORK/gate-moved.png" 1240 580 120 120 "#E2E8F0")" 0.2 || fail "the gate did not follow the drag"
 above 0.05 "$(share_in "$WORK/gate-moved.png" 1040 400 120 120 "#E2E8F0")" || fail "the gate is still where it was"
 pass "a gate dragged out of the list lands on the board, and a drag moves it"
+
+# Editing keys go to the focused window: Ctrl+Z puts the gate back, Ctrl+Y moves it again; the moved (and
+# selected) gate is copied with Ctrl+C, the move undone, and Ctrl+V pastes the copy from the clipboard at the
+# pointer, where the drag ended: a gate in each place.
+gate_at() { above "$(share_in "$1" $(( $2 - 60 )) $(( $3 - 60 )) 120 120 "#E2E8F0")" 0.2; }
+keys() { xdotool windowfocus --sync "$window" 2>/dev/null || true; sleep 0.2; xdotool keydown ctrl sleep 0.1; for k in "$@"; do xdotool key --delay 120 "$k"; sleep 0.2; done; xdotool keyup ctrl; sleep 0.6; }
+keys z
+shot "$WORK/gate-undone.png"
+gate_at "$WORK/gate-undone.png" 1100 460 && ! gate_at "$WORK/gate-undone.png" 1300 640 || fail "Ctrl+Z did not put the gate back"
+keys y
+shot "$WORK/gate-redone.png"
+gate_at "$WORK/gate-redone.png" 1300 640 || fail "Ctrl+Y did not move the gate again"
+pass "Ctrl+Z undoes the move and Ctrl+Y redoes it"
+keys c z
+shot "$WORK/gate-undone-again.png"
+keys v
+sleep 0.3
+shot "$WORK/gate-pasted.png"
+gate_at "$WORK/gate-undone-again.png" 1100 460 && ! gate_at "$WORK/gate-undone-again.png" 1300 640 || fail "the second Ctrl+Z did not put the gate back"
+gate_at "$WORK/gate-pasted.png" 1300 640 && gate_at "$WORK/gate-pasted.png" 1100 460 || fail "Ctrl+V did not paste the copied gate at the pointer"
+cp "$WORK/gate-pasted.png" "$SHOTS/edit-bar.png"
+pass "Ctrl+C copies the selected gate and Ctrl+V pastes it from the clipboard at the pointer"
 
 drag 172 272 700 500     # an input bank beside it
 shot "$WORK/bank.png"
@@ -307,12 +336,17 @@ stop_game
 
 open_level Bit4Adder "$WORK/c-level.png"
 above "$(share_in "$WORK/c-level.png" 1574 50 76 48 "#1F2630")" 0.02 || fail "the speed label is hidden at the slider's right end"
-read -r t0 _ < <(find_colour "$WORK/c-level.png" 20 1050 1880 18 "#4F5967") || true
+# The left end of the scroll bar's thumb (#4F5967) along the row it runs in, empty when there is none.
+thumb_left() {
+  "$CONVERT" "$1" -crop "1900x1+10+1061" +repage -depth 8 txt:- | awk 'NR > 1 { split($1, xy, ","); gsub(/[()]/, "", $2);
+    split($2, c, ","); if (c[1] >= 70 && c[1] <= 90 && c[2] >= 80 && c[2] <= 100 && c[3] >= 95 && c[3] <= 112) { print xy[1] + 10; exit } }'
+}
+t0=$(thumb_left "$WORK/c-level.png")
 [ -n "${t0:-}" ] || fail "the gate list shows no scroll bar while gates lie out of view"
 xdotool mousemove $(( WX + 960 )) $(( WY + 998 )) click 5
 sleep 0.6
 shot "$WORK/c-scrolled.png"
-read -r t1 _ < <(find_colour "$WORK/c-scrolled.png" 20 1050 1880 18 "#4F5967") || true
+t1=$(thumb_left "$WORK/c-scrolled.png")
 moved=$(( ${t1:-0} - t0 ))
 [ "$moved" -gt 150 ] && [ "$moved" -lt 260 ] || fail "one wheel notch moved the gate list's bar by $moved px, not one gate's share"
 cp "$WORK/c-level.png" "$SHOTS/adder-level-bits.png"

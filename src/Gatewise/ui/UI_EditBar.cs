@@ -1,5 +1,6 @@
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 using Gatewise.Engine.Ui;
 
 namespace Gatewise.Ui;
@@ -17,19 +18,22 @@ public sealed class UI_EditBar : Behaviour
 
     public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
 
+    public static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
+
+    public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
+
+    /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
+    public static void Tip(string _tip)
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowGameTips(_tip);
+    }
+
     /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        _Show(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
-        _Show(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
-    }
-
-    private static void _Show(Button? _button, bool _usable)
-    {
-        if (_button is not null && _button.Interactable != _usable)
-        {
-            _button.Interactable = _usable;
-        }
+        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && manager.m_CanEdit);
+        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && manager.m_CanEdit);
     }
 }

@@ -27,6 +27,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public const float GateListHeight = 113f;
     public const int MinGateListItems = 6;
 
+    /// <summary>The stored design does not parse; the board is left as it was.</summary>
+    public const string UNREADABLE_DESIGN_TIP = "存档数据已损坏，无法读取！";
+
+    /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
+    public const string DESIGN_TOO_BIG_TIP = "电路过大，无法保存！";
+
     public Toggle? m_TogglePlay;
     public ContitionListView? m_ContitionListView;
     public Transform? m_TransforomControllerList;
@@ -36,6 +42,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public RectLayout? m_TransfromGateContent;
     public Transform? m_TransformMenuList;
     public TextInput? m_InputTest;
+    public VerdictCard? m_VerdictCard;
     public List<GateItem> m_GateList = new();
 
     protected override void _show(object?[] args)
@@ -77,6 +84,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
+
+    public void ShowVerdict(RunVerdict? _verdict)
+    {
+        m_VerdictCard?.Show(_verdict);
+        if (_verdict is null)
+        {
+            m_ContitionListView?.ClearFailedRows();
+        }
+    }
+
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -117,7 +135,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        if (LC_CircuitManager.Instance.m_Playing)
+        if (!LC_CircuitManager.Instance.m_CanEdit)
         {
             return;
         }
@@ -135,8 +153,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnSaveClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        var archive = LC_CircuitManager.Instance.GetArchiveString();
-        Log.Info("Archive==>" + archive);
+        var archive = LC_CircuitManager.Instance.GetReadableArchiveString();
+        if (archive is null)
+        {
+            UI_TipsManager.ShowGameTips(DESIGN_TOO_BIG_TIP);
+            return;
+        }
+
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips("请存储有效数据！");
@@ -147,20 +171,22 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
     }
 
+    /// <summary>The board changes only for a stored text that parses; success is said once it is built.</summary>
     public void OnBtnReadClick()
     {
         LC_Helper.PlayButtonClickAudio();
         var archive = Prefs.GetString(_ArchiveKey(), string.Empty);
-        Log.Info("Archive==>" + archive);
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips("无效的存档数据！");
             return;
         }
 
-        LC_CircuitManager.Instance.CleanAllGate();
-        ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
-        UI_TipsManager.ShowGameTips("读档成功！");
+        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips("读档成功！")).Succeeded)
+        {
+            UI_TipsManager.ShowGameTips(UNREADABLE_DESIGN_TIP);
+        }
     }
 
     public void OnBtnSetttingClick()

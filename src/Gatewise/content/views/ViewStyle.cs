@@ -24,6 +24,8 @@ internal static class ViewStyle
 
     /// <summary>A locked item stays a light, opaque card, so that its texts keep their contrast; its lock mark says it is locked.</summary>
     public static readonly Color LockedTint = new(0.88f, 0.9f, 0.93f);
+    public static readonly Color Fail = Color.FromHex("#F6DEDA");
+    public static readonly Color FailMark = Color.FromHex("#B4442F");
     public static readonly Color Dim = new(0.06f, 0.08f, 0.11f, 0.55f);
 
     public const float TitleSize = 44f;
