@@ -336,10 +336,12 @@ stop_game
 
 open_level Bit4Adder "$WORK/c-level.png"
 above "$(share_in "$WORK/c-level.png" 1574 50 76 48 "#1F2630")" 0.02 || fail "the speed label is hidden at the slider's right end"
-# The left end of the scroll bar's thumb (#4F5967) along the row it runs in, empty when there is none.
+# The left end of the scroll bar's thumb (#4F5967) along the row it runs in, empty when there is none (awk
+# reads to the end: leaving early would end the pipe with a broken-pipe error).
 thumb_left() {
   "$CONVERT" "$1" -crop "1900x1+10+1061" +repage -depth 8 txt:- | awk 'NR > 1 { split($1, xy, ","); gsub(/[()]/, "", $2);
-    split($2, c, ","); if (c[1] >= 70 && c[1] <= 90 && c[2] >= 80 && c[2] <= 100 && c[3] >= 95 && c[3] <= 112) { print xy[1] + 10; exit } }'
+    split($2, c, ","); if (first == "" && c[1] >= 70 && c[1] <= 90 && c[2] >= 80 && c[2] <= 100 && c[3] >= 95 && c[3] <= 112) first = xy[1] + 10 }
+    END { print first }'
 }
 t0=$(thumb_left "$WORK/c-level.png")
 [ -n "${t0:-}" ] || fail "the gate list shows no scroll bar while gates lie out of view"
