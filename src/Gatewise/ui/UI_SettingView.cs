@@ -78,7 +78,12 @@ public sealed class UI_SettingView : UI_Base
         UI_Manager.Instance.HideUI(this);
     }
 
-    public void OnBtnAuthorClick() => LC_Helper.PlayButtonClickAudio();
+    /// <summary>Opens the about card over the settings.</summary>
+    public void OnBtnAuthorClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_GameVersionView);
+    }
 
     public void OnBtnSupportClick()
     {
