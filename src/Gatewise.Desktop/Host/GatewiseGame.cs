@@ -38,6 +38,7 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
+    private FullScreenToggle? _fullScreen;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -113,6 +114,7 @@ public sealed class GatewiseGame : Game
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
+        _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -297,7 +299,7 @@ public sealed class GatewiseGame : Game
             _graphics.ApplyChanges();
         }
 
-        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        if (_fullScreen is { IsFullScreen: false } && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
         {
             _windowedSize = size;
             _store.SetInt(WindowWidthKey, size.Width);
@@ -313,7 +315,7 @@ public sealed class GatewiseGame : Game
     {
         if (_input.WasPressed(Keys.F11))
         {
-            ToggleFullScreen();
+            _fullScreen?.Toggle(_windowedSize);
         }
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
@@ -321,25 +323,6 @@ public sealed class GatewiseGame : Game
             _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
             _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
         }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()
