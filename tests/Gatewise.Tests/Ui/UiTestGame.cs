@@ -1,8 +1,8 @@
 using Gatewise.Engine.Scene;
-using Gatewise.Frame.Types;
-using Gatewise.Frame.States;
-using Gatewise.Frame.Config;
 using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;
 
