@@ -61,7 +61,7 @@ public sealed class GatewiseGame : Game
         _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(_store);
+        _windowedSize = WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
