@@ -15,6 +15,12 @@ namespace Gatewise.Editing;
 public sealed partial class LC_CircuitManager
 {
     /// <summary>
+    /// Elements (with their wires) a read clears from the board in one frame: handing them back to the pool
+    /// costs more than building them, so the share is smaller than <see cref="ELEMENTS_PER_FRAME"/>.
+    /// </summary>
+    public const int CLEARED_PER_FRAME = 100;
+
+    /// <summary>
     /// Parses <paramref name="_text"/>; when it parses, stops a run, clears the board and builds the design
     /// over two frames, calling <paramref name="_built"/> once it is all on the board. The result says
     /// whether the text parsed and, if not, why (also written to the log).
@@ -38,7 +44,7 @@ public sealed partial class LC_CircuitManager
     }
 
     /// <summary>
-    /// Clears the board and builds the design. A board of up to <see cref="ELEMENTS_PER_FRAME"/> removable
+    /// Clears the board and builds the design. A board of up to <see cref="CLEARED_PER_FRAME"/> removable
     /// elements is cleared at once, as the clear button does; a bigger one a share per frame, since handing
     /// a thousand gates and their wires back to the pool takes longer than a frame.
     /// </summary>
@@ -51,7 +57,7 @@ public sealed partial class LC_CircuitManager
         }
 
         var removable = level.m_ObjectList.FindAll(o => o is Gate or Controller { m_CanRemove: true });
-        if (removable.Count <= ELEMENTS_PER_FRAME)
+        if (removable.Count <= CLEARED_PER_FRAME)
         {
             CleanAllGate();
         }
@@ -59,7 +65,7 @@ public sealed partial class LC_CircuitManager
         {
             for (var i = 0; i < removable.Count; i++)
             {
-                if (i > 0 && i % ELEMENTS_PER_FRAME == 0)
+                if (i > 0 && i % CLEARED_PER_FRAME == 0)
                 {
                     yield return null;
                     if (m_CurrentLevelLogic != level)

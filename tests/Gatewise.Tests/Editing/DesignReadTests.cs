@@ -163,7 +163,7 @@ public sealed class DesignReadTests : IDisposable
         var before = level.m_ObjectList.Count;
         Assert.True(LC_CircuitManager.Instance.ReadDesign(text, () => built = true).Succeeded);
         var changes = new List<int> { level.m_ObjectList.Count - before };
-        for (var frame = 0; frame < 20 && !built; frame++)
+        for (var frame = 0; frame < 30 && !built; frame++)
         {
             before = level.m_ObjectList.Count;
             _board.Game.Step();
