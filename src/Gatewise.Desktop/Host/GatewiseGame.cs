@@ -26,7 +26,6 @@ public sealed class GatewiseGame : Game
     public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
-    private const int WindowIconSize = 64;
     public const int ScreenshotFailedExitCode = 1;
 
     private readonly GraphicsDeviceManager _graphics;
@@ -40,6 +39,7 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
+    private FullScreenToggle? _fullScreen;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -65,7 +65,8 @@ public sealed class GatewiseGame : Game
         _multisample = multisample;
         _sinceStart = sinceStart;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = WindowSizeLimit.Clamp(options.WindowSize ?? RememberedSize(_store), (display.Width, display.Height), out _sizeClamped);
+        _windowedSize = WindowSizeLimit.Clamp(
+            WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store)), (display.Width, display.Height), out _sizeClamped);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -114,7 +115,7 @@ public sealed class GatewiseGame : Game
         }
 
         _audio.Open();
-        if (Sdl.SetWindowIcon(Window.Handle, AppIcon.Pixels(WindowIconSize), WindowIconSize) is { } iconProblem)
+        if (Sdl.SetWindowIcon(Window.Handle, _work.IconPixels, StartupWork.IconSize) is { } iconProblem)
         {
             Log.Info("The window keeps the system's icon: " + iconProblem);
         }
@@ -124,6 +125,7 @@ public sealed class GatewiseGame : Game
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
+        _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -316,7 +318,7 @@ public sealed class GatewiseGame : Game
             _graphics.ApplyChanges();
         }
 
-        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        if (_fullScreen is { IsFullScreen: false } && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
         {
             _windowedSize = size;
             _store.SetInt(WindowWidthKey, size.Width);
@@ -332,7 +334,7 @@ public sealed class GatewiseGame : Game
     {
         if (_input.WasPressed(Keys.F11))
         {
-            ToggleFullScreen();
+            _fullScreen?.Toggle(_windowedSize);
         }
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
@@ -340,25 +342,6 @@ public sealed class GatewiseGame : Game
             _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
             _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
         }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()

@@ -15,7 +15,7 @@ internal static class SettingViewTemplate
     [Template(UI_PrefabNames.m_SettingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 760), out var view, out var card);
+        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 850), out var view, out var card);
         ViewKit.Label(card, "Title", "设置", ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 
@@ -46,6 +46,10 @@ internal static class SettingViewTemplate
         y -= RowHeight;
         RowLabel(card, "震动", y);
         view.m_ToggleVibrate = Choice(card, "ToggleVibrate", "开启", 0, y, null);
+
+        y -= RowHeight;
+        RowLabel(card, "网格", y);
+        view.m_ToggleSnapGrid = Choice(card, "ToggleSnapGrid", "吸附到网格", 0, y, null);
 
         ViewKit.Button(card, "ButtonAuthor", "作者", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(-160, 44), view.OnBtnAuthorClick);
         ViewKit.Button(card, "ButtonSupport", "支持我们", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(160, 44), view.OnBtnSupportClick,

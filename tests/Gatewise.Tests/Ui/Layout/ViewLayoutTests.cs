@@ -1,8 +1,7 @@
 using System.Numerics;
-using Gatewise.Engine.Scene;
-
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
+using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
@@ -59,6 +58,9 @@ public sealed class ViewLayoutTests : IDisposable
         ("level complete", UI_PrefabNames.m_SurcessView, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
         ("loading", UI_PrefabNames.m_LoadingView, g => Show(g, UI_PrefabNames.m_LoadingView)),
         ("sponsor card", SponsorCard.TemplateName, _ => SponsorCard.Open(null)),
+        ("about", UI_PrefabNames.m_GameVersionViewName, g => Show(g, UI_PrefabNames.m_GameVersionView)),
+        ("privacy terms", "UICanvas/PrivacyRoot/PrivacyView", g => g.Root.m_PrivacyView!.OnShow()),
+        ("privacy policy", "UICanvas/PrivacyRoot/PrivacyView", g => { g.Root.m_PrivacyView!.OnShow(); g.Root.m_PrivacyView.OnBtnUrlClick(); }),
     ];
 
     public static TheoryData<string> SceneNames() => new(s_scenes.Select(s => s.Name));
@@ -124,7 +126,8 @@ public sealed class ViewLayoutTests : IDisposable
     }
 
     private SceneObject? ViewObject(string name) =>
-        UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
+        name.Contains('/', StringComparison.Ordinal) ? _game.Find(name)
+        : UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
 
     private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
 
