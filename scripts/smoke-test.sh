@@ -329,9 +329,14 @@ locate "$window"
 [ "${W}x${H}" = "1280x720" ] || fail "F11 again gave ${W}x${H}, not the window's 1280x720"
 pass "F11 fills the screen at its size and comes back to the window's size"
 
+sleep 0.5
 click "$window" 640 555          # settings
-sleep 0.6
-click "$window" 747 559          # support: the sponsor card follows its short load
+sleep 0.8
+shot "$WORK/c-settings-open.png"
+# The support button: the accent button at the bottom right of the settings card.
+read -r sx sy < <(find_colour "$WORK/c-settings-open.png" 650 520 260 170 "$ACCENT") || true
+[ -n "${sx:-}" ] || fail "no support button on the settings card"
+click "$window" "$sx" "$sy"      # the sponsor card follows its short load
 sleep 1.5
 grep -q "RewardAd exposure" "$WORK/controls.log" || fail "no sponsor card shown"
 xdotool key Escape
