@@ -32,8 +32,15 @@ public sealed partial class LC_CircuitManager
 
         // A press does not make the board busy until it drags something: the board of the frame a new press
         // lands in is still the one the last release left, and must be kept before the press changes it.
-        m_History.Watch(level, input.AnyRelease || input.AnyKeyDown, _Playing || m_DragingElement);
+        m_History.Watch(level, input.AnyRelease || input.AnyKeyDown, _Playing || m_DragingElement || _BuildingDesign());
     }
+
+    /// <summary>
+    /// A large design is built over several frames by a routine of the application root (the only other
+    /// routines there are runs); the board is kept as a step once the whole design is on it.
+    /// </summary>
+    private static bool _BuildingDesign() =>
+        ClientAPP.Instance is { } root && GameEngine.CurrentOrNull?.Routines.HasRoutines(root) == true;
 
     private bool _AfterHistoryStep()
     {
