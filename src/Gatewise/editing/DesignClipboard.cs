@@ -98,7 +98,7 @@ public static class DesignClipboard
             return TOO_MANY;
         }
 
-        ClientAPP.Instance?.StartRoutine(manager.BuildDesignAt(_design, _dx, _dy));
+        manager.AddDesign(_design, _dx, _dy);
         return _done;
     }
 

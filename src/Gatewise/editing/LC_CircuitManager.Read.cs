@@ -30,7 +30,7 @@ public sealed partial class LC_CircuitManager
         }
 
         CleanAllGate();
-        ClientAPP.Instance?.StartRoutine(BuildArchive(parsed.Design!, _built));
+        _StartBuild(BuildArchive(parsed.Design!, _built));
         return parsed;
     }
 
