@@ -1,8 +1,7 @@
 using System.Numerics;
-using Gatewise.Engine.Scene;
-
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
+using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
