@@ -95,6 +95,14 @@ public sealed class UndoRedoTests
         Assert.Equal(empty, board.State());
         board.Redo();
         Assert.Equal(built, board.State());
+
+        // Clearing a board this big takes several frames too, before the new design is built.
+        board.Game.Platform.Clipboard = "@0,1_1&";
+        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        board.Game.Step(12);
+        Assert.Single(board.Level.GetAllGate());
+        board.Undo();
+        Assert.Equal(built, board.State());
     }
 
     [Fact]
