@@ -4,12 +4,9 @@ using Gatewise.Engine.Input;
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
-/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C, Ctrl+X, Ctrl+V and Ctrl+D copy, cut, paste
-/// and duplicate the selection;
-/// P pauses and resumes a run and the full stop steps it; F1 shows
-/// the shortcut sheet.
+/// The editing keys of the board, read while the main view is on top and no text is typed. With Ctrl: Z undoes,
+/// Shift+Z and Y redo, A selects everything the player placed, C, X, V and D copy, cut, paste and duplicate.
+/// Alone: P pauses and resumes a run, the full stop steps it, F1 shows the shortcut sheet.
 /// </summary>
 public static class EditShortcuts
 {
