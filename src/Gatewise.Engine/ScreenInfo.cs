@@ -10,6 +10,9 @@ public sealed class ScreenInfo
 {
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
+    public const float MinInterfaceScale = 0.5f;
+    public const float MaxInterfaceScale = 3f;
+
     private Vector2 _size = ReferenceResolution;
     private float _interfaceScale = 1f;
 
@@ -33,7 +36,7 @@ public sealed class ScreenInfo
         get => _interfaceScale;
         set
         {
-            var scale = Math.Clamp(value, 0.5f, 3f);
+            var scale = Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale);
             if (scale != _interfaceScale)
             {
                 _interfaceScale = scale;

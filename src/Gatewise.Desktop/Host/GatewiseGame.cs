@@ -6,6 +6,7 @@ using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Config;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -23,7 +24,6 @@ public sealed class GatewiseGame : Game
     public const int FirstHeight = 720;
     public const string WindowWidthKey = "Desktop_WindowWidth";
     public const string WindowHeightKey = "Desktop_WindowHeight";
-    public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
 
@@ -98,7 +98,6 @@ public sealed class GatewiseGame : Game
 
         _audio.Open();
         base.Initialize();
-        _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window, _engine.Input);
         UpdateScreenSize();
@@ -268,8 +267,7 @@ public sealed class GatewiseGame : Game
             : 0f;
         if (step != 0f && !_scaleKeyDown && _engine != null)
         {
-            _engine.Screen.InterfaceScale = float.IsNaN(step) ? 1f : MathF.Round((_engine.Screen.InterfaceScale + step) * 10f) / 10f;
-            _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
+            ScreenSettings.Step(step);
         }
 
         _scaleKeyDown = step != 0f;

@@ -1,17 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
+using Gatewise.Engine;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Ui;
@@ -110,7 +111,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     {
         LC_Helper.PlayButtonClickAudio();
         UI_TipsManager.ShowMessageBox(
-            "是否确定退出？", MessageViewType.OK_CANCLE,
+            TextId.ConfirmExitLevel, MessageViewType.OK_CANCLE,
             () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
     }
 
@@ -123,7 +124,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         UI_TipsManager.ShowMessageBox(
-            "是否清除所有逻辑门？", MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
+            TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
     }
 
     public void OnBtnTipsClick()
@@ -139,12 +140,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         Log.Info("Archive==>" + archive);
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("请存储有效数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipSaveEmpty);
             return;
         }
 
         Prefs.SetString(_ArchiveKey(), archive);
-        UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
+        UI_TipsManager.ShowGameTips(TextId.TipSaved);
     }
 
     public void OnBtnReadClick()
@@ -154,13 +155,13 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         Log.Info("Archive==>" + archive);
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("无效的存档数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipNoSavedCircuit);
             return;
         }
 
         LC_CircuitManager.Instance.CleanAllGate();
         ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
-        UI_TipsManager.ShowGameTips("读档成功！");
+        UI_TipsManager.ShowGameTips(TextId.TipCircuitRead);
     }
 
     public void OnBtnSetttingClick()
@@ -277,7 +278,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
         if (m_TextSpeedTimes is not null)
         {
-            m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
+            CatalogueText.Show(m_TextSpeedTimes, new TextRef(TextId.MainSpeedTimes, [v.ToString("0.0", CultureInfo.InvariantCulture)]));
         }
 
         return v;

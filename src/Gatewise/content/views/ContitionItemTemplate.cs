@@ -51,7 +51,7 @@ internal static class ContitionItemTemplate
 
     private static Text Cell(Transform parent, string name, Engine.Rendering.Color color)
     {
-        var cell = ViewKit.Label(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
+        var cell = ViewKit.ValueLabel(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
         cell.Wrap = false;
         return cell;
     }
