@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Engine.Logging;
@@ -25,11 +26,6 @@ public static class CircuitCheck
     public const int BAD_USAGE = 2;
     public const int BAD_ARCHIVE = 3;
 
-    public const string USAGE =
-        "usage: gatewise-check LEVEL ARCHIVE | LEVEL --file PATH | LEVEL -\n" +
-        "  LEVEL    a level name, such as AndLevel, HalfAdder or Bit4Adder\n" +
-        "  ARCHIVE  the circuit's archive text as the game saves it (quote it); --file reads it from a file, - from standard input";
-
     /// <summary>Virtual seconds a run may take before it counts as never finishing.</summary>
     private const float BASE_SECONDS = 10f;
     private const float SECONDS_PER_ROW = 5f;
@@ -37,33 +33,40 @@ public static class CircuitCheck
 
     public static int Run(string[] _args, TextReader _in, TextWriter _out, TextWriter _err)
     {
+        if (!CheckLanguage.TryTake(ref _args, out var language, out var unknown))
+        {
+            _err.WriteLine(CheckLanguage.Say(language, TextId.CheckUnknownLanguage, unknown));
+            return BAD_USAGE;
+        }
+
+        var say = (TextId id, object[] args) => CheckLanguage.Say(language, id, args);
         if (_args.Length is < 2 or > 3 || (_args.Length == 3) != (_args[1] == "--file"))
         {
-            _err.WriteLine(USAGE);
+            _err.WriteLine(say(TextId.CheckUsage, []));
             return BAD_USAGE;
         }
 
         if (!Enum.TryParse<GameLevel>(_args[0], true, out var level) || level == GameLevel.None
             || !Enum.IsDefined(level) || int.TryParse(_args[0], out _))
         {
-            _err.WriteLine($"unknown level \"{_args[0]}\"; the levels are: {string.Join(", ", _LevelNames())}");
+            _err.WriteLine(say(TextId.CheckUnknownLevel, [_args[0], string.Join(", ", _LevelNames())]));
             return BAD_USAGE;
         }
 
         if (!_TryReadArchive(_args[1..], _in, out var archive, out var problem))
         {
-            _err.WriteLine(problem);
+            _err.WriteLine(say(TextId.CheckCannotRead, [_args[^1], problem]));
             return BAD_USAGE;
         }
 
         if (archive.Length == 0 || !archive.Contains('&', StringComparison.Ordinal))
         {
-            _err.WriteLine("the archive does not parse: it has no \"&\" between its elements and its wires");
+            _err.WriteLine(say(TextId.CheckNoSeparator, []));
             return BAD_ARCHIVE;
         }
 
         using var game = HeadlessGame.Start(_Store(level));
-        return new CheckRun(game, level, _out, _err).Run(archive);
+        return new CheckRun(game, level, _out, _err, language).Run(archive);
     }
 
     private static IEnumerable<string> _LevelNames() =>
@@ -82,7 +85,7 @@ public static class CircuitCheck
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _archive = string.Empty;
-            _problem = $"cannot read the archive \"{_source[^1]}\": {e.Message}";
+            _problem = e.Message;
             return false;
         }
     }
@@ -104,11 +107,13 @@ public static class CircuitCheck
         private readonly GameLevel _LevelName;
         private readonly TextWriter _Out;
         private readonly TextWriter _Err;
+        private readonly LanguageType _Language;
         private bool _Error;
         private bool _Success;
 
-        public CheckRun(HeadlessGame _game, GameLevel _level, TextWriter _out, TextWriter _err)
+        public CheckRun(HeadlessGame _game, GameLevel _level, TextWriter _out, TextWriter _err, LanguageType _language)
         {
+            _Language = _language;
             _Game = _game;
             _LevelName = _level;
             _Out = _out;
@@ -123,13 +128,13 @@ public static class CircuitCheck
             var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
             if (level is null)
             {
-                _Err.WriteLine($"the level {_LevelName} could not be opened");
+                _Err.WriteLine(_Say(TextId.CheckLevelNotOpened, _LevelName));
                 return FAILED;
             }
 
             if (level is BinaryLevelBase)
             {
-                _Err.WriteLine($"{_LevelName} is played with its switches, not with a circuit: there is nothing to check");
+                _Err.WriteLine(_Say(TextId.CheckBinaryLevel, _LevelName));
                 return BAD_USAGE;
             }
 
@@ -138,7 +143,7 @@ public static class CircuitCheck
             var stop = _Game.Log.Lines.FirstOrDefault(l => l.Level == LogLevel.Warning && l.Message.StartsWith("archive", StringComparison.Ordinal));
             if (stop.Message is not null)
             {
-                _Err.WriteLine("the archive does not parse: " + stop.Message);
+                _Err.WriteLine(_Say(TextId.CheckArchiveBad, stop.Message));
                 return BAD_ARCHIVE;
             }
 
@@ -149,7 +154,7 @@ public static class CircuitCheck
         {
             var rows = _level.m_Condition.m_ConditionList;
             var gates = _level.GetAllGate().Count;
-            _Out.WriteLine($"{_LevelName}: {gates} gate(s), {_level.GetAllLineWire().Count} wire(s), {rows.Count} row(s)");
+            _Out.WriteLine(_Say(TextId.CheckSummary, _LevelName, gates, _level.GetAllLineWire().Count, rows.Count));
             GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.1f;
             var dispatcher = UT_EventDispatcher.Instance;
             dispatcher.RegisterEvent(EVENT_ID.Circuit_Error, _ =>
@@ -186,19 +191,19 @@ public static class CircuitCheck
                 string result;
                 if (row.m_RunFinishRight)
                 {
-                    result = "passed";
+                    result = _Say(TextId.CheckRowPassed);
                 }
                 else if (!failedShown && (_Error || !_Success))
                 {
                     failedShown = true;
-                    result = _Error ? "FAILED, the circuit gave " + _Actual(_level) : "FAILED, the run did not finish";
+                    result = _Error ? _Say(TextId.CheckRowFailedGave, _Actual(_level)) : _Say(TextId.CheckRowUnfinished);
                 }
                 else
                 {
-                    result = "not tried";
+                    result = _Say(TextId.CheckRowNotTried);
                 }
 
-                _Out.WriteLine($"  row {i + 1,2}  {_Describe(row),-24} {result}");
+                _Out.WriteLine(_Say(TextId.CheckRow, i + 1, _Describe(row), result));
             }
         }
 
@@ -218,7 +223,7 @@ public static class CircuitCheck
             for (var i = 0; i < banks.Count; i++)
             {
                 var lamps = string.Concat(banks[i].m_NodePoints.Select(p => p.m_MakeSureTheValue ? (p.m_NodeValue ? '1' : '0') : '?'));
-                _Out.WriteLine($"  output bank {i + 1}  {lamps}");
+                _Out.WriteLine(_Say(TextId.CheckOutputBank, i + 1, lamps));
             }
         }
 
@@ -226,20 +231,22 @@ public static class CircuitCheck
         {
             if (_rows == 0)
             {
-                _Out.WriteLine("verdict: no test rows (free design); the circuit was run without a check");
+                _Out.WriteLine(_Say(TextId.CheckVerdictFree));
                 return PASSED;
             }
 
             if (_Success)
             {
-                _Out.WriteLine("verdict: passed");
+                _Out.WriteLine(_Say(TextId.CheckVerdictPassed));
                 return PASSED;
             }
 
             var build = _Game.Log.Contains(Level.BUILD_ERROR_LOG);
-            _Out.WriteLine(build ? "verdict: failed, the circuit is not completely wired (" + Level.BUILD_ERROR_TIP + ")" : "verdict: failed");
+            _Out.WriteLine(build ? _Say(TextId.CheckVerdictNotWired, TextId.TipBuildError) : _Say(TextId.CheckVerdictFailed));
             return FAILED;
         }
+
+        private string _Say(TextId _id, params object[] _args) => CheckLanguage.Say(_Language, _id, _args);
 
         private static string _Describe(ContitionOne _row)
         {
@@ -248,7 +255,7 @@ public static class CircuitCheck
             return inputs + (_row.m_InputList is null ? " = " : " -> ") + outputs;
         }
 
-        private static string _Actual(Level _level)
+        private string _Actual(Level _level)
         {
             if (_level is AdderLevelBase adder && adder.m_OutputIntValue is { } result)
             {
@@ -256,7 +263,7 @@ public static class CircuitCheck
             }
 
             var lamps = _level.m_CurrentOutputController?.m_NodePoints;
-            return lamps is null ? "nothing" : string.Concat(lamps.Select(p => p.m_MakeSureTheValue ? (p.m_NodeValue ? '1' : '0') : '?'));
+            return lamps is null ? _Say(TextId.CheckNothing) : string.Concat(lamps.Select(p => p.m_MakeSureTheValue ? (p.m_NodeValue ? '1' : '0') : '?'));
         }
 
         private static string _Bits(List<bool> _bits) => string.Concat(_bits.Select(b => b ? '1' : '0'));

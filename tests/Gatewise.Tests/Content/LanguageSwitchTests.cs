@@ -1,5 +1,6 @@
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
@@ -94,6 +95,37 @@ public sealed class LanguageSwitchTests : UiTestGame
         Assert.Equal("Play", again.Find(UiRoot + Start + "/ButtonStart/Text")!.GetComponent<Text>()!.Content);
         Assert.Empty(ShownTexts.OutsideTheCatalogue());
     }
+
+    [Fact]
+    public void The_start_screen_switch_changes_the_language_and_shows_the_choice_made_elsewhere()
+    {
+        var path = UiRoot + Start + "/LanguageSwitch/";
+        Assert.True(Game.Click(path + "ButtonEnglish"));
+        Assert.Equal(LanguageType.English, GameConfig.LANGUAGE_TYPE_CONFIG);
+        Assert.Equal("Sandbox", TextAt(Start, "ButtonFreeDesign/Text"));
+        Assert.Equal(ViewStyleAccent(), Game.Find(path + "ButtonEnglish")!.GetComponent<Image>()!.Color);
+
+        OpenSettings();
+        Assert.True(ClickIn(Settings, "Content/ToggleLanguageCn"));
+        Assert.Equal(ViewStyleAccent(), Game.Find(path + "ButtonChinese")!.GetComponent<Image>()!.Color);
+        Assert.NotEqual(ViewStyleAccent(), Game.Find(path + "ButtonEnglish")!.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void A_first_start_can_read_the_privacy_terms_in_English_before_accepting()
+    {
+        Game.Dispose();
+        using var first = HeadlessGame.Start(new Gatewise.Engine.Storage.MemoryKeyValueStore());
+        var panel = first.Find("UICanvas/PrivacyRoot/PrivacyView")!;
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(first.Click("UICanvas/PrivacyRoot/PrivacyView/Content/LanguageSwitch/ButtonEnglish"));
+
+        var terms = panel.Transform.Find("Content/Terms")!.SceneObject.GetComponent<Text>()!.Content;
+        Assert.Equal(Texts.Get(TextId.PrivacyTerms, LanguageType.English), terms);
+        Assert.False(first.Store.HasKey(ClientAPP.PRIVACY_ACCEPT_KEY));
+    }
+
+    private static Gatewise.Engine.Rendering.Color ViewStyleAccent() => Gatewise.Engine.Rendering.Color.FromHex("#3B82C4");
 
     private void LC_WorldManagerEnter(GameLevel level)
     {

@@ -68,11 +68,12 @@ public sealed partial class TextCatalogueTests
 
     internal static bool HasChinese(string text) => ChineseCharacter().IsMatch(text);
 
-    private static string Arguments(string text) => string.Join(",", Placeholder().Matches(text).Select(m => m.Value).Order());
+    private static string Arguments(string text) =>
+        string.Join(",", Placeholder().Matches(text).Select(m => m.Groups[1].Value).Distinct().Order());
 
     [GeneratedRegex(@"[\u3000-\u303F\u3400-\u9FFF\uFF00-\uFFEF]")]
     private static partial Regex ChineseCharacter();
 
-    [GeneratedRegex(@"\{\d+\}")]
+    [GeneratedRegex(@"\{(\d+)[,:}]")]
     private static partial Regex Placeholder();
 }

@@ -194,5 +194,30 @@ internal static class ChineseTexts
         [TextId.SponsorCountdown] = "{0} 秒后获得奖励",
         [TextId.SponsorRewarded] = "已获得奖励，感谢支持！",
         [TextId.SponsorDone] = "完成",
+
+        [TextId.CheckUsage] =
+            "用法：gatewise-check 关卡 存档 | 关卡 --file 路径 | 关卡 - [--lang zh|en]\n" +
+            "  关卡    关卡名，例如 AndLevel、HalfAdder 或 Bit4Adder\n" +
+            "  存档    游戏保存的电路存档文本（请加引号）；--file 从文件读取，- 从标准输入读取\n" +
+            "  --lang  输出语言：zh 中文，en 英文（默认）",
+        [TextId.CheckUnknownLanguage] = "未知的语言“{0}”；可用的语言：zh、en",
+        [TextId.CheckUnknownLevel] = "未知的关卡“{0}”；关卡有：{1}",
+        [TextId.CheckCannotRead] = "无法读取存档“{0}”：{1}",
+        [TextId.CheckNoSeparator] = "存档无法解析：元件和导线之间没有“&”",
+        [TextId.CheckArchiveBad] = "存档无法解析：{0}",
+        [TextId.CheckLevelNotOpened] = "无法打开关卡 {0}",
+        [TextId.CheckBinaryLevel] = "{0} 靠拨动开关来玩，不用搭电路：没有可检测的内容",
+        [TextId.CheckSummary] = "{0}：{1} 个逻辑门，{2} 根导线，{3} 行条件",
+        [TextId.CheckRow] = "  第 {0,2} 行  {1,-24} {2}",
+        [TextId.CheckRowPassed] = "通过",
+        [TextId.CheckRowFailedGave] = "未通过，电路给出 {0}",
+        [TextId.CheckRowUnfinished] = "未通过，运行没有结束",
+        [TextId.CheckRowNotTried] = "未检测",
+        [TextId.CheckNothing] = "无",
+        [TextId.CheckOutputBank] = "  输出 {0}  {1}",
+        [TextId.CheckVerdictFree] = "结论：没有条件（自由设计），电路已运行，未做检测",
+        [TextId.CheckVerdictPassed] = "结论：通过",
+        [TextId.CheckVerdictNotWired] = "结论：未通过，电路没有完全接好（{0}）",
+        [TextId.CheckVerdictFailed] = "结论：未通过",
     };
 }

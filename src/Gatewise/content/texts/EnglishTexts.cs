@@ -205,5 +205,30 @@ internal static class EnglishTexts
         [TextId.SponsorCountdown] = "Reward in {0} s",
         [TextId.SponsorRewarded] = "Reward earned. Thanks for your support!",
         [TextId.SponsorDone] = "Done",
+
+        [TextId.CheckUsage] =
+            "usage: gatewise-check LEVEL ARCHIVE | LEVEL --file PATH | LEVEL - [--lang en|zh]\n" +
+            "  LEVEL    a level name, such as AndLevel, HalfAdder or Bit4Adder\n" +
+            "  ARCHIVE  the circuit's archive text as the game saves it (quote it); --file reads it from a file, - from standard input\n" +
+            "  --lang   the language of the output: en English (the default), zh Chinese",
+        [TextId.CheckUnknownLanguage] = "unknown language \"{0}\"; the languages are: en, zh",
+        [TextId.CheckUnknownLevel] = "unknown level \"{0}\"; the levels are: {1}",
+        [TextId.CheckCannotRead] = "cannot read the archive \"{0}\": {1}",
+        [TextId.CheckNoSeparator] = "the archive does not parse: it has no \"&\" between its elements and its wires",
+        [TextId.CheckArchiveBad] = "the archive does not parse: {0}",
+        [TextId.CheckLevelNotOpened] = "the level {0} could not be opened",
+        [TextId.CheckBinaryLevel] = "{0} is played with its switches, not with a circuit: there is nothing to check",
+        [TextId.CheckSummary] = "{0}: {1} gate(s), {2} wire(s), {3} row(s)",
+        [TextId.CheckRow] = "  row {0,2}  {1,-24} {2}",
+        [TextId.CheckRowPassed] = "passed",
+        [TextId.CheckRowFailedGave] = "FAILED, the circuit gave {0}",
+        [TextId.CheckRowUnfinished] = "FAILED, the run did not finish",
+        [TextId.CheckRowNotTried] = "not tried",
+        [TextId.CheckNothing] = "nothing",
+        [TextId.CheckOutputBank] = "  output bank {0}  {1}",
+        [TextId.CheckVerdictFree] = "verdict: no test rows (free design); the circuit was run without a check",
+        [TextId.CheckVerdictPassed] = "verdict: passed",
+        [TextId.CheckVerdictNotWired] = "verdict: failed, the circuit is not completely wired ({0})",
+        [TextId.CheckVerdictFailed] = "verdict: failed",
     };
 }

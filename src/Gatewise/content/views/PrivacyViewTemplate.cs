@@ -20,6 +20,7 @@ internal static class PrivacyViewTemplate
             new Vector2(0, 130), ViewStyle.Accent);
         link.RaycastTarget = true;
         link.SceneObject.AddComponent<Button>().OnClick.AddListener(view.OnBtnUrlClick);
+        LanguageSwitchTemplate.Build(card, Anchor.TopRight, new Vector2(-28, -28), onDark: false);
         ViewKit.Button(card, "ButtonNo", TextId.PrivacyDecline, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(-160, 40), view.OnBtnNoClick);
         ViewKit.Button(card, "ButtonOK", TextId.PrivacyAccept, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(160, 40), view.OnBtnOKClick, primary: true);
         return root;

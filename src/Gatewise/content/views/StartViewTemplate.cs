@@ -29,6 +29,7 @@ internal static class StartViewTemplate
             .SceneObject.AddComponent<ClickEffectLoop>();
         ViewKit.Button(t, "ButtonFreeDesign", TextId.StartFreeDesign, Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
         ViewKit.Button(t, "ButtonSetting", TextId.StartSettings, Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
+        LanguageSwitchTemplate.Build(t, Anchor.TopRight, new Vector2(-40, -40), onDark: true);
         return root;
     }
 
