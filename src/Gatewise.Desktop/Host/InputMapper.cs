@@ -22,8 +22,9 @@ public sealed class InputMapper : IDisposable
         (Keys.Left, EngineKey.Left), (Keys.Right, EngineKey.Right), (Keys.Up, EngineKey.Up), (Keys.Down, EngineKey.Down),
         (Keys.Home, EngineKey.Home), (Keys.End, EngineKey.End), (Keys.LeftControl, EngineKey.LeftControl),
         (Keys.RightControl, EngineKey.RightControl), (Keys.LeftShift, EngineKey.LeftShift), (Keys.RightShift, EngineKey.RightShift),
-        (Keys.A, EngineKey.A), (Keys.C, EngineKey.C), (Keys.S, EngineKey.S), (Keys.V, EngineKey.V), (Keys.X, EngineKey.X),
-        (Keys.Z, EngineKey.Z), (Keys.F11, EngineKey.F11),
+        (Keys.A, EngineKey.A), (Keys.C, EngineKey.C), (Keys.D, EngineKey.D), (Keys.S, EngineKey.S), (Keys.V, EngineKey.V), (Keys.X, EngineKey.X),
+        (Keys.Y, EngineKey.Y), (Keys.Z, EngineKey.Z), (Keys.P, EngineKey.P),
+        (Keys.OemPeriod, EngineKey.Period), (Keys.F1, EngineKey.F1), (Keys.F11, EngineKey.F11),
     ];
 
     private readonly bool[] _held = new bool[InputState.ButtonCount];

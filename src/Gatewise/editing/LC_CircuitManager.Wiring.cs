@@ -24,6 +24,7 @@ public sealed partial class LC_CircuitManager
         }
 
         level.ReSetAllObjSelect();
+        m_SelectionRectangle.Cancel();
         var line = level.CreateALine(pin.Transform.Position, _PointerOnBoard(), null);
         if (line is null)
         {

@@ -226,6 +226,8 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         {
             OnBtnDeleteClick();
         }
+
+        EditShortcuts.Handle(engine.Input);
     }
 
     /// <summary>Escape asks whether to leave the level, as the exit button does.</summary>

@@ -40,6 +40,7 @@ internal static class MainViewTemplate
         BuildConditionList(t, view);
         BuildControllerList(t, view);
         BuildRunControls(t, view);
+        EditBarTemplate.Build(t);
         BuildGateList(t, view);
         BuildMenu(t, view);
         return root;

@@ -1,0 +1,34 @@
+using Gatewise.Editing;
+using Gatewise.Engine.Input;
+
+namespace Gatewise.Ui;
+
+/// <summary>
+/// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
+/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
+/// everything the player placed.
+/// </summary>
+public static class EditShortcuts
+{
+    public static void Handle(InputState _input)
+    {
+        var manager = LC_CircuitManager.Instance;
+        if (!_input.ControlHeld)
+        {
+            return;
+        }
+
+        if (_input.GetKeyDown(Key.Z))
+        {
+            _ = _input.ShiftHeld ? manager.Redo() : manager.Undo();
+        }
+        else if (_input.GetKeyDown(Key.Y))
+        {
+            manager.Redo();
+        }
+        else if (_input.GetKeyDown(Key.A))
+        {
+            manager.SelectAllPlaced();
+        }
+    }
+}
