@@ -91,6 +91,9 @@ internal static class ChineseTexts
         [TextId.TipBuildError] = "搭建错误,检测线路...",
         [TextId.TipLogicError] = "逻辑错误,检测线路...",
 
+        [TextId.EditUndo] = "撤销",
+        [TextId.EditRedo] = "重做",
+
         [TextId.SuccessTitle] = "恭喜过关！",
         [TextId.SuccessTime] = "耗时{0}秒",
         [TextId.SuccessBack] = "返回",

@@ -94,6 +94,9 @@ internal static class EnglishTexts
         [TextId.TipBuildError] = "Circuit not finished: check the wires.",
         [TextId.TipLogicError] = "Wrong lamps for this row: check the wires.",
 
+        [TextId.EditUndo] = "Undo",
+        [TextId.EditRedo] = "Redo",
+
         [TextId.SuccessTitle] = "Level complete!",
         [TextId.SuccessTime] = "Time: {0} s",
         [TextId.SuccessBack] = "Back",

@@ -97,6 +97,10 @@ public enum TextId
     TipBuildError,
     TipLogicError,
 
+    // Editing.
+    EditUndo,
+    EditRedo,
+
     // Level complete and unlocks.
     SuccessTitle,
     SuccessTime,

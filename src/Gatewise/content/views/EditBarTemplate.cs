@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -20,8 +21,8 @@ internal static class EditBarTemplate
         var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -198), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
-        edit.m_ButtonUndo = _Button(b, "ButtonUndo", "撤销", 12, 104, edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = _Button(b, "ButtonRedo", "重做", 126, 104, edit.OnBtnRedoClick);
+        edit.m_ButtonUndo = _Button(b, "ButtonUndo", TextId.EditUndo, 12, 104, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = _Button(b, "ButtonRedo", TextId.EditRedo, 126, 104, edit.OnBtnRedoClick);
         _BuildSelectionBox(_parent);
         return edit;
     }
@@ -37,6 +38,6 @@ internal static class EditBarTemplate
         holder.SceneObject.AddComponent<UI_SelectionBox>().m_Box = box.SceneObject.GetComponent<RectLayout>();
     }
 
-    private static Engine.Ui.Button _Button(Transform _bar, string _name, string _label, float _x, float _width, Action _click) =>
+    private static Engine.Ui.Button _Button(Transform _bar, string _name, TextId _label, float _x, float _width, Action _click) =>
         ViewKit.Button(_bar, _name, _label, Anchor.Left, new Vector2(_width, ButtonHeight), new Vector2(_x, 0), _click);
 }
