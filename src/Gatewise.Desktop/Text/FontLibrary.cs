@@ -18,13 +18,17 @@ public sealed class FontLibrary : IDisposable
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm)
+    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm, bool hasChinese)
     {
+        HasChinese = hasChinese;
         AscentEm = ascentEm;
         PixelHeightPerEm = heightEm;
         _system = system;
         _hasAnyFont = hasAnyFont;
     }
+
+    /// <summary>Whether a face with Chinese glyphs was found.</summary>
+    public bool HasChinese { get; }
 
     /// <summary>Baseline below the top of a drawn line, in ems.</summary>
     public float AscentEm { get; }
@@ -89,7 +93,7 @@ public sealed class FontLibrary : IDisposable
         }
 
         log("Fonts: " + description);
-        return new FontLibrary(system, parts.Count > 0, ascentEm, heightEm);
+        return new FontLibrary(system, parts.Count > 0, ascentEm, heightEm, chinese != null);
     }
 
     /// <summary>The font rasterised at the size nearest to <paramref name="pixelSize"/> (the caller scales the rest).</summary>

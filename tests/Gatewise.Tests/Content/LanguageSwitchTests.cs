@@ -59,7 +59,7 @@ public sealed class LanguageSwitchTests : UiTestGame
         var unchanged = before.Where(e => e.Key.Content == e.Value && TextCatalogueTests.HasChinese(e.Value)).Select(e => ShownTexts.PathOf(e.Key));
         Assert.Empty(unchanged);
         Assert.Empty(ShownTexts.OutsideTheCatalogue());
-        Assert.Contains(before.Keys, t => t.Content == "First number");
+        Assert.Contains(before.Keys, t => t.Content == "Number A");
         Assert.Contains(before.Keys, t => t.Content == "Remove every gate from the board?");
         Assert.Contains(before.Keys, t => t.Content == Texts.Get(TextId.TipSaved, LanguageType.English));
         Assert.Contains(before.Keys, t => t.Content == "Level 12 · 2-bit adder");

@@ -2,6 +2,7 @@ using Gatewise.Content.Texts;
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Content;
 
@@ -36,8 +37,11 @@ internal static class ShownTexts
 
     public static bool HasWords(string content) => content.Any(char.IsLetter);
 
+    /// <summary>Its catalogue text, or the part of it a typewriter has typed so far.</summary>
     private static bool ShowsItsCatalogueText(Text label) =>
-        label.GetComponent<CatalogueText>() is { Text: { } text } && text.Resolve() == label.Content;
+        label.GetComponent<CatalogueText>() is { Text: { } text }
+        && (text.Resolve() == label.Content
+            || (label.GetComponent<TextGCU>() is { m_isActive: true } && text.Resolve().StartsWith(label.Content, StringComparison.Ordinal)));
 
     private static IEnumerable<Transform> Walk(Transform t)
     {

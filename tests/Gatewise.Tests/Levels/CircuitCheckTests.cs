@@ -109,7 +109,7 @@ public sealed class CircuitCheckTests
     }
 
     [Theory]
-    [InlineData(new string[0], "verdict: failed, the circuit is not completely wired (Circuit not finished: check the wires.)")]
+    [InlineData(new string[0], "verdict: failed, the circuit is not completely wired (Not all wired up: check the wires.)")]
     [InlineData(new[] { "--lang", "en" }, "row  1  00 -> 0")]
     [InlineData(new[] { "--lang", "zh" }, "结论：未通过，电路没有完全接好（搭建错误,检测线路...）")]
     [InlineData(new[] { "--lang", "zh" }, "第  1 行  00 -> 0")]

@@ -65,8 +65,8 @@ internal static class EnglishTexts
         [TextId.PartSwitches] = "Switches",
         [TextId.PartLamps] = "Lamps",
         [TextId.PartNumber] = "Number",
-        [TextId.CaptionFirstAddend] = "First number",
-        [TextId.CaptionSecondAddend] = "Second number",
+        [TextId.CaptionFirstAddend] = "Number A",
+        [TextId.CaptionSecondAddend] = "Number B",
         [TextId.CaptionResult] = "Sum",
         [TextId.CaptionNumber] = "Number",
 
@@ -91,8 +91,8 @@ internal static class EnglishTexts
         [TextId.TipSaved] = "Saved. Load it next time you play this level.",
         [TextId.TipNoSavedCircuit] = "No saved circuit for this level.",
         [TextId.TipCircuitRead] = "Circuit loaded.",
-        [TextId.TipBuildError] = "Circuit not finished: check the wires.",
-        [TextId.TipLogicError] = "Wrong lamps for this row: check the wires.",
+        [TextId.TipBuildError] = "Not all wired up: check the wires.",
+        [TextId.TipLogicError] = "Wrong lamps: check the wires.",
 
         [TextId.EditUndo] = "Undo",
         [TextId.EditRedo] = "Redo",

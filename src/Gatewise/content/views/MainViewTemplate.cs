@@ -165,8 +165,10 @@ internal static class MainViewTemplate
         ViewKit.OnBeginDrag(face.SceneObject, item.OnBeginDragGate);
         ViewKit.Panel(face.Transform, "Icon", Anchor.Left, new Vector2(96, 64), new Vector2(16, 0), ViewStyle.Ink, sprite)
             .RaycastTarget = false;
-        ViewKit.Label(face.Transform, "Name", name, ViewStyle.BodySize, Anchor.Left, new Vector2(120, 60), new Vector2(128, 0),
-            ViewStyle.Ink, TextAlign.MiddleLeft);
+        // The name stops short of the help button; a long name ("Half adder") takes two close lines.
+        var nameWidth = withHelp ? 106f : 150f;
+        ViewKit.Label(face.Transform, "Name", name, ViewStyle.BodySize, Anchor.Left, new Vector2(nameWidth, 64), new Vector2(128, 0),
+            ViewStyle.Ink, TextAlign.MiddleLeft).LineSpacing = 1.05f;
         if (withHelp)
         {
             ViewKit.IconButton(face.Transform, "ButtonHelp", SpriteNames.IconHelp, Anchor.Right, 48, new Vector2(-10, 0), item.OnBtnHelpClick,

@@ -20,7 +20,7 @@ internal static class SponsorCardTemplate
         ViewKit.Label(poster.Transform, "Headline", TextId.GameName, 64, Anchor.Center, new Vector2(700, 90), new Vector2(0, 30), ViewStyle.InkOnDark);
         ViewKit.Label(poster.Transform, "Slogan", TextId.SponsorSlogan, ViewStyle.BodySize, Anchor.Center, new Vector2(700, 50),
             new Vector2(0, -50), ViewStyle.InkOnDark);
-        card.m_TextCountdown = ViewKit.ValueLabel(panel, "Countdown", string.Empty, ViewStyle.BodySize, Anchor.Bottom, new Vector2(500, 50),
+        card.m_TextCountdown = ViewKit.ValueLabel(panel, "Countdown", string.Empty, ViewStyle.BodySize, Anchor.Bottom, new Vector2(740, 50),
             new Vector2(0, 120), ViewStyle.InkMuted);
         var close = ViewKit.Button(panel, "ButtonClose", TextId.Close, Anchor.Bottom, ViewStyle.SmallButtonSize, new Vector2(0, 36),
             card.OnBtnCloseClick);
