@@ -99,16 +99,17 @@ internal static class MainViewTemplate
 
         ViewKit.IconButton(b, "ButtonDelete", SpriteNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
 
-        ViewKit.Label(b, "SpeedLabel", TextId.MainSpeed, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, -14),
+        // The labels end before the slider handles start, whichever language is wider.
+        ViewKit.Label(b, "SpeedLabel", TextId.MainSpeed, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(84, 48), new Vector2(20, -14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, 240, new Vector2(100, -14));
+        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, 216, new Vector2(124, -14));
         view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
         view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", new TextRef(TextId.MainSpeedTimes, ["0.1"]), ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48),
             new Vector2(350, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
 
-        ViewKit.Label(b, "ZoomLabel", TextId.MainZoom, ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(80, 48), new Vector2(20, 14),
+        ViewKit.Label(b, "ZoomLabel", TextId.MainZoom, ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(84, 48), new Vector2(20, 14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, 240, new Vector2(100, 14));
+        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, 216, new Vector2(124, 14));
         view.m_SliderViewSize.OnValueChanged.AddListener(view.OnSliderViewSizeChange);
     }
 

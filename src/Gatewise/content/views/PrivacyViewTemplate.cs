@@ -13,7 +13,9 @@ internal static class PrivacyViewTemplate
     private static SceneObject Build()
     {
         var root = ViewKit.Dialog<PrivacyView>("PrivacyView", new Vector2(900, 560), out var view, out var card);
-        ViewKit.Label(card, "Title", TextId.PrivacyTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(700, 70), new Vector2(0, -34));
+        // The title keeps to the left, clear of the language switch in the other corner.
+        ViewKit.Label(card, "Title", TextId.PrivacyTitle, ViewStyle.TitleSize, Anchor.TopLeft, new Vector2(480, 70), new Vector2(60, -34),
+            ViewStyle.Ink, TextAlign.MiddleLeft);
         ViewKit.Label(card, "Terms", TextId.PrivacyTerms, ViewStyle.BodySize, Anchor.Top, new Vector2(780, 250), new Vector2(0, -120), ViewStyle.Ink,
             TextAlign.UpperLeft);
         var link = ViewKit.Label(card, "ButtonUrl", TextId.PrivacyFullPolicy, ViewStyle.BodySize, Anchor.Bottom, new Vector2(400, 50),
