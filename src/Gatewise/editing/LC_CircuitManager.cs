@@ -170,7 +170,9 @@ public sealed partial class LC_CircuitManager
         }
 
         _ClearSelectionForPress(level);
-        if (_GetDownLineWire() is { } line)
+
+        // A press on a pin is for the pin (a switch flips, a wire starts); the wires ending there stay unselected.
+        if (_GetDownNodePoint() is null && _GetDownLineWire() is { } line)
         {
             _TapSelect(line);
         }

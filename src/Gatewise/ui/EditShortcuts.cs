@@ -6,7 +6,7 @@ namespace Gatewise.Ui;
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
 /// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed.
+/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design.
 /// </summary>
 public static class EditShortcuts
 {
@@ -29,6 +29,14 @@ public static class EditShortcuts
         else if (_input.GetKeyDown(Key.A))
         {
             manager.SelectAllPlaced();
+        }
+        else if (_input.GetKeyDown(Key.C))
+        {
+            UI_EditBar.OnBtnCopyDesignClick();
+        }
+        else if (_input.GetKeyDown(Key.V))
+        {
+            UI_EditBar.OnBtnPasteDesignClick();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 using Gatewise.Engine.Ui;
 
 namespace Gatewise.Ui;
@@ -16,6 +17,18 @@ public sealed class UI_EditBar : Behaviour
     public void OnBtnUndoClick() => LC_CircuitManager.Instance.Undo();
 
     public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
+
+    public static void OnBtnCopyDesignClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowGameTips(DesignClipboard.Copy());
+    }
+
+    public static void OnBtnPasteDesignClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowGameTips(DesignClipboard.Paste());
+    }
 
     /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>
     protected override void Update()

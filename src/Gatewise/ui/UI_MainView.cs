@@ -28,6 +28,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public const float GateListHeight = 113f;
     public const int MinGateListItems = 6;
 
+    /// <summary>The stored design does not parse; the board is left as it was.</summary>
+    public static string UNREADABLE_DESIGN_TIP => Texts.Get(TextId.TipUnreadableDesign);
+
+    /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
+    public static string DESIGN_TOO_BIG_TIP => Texts.Get(TextId.TipDesignTooBig);
+
     public Toggle? m_TogglePlay;
     public ContitionListView? m_ContitionListView;
     public Transform? m_TransforomControllerList;
@@ -136,8 +142,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnSaveClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        var archive = LC_CircuitManager.Instance.GetArchiveString();
-        Log.Info("Archive==>" + archive);
+        var archive = LC_CircuitManager.Instance.GetReadableArchiveString();
+        if (archive is null)
+        {
+            UI_TipsManager.ShowGameTips(TextId.TipDesignTooBig);
+            return;
+        }
+
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips(TextId.TipSaveEmpty);
@@ -148,20 +160,22 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         UI_TipsManager.ShowGameTips(TextId.TipSaved);
     }
 
+    /// <summary>The board changes only for a stored text that parses; success is said once it is built.</summary>
     public void OnBtnReadClick()
     {
         LC_Helper.PlayButtonClickAudio();
         var archive = Prefs.GetString(_ArchiveKey(), string.Empty);
-        Log.Info("Archive==>" + archive);
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips(TextId.TipNoSavedCircuit);
             return;
         }
 
-        LC_CircuitManager.Instance.CleanAllGate();
-        ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
-        UI_TipsManager.ShowGameTips(TextId.TipCircuitRead);
+        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips(TextId.TipCircuitRead)).Succeeded)
+        {
+            UI_TipsManager.ShowGameTips(TextId.TipUnreadableDesign);
+        }
     }
 
     public void OnBtnSetttingClick()
@@ -253,7 +267,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _InitView()
     {
-        m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
         _ShowRunSpeed();
         _UpdateViewSizeSlider();
         if (m_TogglePlay is not null)
@@ -274,16 +288,16 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();
 
-    /// <summary>Shows the run speed of the slider's position on the label and answers it.</summary>
+    /// <summary>Shows the speed of the slider's position on the label and answers its step-time factor.</summary>
     private float _ShowRunSpeed()
     {
-        var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
+        var speed = RunSpeedScale.SpeedAt(m_SliderWireSpeed?.Value ?? 0f);
         if (m_TextSpeedTimes is not null)
         {
-            CatalogueText.Show(m_TextSpeedTimes, new TextRef(TextId.MainSpeedTimes, [v.ToString("0.0", CultureInfo.InvariantCulture)]));
+            m_TextSpeedTimes.Content = RunSpeedScale.Label(speed);
         }
 
-        return v;
+        return RunSpeedScale.StepFactorOf(speed);
     }
 
     private void _UpdateViewSizeSlider()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
+using Gatewise.Desktop.Host;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -19,7 +20,10 @@ public sealed class TextWalkTests : IDisposable
 {
     private const string Root = "UICanvas/UIRoot/";
 
-    private static readonly (int Width, int Height)[] s_sizes = [(960, 540), (1280, 720), (1920, 1080), (2560, 1080), (1080, 1920)];
+    private static readonly (int Width, int Height)[] s_sizes =
+    [
+        (WindowLimits.MinimumWidth, WindowLimits.MinimumHeight), (1280, 720), (1920, 1080), (2560, 1080), (1080, 1920), (1000, 1400),
+    ];
 
     private static readonly (string Name, bool FirstStart, Action<HeadlessGame> Open)[] s_scenes =
     [

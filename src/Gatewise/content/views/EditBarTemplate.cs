@@ -23,6 +23,8 @@ internal static class EditBarTemplate
         var b = bar.Transform;
         edit.m_ButtonUndo = _Button(b, "ButtonUndo", TextId.EditUndo, 12, 104, edit.OnBtnUndoClick);
         edit.m_ButtonRedo = _Button(b, "ButtonRedo", TextId.EditRedo, 126, 104, edit.OnBtnRedoClick);
+        _Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, 244, 150, UI_EditBar.OnBtnCopyDesignClick);
+        _Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, 406, 150, UI_EditBar.OnBtnPasteDesignClick);
         _BuildSelectionBox(_parent);
         return edit;
     }

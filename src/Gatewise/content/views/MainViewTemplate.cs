@@ -27,6 +27,11 @@ internal static class MainViewTemplate
         (GateType.IntValue, TextId.PartNumber, SpriteNames.Bank, ViewStyle.SlateRaised),
     ];
 
+    private const float SliderWidth = 198f;
+
+    /// <summary>Where the sliders start: their handles clear of the labels before them in either language.</summary>
+    private const float SliderX = 122f;
+
     private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
 
@@ -99,17 +104,17 @@ internal static class MainViewTemplate
 
         ViewKit.IconButton(b, "ButtonDelete", SpriteNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
 
-        // The labels end before the slider handles start, whichever language is wider.
         ViewKit.Label(b, "SpeedLabel", TextId.MainSpeed, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(84, 48), new Vector2(20, -14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, 216, new Vector2(124, -14));
+        // The knob overhangs the track's end by half its width; the value label starts clear of it.
+        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, SliderWidth, new Vector2(SliderX, -14));
         view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
-        view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", new TextRef(TextId.MainSpeedTimes, ["0.1"]), ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48),
-            new Vector2(350, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
+        view.m_TextSpeedTimes = ViewKit.ValueLabel(b, "TextSpeedTimes", RunSpeedScale.Label(RunSpeedScale.MaxSpeed), ViewStyle.SmallSize,
+            Anchor.TopLeft, new Vector2(76, 48), new Vector2(SliderX + SliderWidth + 30, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
 
         ViewKit.Label(b, "ZoomLabel", TextId.MainZoom, ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(84, 48), new Vector2(20, 14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, 216, new Vector2(124, 14));
+        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, SliderWidth, new Vector2(SliderX, 14));
         view.m_SliderViewSize.OnValueChanged.AddListener(view.OnSliderViewSizeChange);
     }
 
