@@ -163,8 +163,8 @@ GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
 # Only the lower half of the window: the language switches above it wear the accent colour too.
-eval "$(xdotool getwindowgeometry --shell "$window")"
-read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -crop "${WIDTH}x$((HEIGHT / 2))+${X}+$((Y + HEIGHT / 2))" \
+locate "$window"
+read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -crop "${W}x$((H / 2))+${WX}+$((WY + H / 2))" \
   -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
