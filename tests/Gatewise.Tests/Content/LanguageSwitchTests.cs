@@ -5,6 +5,7 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Tests.Ui;
+using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Content;
@@ -46,8 +47,8 @@ public sealed class LanguageSwitchTests : UiTestGame
     [Fact]
     public void An_open_level_with_its_help_guide_board_captions_and_a_message_box_follows_at_once()
     {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = 15;
-        LC_WorldManagerEnter(GameLevel.Bit2Adder);
+        PlayerScreens.Play(Game, GameLevel.Bit2Adder, keepDialogs: true);
+        Game.RunFor(1.5f);
         UI_TipsManager.ShowMessageBox(TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, null, null);
         UI_TipsManager.ShowGameTips(TextId.TipSaved);
         Game.RunFor(0.3f);
@@ -126,11 +127,4 @@ public sealed class LanguageSwitchTests : UiTestGame
     }
 
     private static Gatewise.Engine.Rendering.Color ViewStyleAccent() => Gatewise.Engine.Rendering.Color.FromHex("#3B82C4");
-
-    private void LC_WorldManagerEnter(GameLevel level)
-    {
-        Gatewise.Frame.LC_WorldManager.Instance.m_CurrentGameLevel = level;
-        GameStateSwitch.To(Gatewise.Frame.States.LC_StateFactory.StateType.StateType_Game_Gaming);
-        Game.RunFor(1.5f);
-    }
 }

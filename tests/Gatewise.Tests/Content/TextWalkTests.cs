@@ -10,6 +10,8 @@ using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
+
 namespace Gatewise.Tests.Content;
 
 /// <summary>
@@ -29,7 +31,7 @@ public sealed class TextWalkTests : IDisposable
     [
         ("start", false, _ => { }),
         ("privacy", true, _ => { }),
-        ("settings", false, g => Show(UI_PrefabNames.m_SettingView)),
+        ("settings", false, g => Show(g, UI_PrefabNames.m_SettingView)),
         ("message box", false, _ => UI_TipsManager.ShowMessageBox(TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, null, null)),
         ("default message box", false, _ => UI_TipsManager.ShowMessageBox(string.Empty, "42", string.Empty, string.Empty, MessageViewType.OK_CANCLE, null, null)),
         ("chapters", false, g => To(g, LC_StateFactory.StateType.StateType_Game_City)),
@@ -45,9 +47,9 @@ public sealed class TextWalkTests : IDisposable
         ("free design with every part", false, PlayFreeWithParts),
         ("long tip", false, g => { Play(g, GameLevel.AndLevel); UI_TipsManager.ShowGameTips(TextId.TipSaved); }),
         ("error tip", false, g => { Play(g, GameLevel.AndLevel); UI_TipsManager.ShowGameTips(TextId.TipLogicError); }),
-        ("level complete, gate unlocked", false, g => { Play(g, GameLevel.XOrLevel); Show(UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
-        ("level complete, adder unlocked", false, g => { Play(g, GameLevel.HalfAdder); Show(UI_PrefabNames.m_SurcessView, (int)GateType.HalfAdder); }),
-        ("loading", false, _ => Show(UI_PrefabNames.m_LoadingView)),
+        ("level complete, gate unlocked", false, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
+        ("level complete, adder unlocked", false, g => { Play(g, GameLevel.HalfAdder); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.HalfAdder); }),
+        ("loading", false, g => Show(g, UI_PrefabNames.m_LoadingView)),
         ("sponsor card counting down", false, _ => SponsorCard.Open(null)),
         ("sponsor card rewarded", false, g => { SponsorCard.Open(null); g.RunFor(SponsorAds.CountdownSeconds + 0.5f); }),
         .. Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None)
@@ -130,33 +132,6 @@ public sealed class TextWalkTests : IDisposable
     private static IEnumerable<string> ChineseShown() =>
         ShownTexts.All().Where(t => TextCatalogueTests.HasChinese(t.Content) && t.Content != Texts.Get(TextId.LanguageChinese))
             .Select(t => $"{ShownTexts.PathOf(t)}: \"{t.Content}\"");
-
-    private static void Show(string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
-
-    private static void To(HeadlessGame game, LC_StateFactory.StateType state)
-    {
-        GameStateSwitch.To(state);
-        game.Step();
-    }
-
-    private static void OpenChapter(HeadlessGame game, ChapterIndex chapter)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.FreeLevel;
-        To(game, LC_StateFactory.StateType.StateType_Game_City);
-        UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var select);
-        select!.OnChapterItemSelect(chapter);
-    }
-
-    private static void Play(HeadlessGame game, GameLevel level, bool keepDialogs = false)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.FreeLevel;
-        LC_WorldManager.Instance.m_CurrentGameLevel = level;
-        To(game, LC_StateFactory.StateType.StateType_Game_Gaming);
-        if (!keepDialogs)
-        {
-            UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
-        }
-    }
 
     private static void FinishGuide(HeadlessGame game)
     {

@@ -12,6 +12,8 @@ using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
+
 namespace Gatewise.Tests.Ui.Layout;
 
 /// <summary>
@@ -139,31 +141,4 @@ public sealed class ViewLayoutTests : IDisposable
 
     private SceneObject? ViewObject(string name) =>
         UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
-
-    private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
-
-    private static void To(HeadlessGame game, LC_StateFactory.StateType state)
-    {
-        GameStateSwitch.To(state);
-        game.Step();
-    }
-
-    private static void OpenChapter(HeadlessGame game, ChapterIndex chapter)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        To(game, LC_StateFactory.StateType.StateType_Game_City);
-        UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var select);
-        select!.OnChapterItemSelect(chapter);
-    }
-
-    private static void Play(HeadlessGame game, GameLevel level, bool keepDialogs = false)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        LC_WorldManager.Instance.m_CurrentGameLevel = level;
-        To(game, LC_StateFactory.StateType.StateType_Game_Gaming);
-        if (!keepDialogs)
-        {
-            UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
-        }
-    }
 }
