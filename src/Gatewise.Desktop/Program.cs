@@ -18,16 +18,13 @@ public static class Program
             return 2;
         }
 
-        // The benchmark runs on a store of its own, so measuring never touches a player's progress.
-        using var store = options.Benchmark
-            ? new OpenedStore(new MemoryKeyValueStore(), null, null)
-            : StoreOpener.Open(options.DataDir, new ConsoleLogSink());
+        using var work = StartupWork.Begin(options);
         var multisample = options.Multisampling;
         while (true)
         {
             try
             {
-                using var game = new GatewiseGame(options, store, multisample, sinceStart);
+                using var game = new GatewiseGame(options, work, multisample, sinceStart);
                 game.OnSceneReady(() => DesktopScene.Build(options));
                 game.Run();
                 if (options.Benchmark)
@@ -35,7 +32,7 @@ public static class Program
                     Console.WriteLine("Benchmark: " + game.Timer.Report(warmUp: 30) + $", first frame {game.FirstFrameMilliseconds} ms");
                 }
 
-                return 0;
+                return game.ExitCode;
             }
             catch (Exception e) when (multisample && e is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
             {

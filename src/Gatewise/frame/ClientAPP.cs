@@ -67,6 +67,7 @@ public sealed class ClientAPP : Behaviour
         GameEngine.Current.Clock.TargetFrameRate = 60;
         ScreenSettings.Follow(GameEngine.Current.Screen);
         OnState();
+        StoreNotice.Watch();
 
         if (Prefs.GetInt(PRIVACY_ACCEPT_KEY, 0) == 1)
         {

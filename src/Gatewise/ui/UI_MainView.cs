@@ -43,6 +43,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public RectLayout? m_TransfromGateContent;
     public Transform? m_TransformMenuList;
     public TextInput? m_InputTest;
+    public VerdictCard? m_VerdictCard;
     public List<GateItem> m_GateList = new();
 
     protected override void _show(object?[] args)
@@ -84,6 +85,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
+
+    public void ShowVerdict(RunVerdict? _verdict)
+    {
+        m_VerdictCard?.Show(_verdict);
+        if (_verdict is null)
+        {
+            m_ContitionListView?.ClearFailedRows();
+        }
+    }
+
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -124,7 +136,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        if (LC_CircuitManager.Instance.m_Playing)
+        if (!LC_CircuitManager.Instance.m_CanEdit)
         {
             return;
         }

@@ -16,7 +16,7 @@ internal static class TextFit
     /// <summary>Half a pixel of the font either way is rounding, not overflow.</summary>
     private const float Slack = 0.5f;
 
-    private static readonly Lazy<FontLibrary> s_fonts = new(() => FontLibrary.Load(_ => { }, _ => { }));
+    private static readonly Lazy<FontLibrary> s_fonts = new(() => FontLibrary.From(FontLibrary.Pick(_ => { }, _ => { }, FontCache.Open(null))));
 
     public static FontLibrary Fonts => s_fonts.Value;
 

@@ -85,11 +85,7 @@ public sealed class TextWalkTests : IDisposable
             var game = Restart(language, width, height, firstStart);
             open(game);
             game.RunFor(1.2f);
-            var shown = ShownTexts.All().Count(t => ShownTexts.HasWords(t.Content));
-            var found = ShownTexts.OutsideTheCatalogue().Select(f => "not from the catalogue: " + f)
-                .Concat(TextFit.Overflowing().Select(f => "overflows: " + f))
-                .Concat(language == LanguageType.English ? ChineseShown().Select(f => "Chinese in English: " + f) : [])
-                .Concat(shown == 0 ? ["no text shown"] : []);
+            var found = TextFaults.Now(language);
             faults.AddRange(found.Select(f => name + ": " + f));
         }
 
@@ -128,10 +124,6 @@ public sealed class TextWalkTests : IDisposable
         _game.Step();
         return _game;
     }
-
-    private static IEnumerable<string> ChineseShown() =>
-        ShownTexts.All().Where(t => TextCatalogueTests.HasChinese(t.Content) && t.Content != Texts.Get(TextId.LanguageChinese))
-            .Select(t => $"{ShownTexts.PathOf(t)}: \"{t.Content}\"");
 
     private static void FinishGuide(HeadlessGame game)
     {
