@@ -39,6 +39,7 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
+    private FullScreenToggle? _fullScreen;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -46,6 +47,7 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
     private CacheCheck? _cacheCheck;
@@ -112,6 +114,7 @@ public sealed class GatewiseGame : Game
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
+        _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -124,8 +127,14 @@ public sealed class GatewiseGame : Game
     protected override void LoadContent()
     {
         _fonts = FontLibrary.From(_work.TakeFonts());
+        if (!_fonts.HasAnyFont)
+        {
+            Log.Warning(NoFontNotice.Warning);
+        }
+
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
+        _noFontPainter = _fonts.HasAnyFont ? null : painter;
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
         _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
@@ -189,6 +198,7 @@ public sealed class GatewiseGame : Game
         else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
+            _DrawNoFontNotice(pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
@@ -212,6 +222,19 @@ public sealed class GatewiseGame : Game
         {
             Exit();
         }
+    }
+
+    /// <summary>Without any font every label is blank: a notice drawn from strokes says so over the scene.</summary>
+    private void _DrawNoFontNotice(int width, int height)
+    {
+        if (_noFontPainter == null || _batch == null)
+        {
+            return;
+        }
+
+        _batch.Begin(width, height);
+        NoFontNotice.Draw(_noFontPainter, width, height);
+        _batch.End();
     }
 
     /// <summary>Paces the frames at the rate the game asks for (60 unless it says otherwise); answers one frame's length.</summary>
@@ -276,7 +299,7 @@ public sealed class GatewiseGame : Game
             _graphics.ApplyChanges();
         }
 
-        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        if (_fullScreen is { IsFullScreen: false } && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
         {
             _windowedSize = size;
             _store.SetInt(WindowWidthKey, size.Width);
@@ -292,32 +315,13 @@ public sealed class GatewiseGame : Game
     {
         if (_input.WasPressed(Keys.F11))
         {
-            ToggleFullScreen();
+            _fullScreen?.Toggle(_windowedSize);
         }
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
         {
             ScreenSettings.Step(scale.Reset ? float.NaN : scale.By);
         }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()

@@ -36,6 +36,15 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static partial void SetWindowMinimumSizeNative(IntPtr window, int width, int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    private static partial void SetWindowPositionNative(IntPtr window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    private static partial void SetWindowSizeNative(IntPtr window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    private static partial void GetWindowSizeNative(IntPtr window, out int width, out int height);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorNative();
 
@@ -80,6 +89,35 @@ internal static partial class Sdl
         try
         {
             SetWindowMinimumSizeNative(window, width, height);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A window's client size as the windowing system has it; (0, 0) when SDL cannot say.</summary>
+    public static (int Width, int Height) WindowSize(IntPtr window)
+    {
+        try
+        {
+            GetWindowSizeNative(window, out var width, out var height);
+            return (width, height);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
+        }
+    }
+
+    /// <summary>Moves and sizes a window's client area; answers false when SDL cannot be reached.</summary>
+    public static bool SetWindowBounds(IntPtr window, int x, int y, int width, int height)
+    {
+        try
+        {
+            SetWindowSizeNative(window, width, height);
+            SetWindowPositionNative(window, x, y);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -54,7 +54,12 @@ public sealed class ScenePainter : IScenePainter
     public void Wire(PolylineDrawer line, WirePart part, Matrix3x2 worldToPixels, float pixelsPerWorld, float alpha) =>
         _wires.Draw(line, part, worldToPixels, pixelsPerWorld, alpha);
 
-    public void Text(EngineText label, Matrix3x2 m, Color tint, float alpha)
+    public void Text(EngineText label, Matrix3x2 m, Color tint, float alpha) => DrawText(label, m, tint, alpha, 0f);
+
+    public void BoardText(EngineText label, Matrix3x2 m, Color tint, float alpha) =>
+        DrawText(label, m, tint, alpha, TextSizing.SmallestBoardPixels);
+
+    private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha, float smallestPixels)
     {
         var content = label.Content;
         var caret = Focused is { CaretVisible: true } input && input.TextComponent == label;
@@ -64,7 +69,7 @@ public sealed class ScenePainter : IScenePainter
         }
 
         var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
-        if (!LabelBlock.TryMake(_fonts, label, pixelScale, _layouts.GetOrCreateValue(label), out var block))
+        if (!LabelBlock.TryMake(_fonts, label, pixelScale, smallestPixels, _layouts.GetOrCreateValue(label), out var block))
         {
             return;
         }

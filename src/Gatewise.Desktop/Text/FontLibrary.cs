@@ -36,6 +36,9 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Whether a face with Chinese glyphs was found.</summary>
     public bool HasChinese { get; }
 
+    /// <summary>Whether any face was loaded; without one the window shows <see cref="NoFontNotice"/>.</summary>
+    public bool HasAnyFont => _hasAnyFont;
+
     /// <summary>Baseline below the top of a drawn line, in ems.</summary>
     public float AscentEm { get; }
 

@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Gatewise.Desktop.Rendering;
 using EngineText = Gatewise.Engine.Ui.Text;
 
 namespace Gatewise.Desktop.Text;
@@ -17,21 +18,22 @@ public readonly record struct LabelBlock(DynamicSpriteFont Font, float EmFont, f
     public float WidestLine => Layout.Widths.Count == 0 ? 0 : Layout.Widths.Max();
 
     /// <summary>
-    /// Lays a label out at the size it is drawn (em size × <paramref name="pixelScale"/>); false when it is too
-    /// small to draw or there is no font.
+    /// Lays a label out at the size it is drawn (em size × <paramref name="pixelScale"/>, never below
+    /// <paramref name="smallestPixels"/>); false when it is too small to draw or there is no font.
     /// </summary>
-    public static bool TryMake(FontLibrary fonts, EngineText label, float pixelScale, TextLayout layout, out LabelBlock block)
+    public static bool TryMake(FontLibrary fonts, EngineText label, float pixelScale, float smallestPixels, TextLayout layout,
+        out LabelBlock block)
     {
         block = default;
-        var emPixels = label.FontSize * pixelScale;
+        var emPixels = TextSizing.DrawnPixels(label.FontSize, pixelScale, smallestPixels);
         if (emPixels < 3f || fonts.GetFont(emPixels * fonts.PixelHeightPerEm) is not { } font)
         {
             return false;
         }
 
-        // One em of the rasterised font is FontSize local units.
+        // One em of the rasterised font is the drawn size in local units.
         var emFont = font.FontSize / fonts.PixelHeightPerEm;
-        var unit = label.FontSize / emFont;
+        var unit = emPixels / pixelScale / emFont;
         var rect = label.Rect;
         layout.Update(label.Content, font, rect.Width / unit, label.Wrap);
         block = new LabelBlock(font, emFont, unit, rect.Width / unit, rect.Height / unit, emFont * label.LineSpacing, layout);

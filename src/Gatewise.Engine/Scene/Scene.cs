@@ -58,7 +58,8 @@ public sealed class Scene
         return count;
     }
 
-    private static int CountTree(Transform t)
+    /// <summary>An object and everything under it.</summary>
+    public static int CountTree(Transform t)
     {
         var count = 1;
         for (var i = 0; i < t.ChildCount; i++)

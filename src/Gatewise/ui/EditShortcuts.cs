@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 
@@ -6,7 +7,8 @@ namespace Gatewise.Ui;
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
 /// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design;
+/// everything the player placed, Ctrl+C, Ctrl+X, Ctrl+V and Ctrl+D copy, cut, paste
+/// and duplicate the selection;
 /// P pauses and resumes a run and the full stop steps it; F1 shows
 /// the shortcut sheet.
 /// </summary>
@@ -33,14 +35,31 @@ public static class EditShortcuts
         {
             manager.SelectAllPlaced();
         }
-        else if (_input.GetKeyDown(Key.C))
+        else if (_ClipboardKey(_input) is { } action)
         {
-            UI_EditBar.OnBtnCopyDesignClick();
+            UI_EditBar.Tip(action());
         }
-        else if (_input.GetKeyDown(Key.V))
+    }
+
+    /// <summary>Ctrl+C copies, Ctrl+X cuts, Ctrl+V pastes at the pointer, Ctrl+D duplicates.</summary>
+    private static Func<TextId>? _ClipboardKey(InputState _input)
+    {
+        if (_input.GetKeyDown(Key.C))
         {
-            UI_EditBar.OnBtnPasteDesignClick();
+            return DesignClipboard.Copy;
         }
+
+        if (_input.GetKeyDown(Key.X))
+        {
+            return DesignClipboard.Cut;
+        }
+
+        if (_input.GetKeyDown(Key.V))
+        {
+            return DesignClipboard.PasteAtPointer;
+        }
+
+        return _input.GetKeyDown(Key.D) ? DesignClipboard.Duplicate : null;
     }
 
     /// <summary>F1 opens the shortcut sheet; P pauses and resumes a run, the full stop key steps it.</summary>

@@ -1,7 +1,8 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
@@ -18,16 +19,15 @@ public sealed class UI_EditBar : Behaviour
 
     public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
 
-    public static void OnBtnCopyDesignClick()
-    {
-        LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Copy());
-    }
+    public static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
 
-    public static void OnBtnPasteDesignClick()
+    public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
+
+    /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
+    public static void Tip(TextId _tip)
     {
         LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Paste());
+        UI_TipsManager.ShowGameTips(_tip);
     }
 
     /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>

@@ -126,5 +126,7 @@ public sealed class LanguageSwitchTests : UiTestGame
         Assert.False(first.Store.HasKey(ClientAPP.PRIVACY_ACCEPT_KEY));
     }
 
-    private static Gatewise.Engine.Rendering.Color ViewStyleAccent() => Gatewise.Engine.Rendering.Color.FromHex("#3B82C4");
+    /// <summary>The colour the chosen half of the start screen's switch wears.</summary>
+    private Gatewise.Engine.Rendering.Color ViewStyleAccent() =>
+        Game.Find(UiRoot + Start + "/LanguageSwitch")!.GetComponent<LanguageSwitch>()!.m_OnColor;
 }

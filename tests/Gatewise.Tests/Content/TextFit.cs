@@ -24,7 +24,9 @@ internal static class TextFit
     {
         foreach (var label in ShownTexts.All())
         {
-            if (!LabelBlock.TryMake(Fonts, label, PixelScale(label), new TextLayout(), out var block))
+            // Measured at the size the label asks for: a board zoomed far out draws its labels larger than their
+            // boxes on purpose, to keep them readable, whatever the language.
+            if (!LabelBlock.TryMake(Fonts, label, PixelScale(label), 0f, new TextLayout(), out var block))
             {
                 continue;
             }

@@ -31,6 +31,9 @@ public sealed class TextWalkTests : IDisposable
     [
         ("start", false, _ => { }),
         ("privacy", true, _ => { }),
+        ("privacy policy page", true, g => Assert.True(g.Click("UICanvas/PrivacyRoot/PrivacyView/Content/ButtonUrl"))),
+        ("about card", false, g => Show(g, UI_PrefabNames.m_GameVersionViewName)),
+        ("quit confirmation", false, _ => UI_TipsManager.ShowMessageBox(TextId.ConfirmQuitGame, MessageViewType.OK_CANCLE, null, null)),
         ("settings", false, g => Show(g, UI_PrefabNames.m_SettingView)),
         ("message box", false, _ => UI_TipsManager.ShowMessageBox(TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, null, null)),
         ("default message box", false, _ => UI_TipsManager.ShowMessageBox(string.Empty, "42", string.Empty, string.Empty, MessageViewType.OK_CANCLE, null, null)),

@@ -52,7 +52,7 @@ public sealed class ShortcutSheetTests
     public void Every_key_the_editing_shortcuts_read_is_on_the_sheet()
     {
         var listed = string.Join(" ", ShortcutSheet.Rows.Select(r => Texts.Get(r.Keys)));
-        foreach (var key in new[] { "Ctrl+Z", "Ctrl+Y", "Ctrl+Shift+Z", "Ctrl+A", "Ctrl+C", "Ctrl+V", "Delete", "F1", "F11", "Esc", "P", "." })
+        foreach (var key in new[] { "Ctrl+Z", "Ctrl+Y", "Ctrl+Shift+Z", "Ctrl+A", "Ctrl+C", "Ctrl+X", "Ctrl+V", "Ctrl+D", "Delete", "F1", "F11", "Esc", "P", "." })
         {
             Assert.Contains(key, listed);
         }

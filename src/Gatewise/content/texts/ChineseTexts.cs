@@ -285,9 +285,9 @@ internal static class ChineseTexts
         [TextId.ShortcutRedo] = "Ctrl+Shift+Z / Ctrl+Y",
         [TextId.ShortcutRedoDoes] = "重做",
         [TextId.ShortcutCopy] = "Ctrl+C",
-        [TextId.ShortcutCopyDoes] = "复制设计到剪贴板",
+        [TextId.ShortcutCopyDoes] = "复制所选（未选时复制整个设计）",
         [TextId.ShortcutPaste] = "Ctrl+V",
-        [TextId.ShortcutPasteDoes] = "粘贴剪贴板里的设计",
+        [TextId.ShortcutPasteDoes] = "在指针处粘贴剪贴板里的设计",
         [TextId.ShortcutSpace] = "空格",
         [TextId.ShortcutSpaceDoes] = "运行 / 停止",
         [TextId.ShortcutPause] = "P",
@@ -306,5 +306,43 @@ internal static class ChineseTexts
         [TextId.ShortcutSheetKeyDoes] = "打开或关闭本页",
         [TextId.ShortcutEscape] = "Esc",
         [TextId.ShortcutEscapeDoes] = "关闭最上层的窗口",
+        [TextId.TipSelectionCopied] = "所选元件已复制到剪贴板",
+        [TextId.TipTooManyToPaste] = "粘贴后元件太多，无法粘贴",
+        [TextId.StartQuit] = "退出游戏",
+        [TextId.SettingsGrid] = "网格",
+        [TextId.SettingsSnapGrid] = "吸附到网格",
+        [TextId.PolicyBack] = "返回",
+        [TextId.PolicyTitle] = "Gatewise 隐私政策",
+        [TextId.ShortcutCut] = "Ctrl+X",
+        [TextId.ShortcutCutDoes] = "剪切所选",
+        [TextId.ShortcutDuplicate] = "Ctrl+D",
+        [TextId.ShortcutDuplicateDoes] = "在旁边复制一份所选",
+        [TextId.ChapterProgress] = "已通过 {0}/{1}",
+        [TextId.AboutVersion] = "版本 {0}",
+        [TextId.ConfirmQuitGame] = "是否确定退出？",
+        [TextId.AboutLibraries] = "使用的开源库与许可证",
+        [TextId.AboutDotNet] = ".NET 10",
+        [TextId.AboutMonoGame] = "MonoGame.Framework.DesktopGL 3.8.6",
+        [TextId.AboutSdl] = "SDL2（随 MonoGame 提供）",
+        [TextId.AboutOpenAl] = "OpenAL Soft（随 MonoGame 提供）",
+        [TextId.AboutFontStashSharp] = "FontStashSharp.MonoGame 1.3.9",
+        [TextId.AboutDataSqlite] = "Microsoft.Data.Sqlite 10.0",
+        [TextId.AboutSqlitePcl] = "SQLitePCLRaw 2.1",
+        [TextId.AboutSqlite] = "SQLite",
+        [TextId.LicenceMit] = "MIT",
+        [TextId.LicenceMsPl] = "Ms-PL",
+        [TextId.LicenceZlib] = "zlib",
+        [TextId.LicenceLgpl] = "LGPL-2.0+",
+        [TextId.LicenceApache] = "Apache-2.0",
+        [TextId.LicencePublicDomain] = "公有领域",
+        [TextId.PolicyBody] =
+            "1. 我们保存什么：关卡进度、设置（音量、导线样式、语言、检测方式、震动、窗口大小、界面缩放）、你保存的电路存档，" +
+            "以及已揭晓答案的关卡。它们只保存在本机的数据文件夹中（gatewise.db），运行日志保存在同一文件夹的 gatewise.log。\n" +
+            "2. 我们不收集什么：不收集姓名、账号、设备标识或位置等任何个人信息；游戏不联网，不会把任何数据发送到网络。\n" +
+            "3. 赞助内容：观看赞助内容时展示的是游戏自带的卡片，不接入任何广告网络，也不记录你的观看行为。\n" +
+            "4. 剪贴板：只有在你复制或粘贴电路时，游戏才会读写剪贴板。\n" +
+            "5. 删除数据：关闭游戏后删除数据文件夹即可清除全部数据（Linux：~/.local/share/Gatewise；" +
+            "Windows：%LOCALAPPDATA%\\Gatewise；macOS：~/Library/Application Support/Gatewise）。\n" +
+            "6. 政策变更：本政策如有变更，会随新版本一同发布，并在游戏中再次请你确认。",
     };
 }

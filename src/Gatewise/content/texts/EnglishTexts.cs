@@ -261,11 +261,11 @@ internal static class EnglishTexts
         [TextId.RunPause] = "Pause",
         [TextId.RunResume] = "Resume",
         [TextId.RunStep] = "Step",
-        [TextId.VerdictRowFailed] = "Row {0} is wrong: it should give {1}, the circuit gave {2}.",
-        [TextId.VerdictNoRowForInputs] = "No row has these inputs: set the switches to a row of the table.",
-        [TextId.VerdictRowPassed] = "Row {0} is right! Set the switches for another row and press Play.",
+        [TextId.VerdictRowFailed] = "Row {0} is wrong: it should give {1}, not {2}.",
+        [TextId.VerdictNoRowForInputs] = "No row has these inputs: try a row from the table.",
+        [TextId.VerdictRowPassed] = "Row {0} is right! Now set another row and press Play.",
         [TextId.VerdictFreePins] = "Unwired pins: {0}. They are circled on the board.",
-        [TextId.VerdictNoGate] = "No gate on the board yet: drag one up from the list below.",
+        [TextId.VerdictNoGate] = "No gate yet: drag one up from the list below.",
         [TextId.VerdictActual] = "got {0}",
         [TextId.VerdictShouldBe1] = "should be 1",
         [TextId.VerdictShouldBe0] = "should be 0",
@@ -296,9 +296,9 @@ internal static class EnglishTexts
         [TextId.ShortcutRedo] = "Ctrl+Shift+Z / Ctrl+Y",
         [TextId.ShortcutRedoDoes] = "Redo",
         [TextId.ShortcutCopy] = "Ctrl+C",
-        [TextId.ShortcutCopyDoes] = "Copy the circuit",
+        [TextId.ShortcutCopyDoes] = "Copy selection (or all)",
         [TextId.ShortcutPaste] = "Ctrl+V",
-        [TextId.ShortcutPasteDoes] = "Paste a copied circuit",
+        [TextId.ShortcutPasteDoes] = "Paste at the pointer",
         [TextId.ShortcutSpace] = "Space",
         [TextId.ShortcutSpaceDoes] = "Play / stop",
         [TextId.ShortcutPause] = "P",
@@ -317,5 +317,45 @@ internal static class EnglishTexts
         [TextId.ShortcutSheetKeyDoes] = "Show or hide this sheet",
         [TextId.ShortcutEscape] = "Esc",
         [TextId.ShortcutEscapeDoes] = "Close the window on top",
+        [TextId.TipSelectionCopied] = "Selection copied to the clipboard.",
+        [TextId.TipTooManyToPaste] = "Too many parts to paste here.",
+        [TextId.StartQuit] = "Quit",
+        [TextId.SettingsGrid] = "Grid",
+        [TextId.SettingsSnapGrid] = "Snap",
+        [TextId.PolicyBack] = "Back",
+        [TextId.PolicyTitle] = "Gatewise privacy policy",
+        [TextId.ShortcutCut] = "Ctrl+X",
+        [TextId.ShortcutCutDoes] = "Cut the selection",
+        [TextId.ShortcutDuplicate] = "Ctrl+D",
+        [TextId.ShortcutDuplicateDoes] = "Duplicate the selection",
+        [TextId.ChapterProgress] = "Passed {0}/{1}",
+        [TextId.AboutVersion] = "Version {0}",
+        [TextId.ConfirmQuitGame] = "Quit the game?",
+        [TextId.AboutLibraries] = "Open-source libraries and their licences",
+        [TextId.AboutDotNet] = ".NET 10",
+        [TextId.AboutMonoGame] = "MonoGame.Framework.DesktopGL 3.8.6",
+        [TextId.AboutSdl] = "SDL2 (ships with MonoGame)",
+        [TextId.AboutOpenAl] = "OpenAL Soft (ships with MonoGame)",
+        [TextId.AboutFontStashSharp] = "FontStashSharp.MonoGame 1.3.9",
+        [TextId.AboutDataSqlite] = "Microsoft.Data.Sqlite 10.0",
+        [TextId.AboutSqlitePcl] = "SQLitePCLRaw 2.1",
+        [TextId.AboutSqlite] = "SQLite",
+        [TextId.LicenceMit] = "MIT",
+        [TextId.LicenceMsPl] = "Ms-PL",
+        [TextId.LicenceZlib] = "zlib",
+        [TextId.LicenceLgpl] = "LGPL-2.0+",
+        [TextId.LicenceApache] = "Apache-2.0",
+        [TextId.LicencePublicDomain] = "Public domain",
+        [TextId.PolicyBody] = 
+            "1. What we keep: your level progress, your settings (volume, wire shape, language, check mode, vibration, " +
+            "window size, interface size), the circuits you save and the levels whose answer you have revealed. " +
+            "They stay in the data folder on this computer (gatewise.db); the log is kept in the same folder (gatewise.log).\n" +
+            "2. What we don't collect: no name, account, device ID, location or any other personal data. " +
+            "The game never goes online and sends nothing anywhere.\n" +
+            "3. Sponsor messages: the sponsor card is part of the game. It uses no ad network and records nothing about what you watch.\n" +
+            "4. Clipboard: the game reads or writes the clipboard only when you copy or paste a circuit.\n" +
+            "5. Deleting your data: quit the game and delete the data folder (Linux: ~/.local/share/Gatewise; " +
+            "Windows: %LOCALAPPDATA%\\Gatewise; macOS: ~/Library/Application Support/Gatewise).\n" +
+            "6. Changes: a changed policy comes with a new version of the game, and the game asks you to accept it again.",
     };
 }

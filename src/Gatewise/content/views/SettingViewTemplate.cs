@@ -16,7 +16,7 @@ internal static class SettingViewTemplate
     [Template(UI_PrefabNames.m_SettingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 760), out var view, out var card);
+        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 850), out var view, out var card);
         ViewKit.Label(card, "Title", TextId.SettingsTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 
@@ -47,6 +47,10 @@ internal static class SettingViewTemplate
         y -= RowHeight;
         RowLabel(card, "Vibration", TextId.SettingsVibration, y);
         view.m_ToggleVibrate = Choice(card, "ToggleVibrate", TextId.SettingsVibrationOn, 0, y, null);
+
+        y -= RowHeight;
+        RowLabel(card, "Grid", TextId.SettingsGrid, y);
+        view.m_ToggleSnapGrid = Choice(card, "ToggleSnapGrid", TextId.SettingsSnapGrid, 0, y, null);
 
         ViewKit.Button(card, "ButtonAuthor", TextId.SettingsAuthor, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(-160, 44), view.OnBtnAuthorClick);
         ViewKit.Button(card, "ButtonSupport", TextId.SettingsSupport, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(160, 44), view.OnBtnSupportClick,

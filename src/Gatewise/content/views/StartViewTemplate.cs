@@ -30,6 +30,7 @@ internal static class StartViewTemplate
         ViewKit.Button(t, "ButtonFreeDesign", TextId.StartFreeDesign, Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
         ViewKit.Button(t, "ButtonSetting", TextId.StartSettings, Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
         LanguageSwitchTemplate.Build(t, Anchor.TopRight, new Vector2(-40, -40), onDark: true);
+        ViewKit.Button(t, "ButtonQuit", TextId.StartQuit, Anchor.Center, new Vector2(360, 88), new Vector2(0, -408), view.OnBtnQuitClick);
         return root;
     }
 

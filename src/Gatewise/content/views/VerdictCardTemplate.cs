@@ -5,14 +5,17 @@ using Gatewise.Ui;
 
 namespace Gatewise.Content.Views;
 
-/// <summary>The verdict card of the gaming screen: between the menu button and the run bar, clear of the board's presses.</summary>
+/// <summary>The verdict card of the gaming screen: over the top of the board, between the lists, clear of the board's presses.</summary>
 internal static class VerdictCardTemplate
 {
     private const float Height = 76f;
-    private const float Top = 34f;
 
-    /// <summary>Clear of the menu button at the left and of the run bar (660 wide, 36 from the edge) at the right.</summary>
-    private const float Left = 228f;
+    /// <summary>
+    /// Level with the top of the condition list, right of it (36 + 300 from the edge) and left of the run and
+    /// edit bars (660 wide, 36 from the edge): the row above belongs to the menu and the share bar.
+    /// </summary>
+    private const float Top = 132f;
+    private const float Left = 36f + 300f + 24f;
     private const float Right = 36f + 660f + 24f;
 
     public static VerdictCard Build(Transform _parent)
@@ -32,8 +35,10 @@ internal static class VerdictCardTemplate
         card.m_ImageIcon = icon;
         card.m_GoodColor = ViewStyle.PassMark;
         card.m_BadColor = ViewStyle.FailMark;
+        // A narrow window wraps the line onto a second one rather than let it run past the card.
         card.m_TextLine = ViewKit.ValueLabel(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left, Vector2.Zero,
             Vector2.Zero, ViewStyle.Ink, TextAlign.MiddleLeft);
+        card.m_TextLine.Wrap = true;
         card.m_TextLine.SceneObject.GetComponent<RectLayout>()!.Stretch(80f, 0f, 16f, 0f);
         panel.SceneObject.SetActive(false);
         return card;

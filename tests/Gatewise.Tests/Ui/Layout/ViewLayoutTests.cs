@@ -65,6 +65,9 @@ public sealed class ViewLayoutTests : IDisposable
         ("level complete", UI_PrefabNames.m_SurcessView, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
         ("loading", UI_PrefabNames.m_LoadingView, g => Show(g, UI_PrefabNames.m_LoadingView)),
         ("sponsor card", SponsorCard.TemplateName, _ => SponsorCard.Open(null)),
+        ("about", UI_PrefabNames.m_GameVersionViewName, g => Show(g, UI_PrefabNames.m_GameVersionView)),
+        ("privacy terms", "UICanvas/PrivacyRoot/PrivacyView", g => g.Root.m_PrivacyView!.OnShow()),
+        ("privacy policy", "UICanvas/PrivacyRoot/PrivacyView", g => { g.Root.m_PrivacyView!.OnShow(); g.Root.m_PrivacyView.OnBtnUrlClick(); }),
     ];
 
     public static TheoryData<string> SceneNames() => new(s_scenes.Select(s => s.Name));
@@ -140,5 +143,6 @@ public sealed class ViewLayoutTests : IDisposable
     }
 
     private SceneObject? ViewObject(string name) =>
-        UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
+        name.Contains('/', StringComparison.Ordinal) ? _game.Find(name)
+        : UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
 }
