@@ -36,8 +36,7 @@ public sealed class SoakGame : IDisposable
 
     public void Open(GameLevel _level)
     {
-        LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-        SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        GameSurface.OpenLevel(_level);
         Game.Step(2);
     }
 

@@ -26,7 +26,6 @@ public sealed class GatewiseGame : Game
     public const string WindowHeightKey = "Desktop_WindowHeight";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
-    private const int WindowIconSize = 64;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
@@ -62,7 +61,7 @@ public sealed class GatewiseGame : Game
         _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(_store);
+        _windowedSize = WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -105,7 +104,7 @@ public sealed class GatewiseGame : Game
         }
 
         _audio.Open();
-        if (Sdl.SetWindowIcon(Window.Handle, AppIcon.Pixels(WindowIconSize), WindowIconSize) is { } iconProblem)
+        if (Sdl.SetWindowIcon(Window.Handle, _work.IconPixels, StartupWork.IconSize) is { } iconProblem)
         {
             Log.Info("The window keeps the system's icon: " + iconProblem);
         }

@@ -21,6 +21,7 @@ public static class DesignClipboard
     public const TextId NOT_A_DESIGN = TextId.TipNotADesign;
     public const TextId TOO_MANY = TextId.TipTooManyToPaste;
     public const TextId PASTED = TextId.TipDesignPasted;
+    public const TextId DUPLICATED = TextId.TipDuplicated;
 
     /// <summary>How far a duplicate lands from its original, in board units: clear of it, still close.</summary>
     public const double DUPLICATE_STEP = 0.6;
@@ -74,17 +75,17 @@ public static class DesignClipboard
 
         var pointer = LC_InputManager.Instance.MouseWorldPostion;
         var (x, y) = _Centre(parsed.Design!);
-        return _Add(parsed.Design!, pointer.X - x, pointer.Y - y);
+        return _Add(parsed.Design!, pointer.X - x, pointer.Y - y, PASTED);
     }
 
     /// <summary>A copy of the selection beside it, selected in its place; the clipboard is left as it was.</summary>
     public static TextId Duplicate()
     {
         var parsed = ArchiveParser.Parse(LC_CircuitManager.Instance.GetSelectionArchiveString());
-        return parsed.Succeeded ? _Add(parsed.Design!, DUPLICATE_STEP, -DUPLICATE_STEP) : NOTHING_TO_COPY;
+        return parsed.Succeeded ? _Add(parsed.Design!, DUPLICATE_STEP, -DUPLICATE_STEP, DUPLICATED) : NOTHING_TO_COPY;
     }
 
-    private static TextId _Add(ArchiveDesign _design, double _dx, double _dy)
+    private static TextId _Add(ArchiveDesign _design, double _dx, double _dy, TextId _done)
     {
         var manager = LC_CircuitManager.Instance;
         if (manager.m_CurrentLevelLogic is not { } level || _design.Elements.Count == 0 || !manager.StopRunForEdit())
@@ -99,7 +100,7 @@ public static class DesignClipboard
         }
 
         ClientAPP.Instance?.StartRoutine(manager.BuildDesignAt(_design, _dx, _dy));
-        return PASTED;
+        return _done;
     }
 
     /// <summary>The middle of the box around the design's elements.</summary>

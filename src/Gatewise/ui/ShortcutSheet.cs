@@ -29,6 +29,7 @@ public static class ShortcutSheet
         (TextId.ShortcutStep, TextId.ShortcutStepDoes),
         (TextId.ShortcutPan, TextId.ShortcutPanDoes),
         (TextId.ShortcutWheel, TextId.ShortcutWheelDoes),
+        (TextId.ShortcutGateHelp, TextId.ShortcutGateHelpDoes),
         (TextId.ShortcutScale, TextId.ShortcutScaleDoes),
         (TextId.ShortcutFullScreen, TextId.ShortcutFullScreenDoes),
         (TextId.ShortcutSheetKey, TextId.ShortcutSheetKeyDoes),

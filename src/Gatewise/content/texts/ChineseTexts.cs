@@ -278,7 +278,7 @@ internal static class ChineseTexts
         [TextId.ShortcutBoxSelectDoes] = "框选",
         [TextId.ShortcutSelectAll] = "Ctrl+A",
         [TextId.ShortcutSelectAllDoes] = "选中自己放置的全部元件",
-        [TextId.ShortcutDelete] = "Delete",
+        [TextId.ShortcutDelete] = "Delete / 垃圾桶按钮",
         [TextId.ShortcutDeleteDoes] = "删除所选",
         [TextId.ShortcutUndo] = "Ctrl+Z",
         [TextId.ShortcutUndoDoes] = "撤销",
@@ -297,7 +297,7 @@ internal static class ChineseTexts
         [TextId.ShortcutPan] = "拖动空白处 / 中键拖动",
         [TextId.ShortcutPanDoes] = "平移棋盘",
         [TextId.ShortcutWheel] = "滚轮",
-        [TextId.ShortcutWheelDoes] = "缩放棋盘",
+        [TextId.ShortcutWheelDoes] = "缩放棋盘（在门列表上滚动列表）",
         [TextId.ShortcutScale] = "Ctrl + / − / 0",
         [TextId.ShortcutScaleDoes] = "界面缩放",
         [TextId.ShortcutFullScreen] = "F11",
@@ -344,5 +344,8 @@ internal static class ChineseTexts
             "5. 删除数据：关闭游戏后删除数据文件夹即可清除全部数据（Linux：~/.local/share/Gatewise；" +
             "Windows：%LOCALAPPDATA%\\Gatewise；macOS：~/Library/Application Support/Gatewise）。\n" +
             "6. 政策变更：本政策如有变更，会随新版本一同发布，并在游戏中再次请你确认。",
+        [TextId.TipDuplicated] = "已在旁边复制一份所选",
+        [TextId.ShortcutGateHelp] = "门列表上的 (?)",
+        [TextId.ShortcutGateHelpDoes] = "打开讲这个门的课",
     };
 }

@@ -289,7 +289,7 @@ internal static class EnglishTexts
         [TextId.ShortcutBoxSelectDoes] = "Select all in a box",
         [TextId.ShortcutSelectAll] = "Ctrl+A",
         [TextId.ShortcutSelectAllDoes] = "Select all your parts",
-        [TextId.ShortcutDelete] = "Delete",
+        [TextId.ShortcutDelete] = "Delete / bin button",
         [TextId.ShortcutDeleteDoes] = "Delete the selection",
         [TextId.ShortcutUndo] = "Ctrl+Z",
         [TextId.ShortcutUndoDoes] = "Undo",
@@ -308,7 +308,7 @@ internal static class EnglishTexts
         [TextId.ShortcutPan] = "Drag board / middle-drag",
         [TextId.ShortcutPanDoes] = "Pan the board",
         [TextId.ShortcutWheel] = "Mouse wheel",
-        [TextId.ShortcutWheelDoes] = "Zoom the board",
+        [TextId.ShortcutWheelDoes] = "Zoom (scroll the gate list)",
         [TextId.ShortcutScale] = "Ctrl + / − / 0",
         [TextId.ShortcutScaleDoes] = "Interface size",
         [TextId.ShortcutFullScreen] = "F11",
@@ -346,16 +346,19 @@ internal static class EnglishTexts
         [TextId.LicenceLgpl] = "LGPL-2.0+",
         [TextId.LicenceApache] = "Apache-2.0",
         [TextId.LicencePublicDomain] = "Public domain",
-        [TextId.PolicyBody] = 
-            "1. What we keep: your level progress, your settings (volume, wire shape, language, check mode, vibration, " +
-            "window size, interface size), the circuits you save and the levels whose answer you have revealed. " +
-            "They stay in the data folder on this computer (gatewise.db); the log is kept in the same folder (gatewise.log).\n" +
-            "2. What we don't collect: no name, account, device ID, location or any other personal data. " +
-            "The game never goes online and sends nothing anywhere.\n" +
-            "3. Sponsor messages: the sponsor card is part of the game. It uses no ad network and records nothing about what you watch.\n" +
+        [TextId.PolicyBody] =
+            "1. What we keep: your progress, settings (volume, wires, language, check mode, vibration, window and interface " +
+            "size), saved circuits and the levels whose answer you revealed. All of it stays in the data folder on this " +
+            "computer (gatewise.db, and the log in gatewise.log).\n" +
+            "2. What we don't collect: no name, account, device ID, location or other personal data. The game never goes " +
+            "online and sends nothing anywhere.\n" +
+            "3. Sponsor messages: the sponsor card is part of the game. It uses no ad network and records nothing.\n" +
             "4. Clipboard: the game reads or writes the clipboard only when you copy or paste a circuit.\n" +
             "5. Deleting your data: quit the game and delete the data folder (Linux: ~/.local/share/Gatewise; " +
             "Windows: %LOCALAPPDATA%\\Gatewise; macOS: ~/Library/Application Support/Gatewise).\n" +
-            "6. Changes: a changed policy comes with a new version of the game, and the game asks you to accept it again.",
+            "6. Changes: a changed policy comes with a new version of the game, which asks you to accept it again.",
+        [TextId.TipDuplicated] = "Selection duplicated.",
+        [TextId.ShortcutGateHelp] = "(?) on the gate list",
+        [TextId.ShortcutGateHelpDoes] = "Open that gate's lesson",
     };
 }

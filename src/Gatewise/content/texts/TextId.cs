@@ -337,4 +337,7 @@ public enum TextId
     LicenceApache,
     LicencePublicDomain,
     PolicyBody,
+    TipDuplicated,
+    ShortcutGateHelp,
+    ShortcutGateHelpDoes,
 }
