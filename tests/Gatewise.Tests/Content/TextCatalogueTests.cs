@@ -13,18 +13,22 @@ public sealed partial class TextCatalogueTests
     public void Every_name_has_a_text_in_every_language_with_the_same_arguments(LanguageType language)
     {
         var table = Texts.TableOf(language);
-        var first = Texts.TableOf(LanguageType.Chinese);
-        var missing = Enum.GetValues<TextId>().Where(id => !table.TryGetValue(id, out var text) || string.IsNullOrWhiteSpace(text));
+        var missing = Enum.GetValues<TextId>().Where(id => !table.ContainsKey(id) && !Texts.Neutral.ContainsKey(id));
         Assert.Empty(missing);
+        var blank = Enum.GetValues<TextId>().Where(id => string.IsNullOrWhiteSpace(Texts.Get(id, language)));
+        Assert.Empty(blank);
 
-        var argumentsDiffer = Enum.GetValues<TextId>().Where(id => Arguments(table[id]) != Arguments(first[id]));
+        // A name is either the same in every language or in each language's table, never both.
+        Assert.Empty(table.Keys.Intersect(Texts.Neutral.Keys));
+        var argumentsDiffer = Enum.GetValues<TextId>()
+            .Where(id => Arguments(Texts.Get(id, language)) != Arguments(Texts.Get(id, LanguageType.Chinese)));
         Assert.Empty(argumentsDiffer);
     }
 
     [Fact]
     public void English_holds_no_Chinese_character_but_the_name_of_Chinese_itself()
     {
-        var chinese = EnglishTable().Where(e => e.Key != TextId.LanguageChinese && HasChinese(e.Value)).Select(e => e.Key);
+        var chinese = EnglishTable().Concat(Texts.Neutral).Where(e => e.Key != TextId.LanguageChinese && HasChinese(e.Value)).Select(e => e.Key);
         Assert.Empty(chinese);
     }
 

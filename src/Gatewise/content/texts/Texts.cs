@@ -21,13 +21,17 @@ public static class Texts
         remove => GameConfig.Language.Changed -= value;
     }
 
+    /// <summary>The language's own table: the texts that read differently in each language.</summary>
     public static IReadOnlyDictionary<TextId, string> TableOf(LanguageType language) =>
         language == LanguageType.English ? EnglishTexts.Table : ChineseTexts.Table;
+
+    /// <summary>The texts that read the same in every language (names, key names, licences).</summary>
+    public static IReadOnlyDictionary<TextId, string> Neutral => NeutralTexts.Table;
 
     public static string Get(TextId id) => Get(id, Language);
 
     public static string Get(TextId id, LanguageType language) =>
-        TableOf(language).TryGetValue(id, out var text) ? text : id.ToString();
+        TableOf(language).TryGetValue(id, out var text) || Neutral.TryGetValue(id, out text) ? text : id.ToString();
 
     /// <summary>A text with its arguments put in; arguments that are texts themselves are looked up too.</summary>
     public static string Format(TextId id, params object[] args) => new TextRef(id, args).Resolve(Language);
