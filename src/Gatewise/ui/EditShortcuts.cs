@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 
@@ -38,7 +39,7 @@ public static class EditShortcuts
     }
 
     /// <summary>Ctrl+C copies, Ctrl+X cuts, Ctrl+V pastes at the pointer, Ctrl+D duplicates.</summary>
-    private static Func<string>? _ClipboardKey(InputState _input)
+    private static Func<TextId>? _ClipboardKey(InputState _input)
     {
         if (_input.GetKeyDown(Key.C))
         {

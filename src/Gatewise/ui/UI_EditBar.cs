@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -23,7 +24,7 @@ public sealed class UI_EditBar : Behaviour
     public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
 
     /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
-    public static void Tip(string _tip)
+    public static void Tip(TextId _tip)
     {
         LC_Helper.PlayButtonClickAudio();
         UI_TipsManager.ShowGameTips(_tip);
