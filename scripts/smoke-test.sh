@@ -131,8 +131,17 @@ printf '<?xml version="1.0"?><fontconfig><cachedir>%s</cachedir></fontconfig>\n'
 FONTCONFIG_FILE="$WORK/no-fonts.conf" ALSOFT_DRIVERS=no-such-driver dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
   >"$WORK/nofont.log" 2>&1 || { cat "$WORK/nofont.log"; fail "the game did not start without fonts"; }
 grep -q "No Chinese font found.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no install hint without fonts"
+grep -q "\[warning\] No font found.*fonts-dejavu-core.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no warning naming the Latin and Chinese font packages"
+above "$(share "$WORK/nofont.png" "#E8ECF2")" 0.003 || fail "no notice drawn in the window without fonts"
 [ "$(grep -c "No sound" "$WORK/nofont/gatewise.log")" = 1 ] || fail "no single log line about the missing sound device"
-pass "without fonts or sound the game starts, names the font package and says once that it runs silent"
+pass "without fonts or sound the game starts, shows a notice, names the font packages and says once that it runs silent"
+
+# 1b'. A screenshot that cannot be written ends the run with a failure, not with 0.
+if dotnet "$GAME" --data-dir "$WORK/badshot" --screenshot /proc/no-such-folder/shot.png --frames 5 >"$WORK/badshot.log" 2>&1; then
+  fail "a screenshot that could not be written still exited 0"
+fi
+grep -q "Screenshot failed" "$WORK/badshot.log" || { cat "$WORK/badshot.log"; fail "no reason given for the failed screenshot"; }
+pass "a failed screenshot exits non-zero and says why"
 
 # 1c. A resized window is remembered: the next start opens at that size.
 dotnet "$GAME" --data-dir "$WORK/resize" >"$WORK/resize.log" 2>&1 &
@@ -320,9 +329,14 @@ locate "$window"
 [ "${W}x${H}" = "1280x720" ] || fail "F11 again gave ${W}x${H}, not the window's 1280x720"
 pass "F11 fills the screen at its size and comes back to the window's size"
 
+sleep 0.5
 click "$window" 640 555          # settings
-sleep 0.6
-click "$window" 747 559          # support: the sponsor card follows its short load
+sleep 0.8
+shot "$WORK/c-settings-open.png"
+# The support button: the accent button at the bottom right of the settings card.
+read -r sx sy < <(find_colour "$WORK/c-settings-open.png" 650 520 260 170 "$ACCENT") || true
+[ -n "${sx:-}" ] || fail "no support button on the settings card"
+click "$window" "$sx" "$sy"      # the sponsor card follows its short load
 sleep 1.5
 grep -q "RewardAd exposure" "$WORK/controls.log" || fail "no sponsor card shown"
 xdotool key Escape

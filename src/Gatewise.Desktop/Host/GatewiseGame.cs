@@ -26,6 +26,7 @@ public sealed class GatewiseGame : Game
     public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
+    public const int ScreenshotFailedExitCode = 1;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
@@ -46,6 +47,8 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private string? _sizeClamped;
+    private bool _screenshotFailed;
     private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
@@ -61,7 +64,9 @@ public sealed class GatewiseGame : Game
         _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(_store);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = WindowSizeLimit.Clamp(
+            WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store)), (display.Width, display.Height), out _sizeClamped);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -83,7 +88,8 @@ public sealed class GatewiseGame : Game
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
     /// <summary>The process's exit code: 1 when the cache check found a difference.</summary>
-    public int ExitCode => _cacheCheck?.ExitCode ?? 0;
+    /// <summary>What the run ends with: the cache check's verdict, 1 for a screenshot that could not be written, else 0.</summary>
+    public int ExitCode => _screenshotFailed ? ScreenshotFailedExitCode : _cacheCheck?.ExitCode ?? 0;
 
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
@@ -101,6 +107,11 @@ public sealed class GatewiseGame : Game
         if (_opened.FileLog != null)
         {
             _engine.Log.AddSink(_opened.FileLog);
+        }
+
+        if (_sizeClamped != null)
+        {
+            Log.Warning("Window size: " + _sizeClamped + ".");
         }
 
         _audio.Open();
@@ -215,7 +226,15 @@ public sealed class GatewiseGame : Game
         if (!cleared && sceneFrames == _options.Frames && _options.ScreenshotFile != null)
         {
             var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-            Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+            _screenshotFailed = error != null;
+            if (error == null)
+            {
+                Log.Info($"Screenshot written to {_options.ScreenshotFile}");
+            }
+            else
+            {
+                Log.Error($"Screenshot failed: {error}");
+            }
         }
 
         if (_options.Benchmark ? _timer.Done : _framesDrawn >= _options.Frames && _options.ScreenshotFile != null)

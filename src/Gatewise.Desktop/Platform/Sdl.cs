@@ -42,9 +42,6 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
     private static partial void SetWindowSizeNative(IntPtr window, int width, int height);
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
-    private static partial void GetWindowSizeNative(IntPtr window, out int width, out int height);
-
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorNative();
 
@@ -84,40 +81,26 @@ internal static partial class Sdl
     }
 
     /// <summary>Keeps the window from being made smaller than this; answers false when SDL cannot be reached.</summary>
-    public static bool SetWindowMinimumSize(IntPtr window, int width, int height)
-    {
-        try
-        {
-            SetWindowMinimumSizeNative(window, width, height);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>A window's client size as the windowing system has it; (0, 0) when SDL cannot say.</summary>
-    public static (int Width, int Height) WindowSize(IntPtr window)
-    {
-        try
-        {
-            GetWindowSizeNative(window, out var width, out var height);
-            return (width, height);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return (0, 0);
-        }
-    }
+    public static bool SetWindowMinimumSize(IntPtr window, int width, int height) =>
+        Reached(() => SetWindowMinimumSizeNative(window, width, height));
 
     /// <summary>Moves and sizes a window's client area; answers false when SDL cannot be reached.</summary>
-    public static bool SetWindowBounds(IntPtr window, int x, int y, int width, int height)
-    {
-        try
+    public static bool SetWindowBounds(IntPtr window, int x, int y, int width, int height) =>
+        Reached(() =>
         {
             SetWindowSizeNative(window, width, height);
             SetWindowPositionNative(window, x, y);
+        });
+
+    /// <summary>Answers null on success, else SDL's reason.</summary>
+    public static string? OpenUrl(string url) => Call(() => OpenUrlNative(url));
+
+    /// <summary>Runs SDL calls that answer nothing; false when the library or the call is missing.</summary>
+    private static bool Reached(Action calls)
+    {
+        try
+        {
+            calls();
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -125,9 +108,6 @@ internal static partial class Sdl
             return false;
         }
     }
-
-    /// <summary>Answers null on success, else SDL's reason.</summary>
-    public static string? OpenUrl(string url) => Call(() => OpenUrlNative(url));
 
     private static string? Call(Func<int> call)
     {

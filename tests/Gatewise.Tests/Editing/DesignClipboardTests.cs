@@ -98,6 +98,7 @@ public sealed class DesignClipboardTests
         board.Game.Step(2);
 
         Assert.Equal("kept", board.Game.Platform.Clipboard);
+        Assert.True(board.Driver.Shows(DesignClipboard.DUPLICATED));
         var copies = board.Level.GetAllGate().Where(g => g.m_Select).ToList();
         Assert.Equal([GateType.AndGate, GateType.NotGate], copies.Select(g => g.m_GateType));
         var apart = not.Transform.Position - and.Transform.Position;

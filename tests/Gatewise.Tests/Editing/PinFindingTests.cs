@@ -43,6 +43,22 @@ public sealed class PinFindingTests
         }
     }
 
+    [Fact]
+    public void A_wire_starts_at_the_pin_nearest_the_press_even_under_a_neighbours_pin()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var driver = board.Driver;
+        var left = driver.PlaceGate(GateType.NotGate, 0, 0);
+        var right = driver.PlaceGate(GateType.AndGate, 1.95f, -0.6f);
+        var output = BoardDriver.Output(left, 0).Transform.Position;
+        var press = Vector3.Lerp(output, BoardDriver.Input(right, 0).Transform.Position, 0.3f);
+
+        board.Game.Drag(driver.ScreenOf(press), driver.ScreenOf(driver.Lamps.m_NodePoints[0]));
+        var wire = Assert.Single(board.Level.GetAllLineWire());
+        Assert.Same(BoardDriver.Output(left, 0), wire.m_StartNode);
+        Assert.Same(driver.Lamps.m_NodePoints[0], wire.m_EndNode);
+    }
+
     public static TheoryData<string, string> Refusals() => new()
     {
         { "into a wired input", ConnectionRefusal.INPUT_TAKEN },

@@ -13,16 +13,7 @@ public sealed class GateListScrollTests : UiTestGame
 {
     private const string List = UiRoot + UI_PrefabNames.m_MainView + "/GateList";
 
-    private UI_MainView Open(int progress)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = progress;
-        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.HalfAdder;
-        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
-        Views.HideAllUI(UI_PrefabNames.m_MainView);
-        Game.RunFor(1f);
-        Views.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
-        return view!;
-    }
+    private UI_MainView Open(int progress) => OpenLevel(GameLevel.HalfAdder, progress);
 
     private LayoutRect Box(string path) => Game.ScreenRectOf(Game.Find(path)!)!.Value;
 

@@ -1,9 +1,9 @@
+using Gatewise.Content.Views;
+using Gatewise.Engine.Ui;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui.Layout;
-using Gatewise.Content.Views;
-using Gatewise.Engine.Ui;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;

@@ -14,14 +14,10 @@ public sealed class ZoomRateInputTests : UiTestGame
 
     private UI_MainView OpenMenu()
     {
-        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.AndLevel;
-        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
-        Views.HideAllUI(UI_PrefabNames.m_MainView);
-        Game.RunFor(1f);
+        var view = OpenLevel(GameLevel.AndLevel);
         Assert.True(ClickIn(UI_PrefabNames.m_MainView, "ButtonMenu"));
         Game.RunFor(0.5f);
-        Views.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
-        return view!;
+        return view;
     }
 
     [Fact]

@@ -33,9 +33,9 @@ internal static class PrivacyViewTemplate
     /// <summary>The full policy on a card of its own, in place of the terms card until the player goes back.</summary>
     private static Transform BuildPolicyPage(Transform root, PrivacyView view)
     {
-        var card = ViewKit.Card(root, "Policy", new Vector2(1240, 860));
+        var card = ViewKit.Card(root, "Policy", new Vector2(1240, 640));
         ViewKit.Label(card, "Title", PrivacyPolicyText.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -30));
-        ViewKit.Label(card, "Text", PrivacyPolicyText.Body, ViewStyle.SmallSize, Anchor.Top, new Vector2(1140, 620), new Vector2(0, -112),
+        ViewKit.Label(card, "Text", PrivacyPolicyText.Body, ViewStyle.SmallSize, Anchor.Top, new Vector2(1140, 400), new Vector2(0, -112),
             ViewStyle.Ink, TextAlign.UpperLeft);
         ViewKit.Button(card, "ButtonBack", "返回", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 36), view.OnBtnPolicyBackClick,
             primary: true);

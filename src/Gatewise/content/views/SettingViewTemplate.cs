@@ -8,14 +8,14 @@ namespace Gatewise.Content.Views;
 
 internal static class SettingViewTemplate
 {
-    private const float RowHeight = 92f;
+    private const float RowHeight = 84f;
     private const float LabelX = 60f;
     private const float ControlX = 240f;
 
     [Template(UI_PrefabNames.m_SettingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 850), out var view, out var card);
+        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 760), out var view, out var card);
         ViewKit.Label(card, "Title", "设置", ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Gatewise.Engine.Scene;
-
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
+using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
@@ -59,6 +58,7 @@ public sealed class ViewLayoutTests : IDisposable
         ("level complete", UI_PrefabNames.m_SurcessView, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
         ("loading", UI_PrefabNames.m_LoadingView, g => Show(g, UI_PrefabNames.m_LoadingView)),
         ("sponsor card", SponsorCard.TemplateName, _ => SponsorCard.Open(null)),
+        ("shortcut sheet", UI_ShortcutView.NAME, g => { Play(g, GameLevel.AndLevel); Show(g, UI_ShortcutView.NAME); }),
         ("about", UI_PrefabNames.m_GameVersionViewName, g => Show(g, UI_PrefabNames.m_GameVersionView)),
         ("privacy terms", "UICanvas/PrivacyRoot/PrivacyView", g => g.Root.m_PrivacyView!.OnShow()),
         ("privacy policy", "UICanvas/PrivacyRoot/PrivacyView", g => { g.Root.m_PrivacyView!.OnShow(); g.Root.m_PrivacyView.OnBtnUrlClick(); }),
