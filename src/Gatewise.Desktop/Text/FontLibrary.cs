@@ -162,7 +162,7 @@ public sealed class FontLibrary : IDisposable
             {
                 face = SfntFace.FromPath(file.Path, file.Index, out error);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException)
             {
                 log($"Font {file.Path} cannot be read: {e.Message}");
                 continue;
