@@ -5,17 +5,19 @@ namespace Gatewise.Desktop.Rendering;
 /// <summary>
 /// Outlines of the distinctive-shape gate symbols in a unit box (x and y from -0.5 to 0.5, y up, output on
 /// the right). Negated gates end in a bubble; the exclusive gates have a second curve behind the body.
-/// Two sets are kept: fine curves for gates seen large, coarse ones for a board seen from afar.
+/// Curves are flattened for the size a gate is seen at: a set per detail step, each made once, with chords
+/// that stray no more than about a quarter of a pixel at the largest size of its step.
 /// </summary>
 public sealed class GateSymbols
 {
     public const float BubbleRadius = 0.075f;
 
-    /// <summary>Below this height in pixels a gate is drawn with the coarse set.</summary>
-    public const float CoarseBelowPixels = 70f;
+    /// <summary>How far a chord may stray from the curve, in pixels.</summary>
+    public const float TolerancePixels = 0.25f;
 
-    public static readonly GateSymbols Fine = new(16);
-    public static readonly GateSymbols Coarse = new(6);
+    /// <summary>Segments per curve of each detail step, coarse to fine.</summary>
+    private static readonly int[] s_steps = [4, 6, 8, 12, 16, 24, 32, 48, 64];
+    private static readonly GateSymbols?[] s_sets = new GateSymbols?[s_steps.Length];
 
     private readonly int _arcSteps;
 
@@ -29,6 +31,34 @@ public sealed class GateSymbols
         XOr = new(OrOutline(-0.36f, 0.5f));
         XOrShort = new(OrOutline(-0.36f, 0.5f - (2 * BubbleRadius)));
         XOrBack = BackCurve(-0.5f);
+    }
+
+    /// <summary>Segments per curve of this set.</summary>
+    public int Steps => _arcSteps;
+
+    /// <summary>The set for a gate seen <paramref name="heightPixels"/> tall.</summary>
+    public static GateSymbols For(float heightPixels)
+    {
+        var needed = StepsFor(heightPixels);
+        var k = 0;
+        while (k < s_steps.Length - 1 && s_steps[k] < needed)
+        {
+            k++;
+        }
+
+        return s_sets[k] ??= new GateSymbols(s_steps[k]);
+    }
+
+    /// <summary>
+    /// Segments a curve of the symbol needs at a height: the half ellipse of the AND body (radius half the
+    /// height) and the OR sides (quadratic curves bending by about 0.6 of the height) both within the tolerance.
+    /// </summary>
+    public static int StepsFor(float heightPixels)
+    {
+        var radius = MathF.Max(heightPixels * 0.5f, TolerancePixels * 2f);
+        var arc = MathF.PI / (2f * MathF.Acos(1f - (TolerancePixels / radius)));
+        var bend = MathF.Sqrt(0.6f * heightPixels / (8f * TolerancePixels));
+        return (int)MathF.Ceiling(MathF.Max(arc, bend));
     }
 
     /// <summary>Where the negation bubble sits.</summary>
