@@ -15,7 +15,10 @@ public enum BoardLayers
     /// <summary>Gates, banks, pins, labels, and the faint traces of wires across bodies.</summary>
     Elements = 4,
 
-    All = Ground | Lit | Elements,
+    /// <summary>What moves (a dragged element, the wire being drawn): on top of everything, drawn every frame.</summary>
+    Moving = 8,
+
+    All = Ground | Lit | Elements | Moving,
 }
 
 /// <summary>How the board's world maps to a target's pixels: a scale (y flipped) and an offset.</summary>

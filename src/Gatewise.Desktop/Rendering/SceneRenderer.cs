@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Desktop.Text;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -10,7 +11,7 @@ namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's scene: first the board (through its camera: its ground of grid and wires, the travelled
-/// parts of wires, then its elements), then the screen canvases in sort order, each scaled from its reference
+/// parts of wires, then its elements, then what moves: a dragged element, the wire being drawn), then the screen canvases in sort order, each scaled from its reference
 /// layout to the window. The board's still parts come from the cached tiles unless told to draw directly.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -47,6 +48,7 @@ public sealed class SceneRenderer : IDisposable
         var view = board?.Camera is { } camera ? CameraView(camera, width, height) : default;
         if (board != null)
         {
+            _index.Held = LC_CircuitManager.Instance.m_Drag_Line?.m_LineRender;
             _index.Refresh(board);
             if (UseCache)
             {
@@ -93,6 +95,7 @@ public sealed class SceneRenderer : IDisposable
         _cache.Show(BoardLayers.Ground, view, width, height);
         _walk.Board(_index, view, BoardLayers.Lit);
         _cache.Show(BoardLayers.Elements, view, width, height);
+        _walk.Board(_index, view, BoardLayers.Moving);
     }
 
     private static BoardView CameraView(Camera camera, int width, int height)

@@ -52,17 +52,24 @@ public sealed class SceneWalk
         if ((layers & BoardLayers.Ground) != 0)
         {
             Grid(camera, seen);
-            Wires(index, camera, seen, WirePart.Rest);
+            Wires(index, camera, seen, WirePart.Rest, moving: false);
         }
 
         if ((layers & BoardLayers.Lit) != 0)
         {
-            Wires(index, camera, seen, WirePart.Lit);
+            Wires(index, camera, seen, WirePart.Lit, moving: false);
         }
 
         if ((layers & BoardLayers.Elements) != 0)
         {
-            Elements(index, camera, seen);
+            Elements(index, camera, seen, moving: false);
+        }
+
+        if ((layers & BoardLayers.Moving) != 0)
+        {
+            Wires(index, camera, seen, WirePart.Rest, moving: true);
+            Wires(index, camera, seen, WirePart.Lit, moving: true);
+            Elements(index, camera, seen, moving: true);
         }
     }
 
@@ -106,20 +113,20 @@ public sealed class SceneWalk
         }
     }
 
-    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part)
+    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part, bool moving)
     {
         var wires = index.Wires;
         for (var i = 0; i < wires.Count; i++)
         {
             var wire = wires[i];
-            if (wire.Bounds.Intersects(seen) && (part != WirePart.Lit || wire.Line.GetFloat(LineWire.WIRE_PROGRESS) > 0f))
+            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part != WirePart.Lit || wire.Line.GetFloat(LineWire.WIRE_PROGRESS) > 0f))
             {
                 _painter.Wire(wire.Line, part, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
         }
     }
 
-    private void Elements(BoardIndex index, in BoardView camera, in WorldBox seen)
+    private void Elements(BoardIndex index, in BoardView camera, in WorldBox seen, bool moving)
     {
         _boardLabels.Clear();
         _bodies.Clear();
@@ -128,7 +135,7 @@ public sealed class SceneWalk
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
-            if (e.Bounds.Intersects(seen))
+            if (e.Moving == moving && e.Bounds.Intersects(seen))
             {
                 ElementsPainted++;
                 Visit(e.Transform.SceneObject, e.ParentToWorld * camera.WorldToPixels, e.Alpha);
@@ -142,7 +149,10 @@ public sealed class SceneWalk
             _painter.Text(label, toPixels, tint, alpha);
         }
 
-        FaintWires(index, camera, seen);
+        if (!moving)
+        {
+            FaintWires(index, camera, seen);
+        }
     }
 
     /// <summary>Each wire that crosses a gate's body shows faintly across it, so it never seems to end at the wrong pin.</summary>
@@ -157,7 +167,7 @@ public sealed class SceneWalk
             for (var i = 0; i < wires.Count; i++)
             {
                 var wire = wires[i];
-                if (wire.Bounds.Intersects(bodyWorld) && wire.Bounds.Intersects(seen) && Crosses(wire.Line, bodyWorld))
+                if (!wire.Moving && wire.Bounds.Intersects(bodyWorld) && wire.Bounds.Intersects(seen) && Crosses(wire.Line, bodyWorld))
                 {
                     if (!clipped)
                     {

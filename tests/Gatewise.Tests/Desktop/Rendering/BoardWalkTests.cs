@@ -95,11 +95,48 @@ public sealed class BoardWalkTests : IDisposable
         Assert.NotNull(middle);
     }
 
+    [Fact]
+    public void A_dragged_gate_is_painted_above_every_other_until_it_has_been_still_a_moment()
+    {
+        var dragged = _board.Gate<Gate>(GateType.XOrGate, -600f, 0f);
+        _board.Gate<Gate>(GateType.AndGate, 0f, 0f);
+        _board.Gate<Gate>(GateType.OrGate, 600f, 0f);
+
+        for (var step = 1; step <= 3; step++)
+        {
+            dragged.Transform.LocalPosition = new Vector3(-600f + (step * 150f), 0f, 0f);
+            Walk(Vector2.Zero, BoardLayers.All);
+        }
+
+        Assert.Equal(SpriteNames.GateXOr, LastBody());
+        Assert.DoesNotContain(Painted(BoardLayers.Ground | BoardLayers.Lit | BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+
+        for (var still = 0; still < BoardIndex.SettleFrames; still++)
+        {
+            Walk(Vector2.Zero, BoardLayers.All);
+        }
+
+        Assert.Single(Painted(BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+        Assert.DoesNotContain(Painted(BoardLayers.Moving), c => c.Kind == "image");
+    }
+
+    private string LastBody() => _painter.Of("image").Last(c => SpriteCatalogue.IsBody(c.Name)).Name;
+
+    private List<RecordingPainter.Call> Painted(BoardLayers layers)
+    {
+        _painter.Calls.Clear();
+        var walk = new SceneWalk();
+        walk.Begin(_painter, Width, Height, null);
+        walk.Board(_index, BoardView.OfCamera(Vector2.Zero, PixelsPerWorld, Width, Height), layers);
+        return _painter.Calls;
+    }
+
     private void Walk(Vector2 cameraCentre, BoardLayers layers)
     {
         _board.Frame();
         var canvas = _board.Game.Engine.Canvases.First(c => c.Mode == CanvasMode.World);
         _index.Refresh(canvas);
+        _painter.Calls.Clear();
         var walk = new SceneWalk();
         walk.Begin(_painter, Width, Height, null);
         walk.Board(_index, BoardView.OfCamera(cameraCentre, PixelsPerWorld, Width, Height), layers);
