@@ -136,7 +136,7 @@ public sealed class SpriteCatalogue
             SpriteNames.GateNOr => set.OrShort,
             SpriteNames.GateXOr => set.XOr,
             SpriteNames.GateXNOr => set.XOrShort,
-            _ => GateSymbols.Not,
+            _ => set.Not,
         };
         var saved = _p.Transform;
         var unit = MathF.Max(MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height)), 1e-3f);

@@ -12,7 +12,7 @@ public sealed class ShapePathTests
         { "xor", GateSymbols.For(300f).XOr },
         { "nor, coarse", GateSymbols.For(20f).OrShort },
         { "xnor, coarse", GateSymbols.For(20f).XOrShort },
-        { "not", GateSymbols.Not },
+        { "not", GateSymbols.For(300f).Not },
     };
 
     [Theory]
