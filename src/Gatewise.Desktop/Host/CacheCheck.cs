@@ -34,6 +34,7 @@ public sealed class CacheCheck : IDisposable
         ("every gate kind", (_, _) => { }, false),
         ("values travelling", (b, _) => Travel(b, 0.2f), false),
         ("values travelled further", (b, _) => Travel(b, 0.7f), false),
+        ("values arrived", (b, _) => Travel(b, 1f), false),
         ("a gate and a wire selected", (b, _) => { b.Gates[4].SetSelect(true); b.Travelling[1].SetSelect(true); }, false),
         ("a gate moved", (b, _) => b.Gates[5].Transform.LocalPosition += new Vector3(37f, 23f, 0f), false),
         ("a gate being dragged over others", (b, _) => b.Gates[12].Transform.LocalPosition += new Vector3(9f, 4f, 0f), true),

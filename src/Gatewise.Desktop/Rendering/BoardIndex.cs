@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -20,13 +21,14 @@ public sealed class BoardIndex
     public readonly record struct Wire(PolylineDrawer Line, float Alpha, WorldBox Bounds, bool Moving);
 
     /// <summary>What was last seen of a part: its change number, place and look, when it last changed and since when it moves.</summary>
-    private readonly record struct Known(long Version, WorldBox Bounds, float Alpha, Matrix3x2 Place, int Stamp, int ChangedAt, bool Moving);
+    private readonly record struct Known(long Version, WorldBox Bounds, float Alpha, Matrix3x2 Place, byte Lit, int Stamp, int ChangedAt, bool Moving);
 
     /// <summary>Frames a moving part must stay unchanged before it goes back into the cached layers.</summary>
     public const int SettleFrames = 20;
 
     private readonly List<Element> _elements = new();
     private readonly List<Wire> _wires = new();
+    private readonly List<byte> _litStates = new();
     private readonly List<WorldBox> _changed = new();
     private readonly Dictionary<Transform, Known> _knownElements = new();
     private readonly Dictionary<PolylineDrawer, Known> _knownWires = new();
@@ -56,7 +58,7 @@ public sealed class BoardIndex
         _stamp++;
         if (canvas == _canvas && version == _version && _moving == 0)
         {
-            return false;
+            return NoteFullyLit();
         }
 
         if (canvas != _canvas)
@@ -71,6 +73,7 @@ public sealed class BoardIndex
         _moving = 0;
         _elements.Clear();
         _wires.Clear();
+        _litStates.Clear();
         var canvasToWorld = SceneWalk.ToMatrix3x2(canvas.Transform.LocalToWorldMatrix);
         Collect(canvas.SceneObject, canvasToWorld, CanvasGroup.EffectiveAlpha(canvas.Transform));
         ForgetGone();
@@ -118,14 +121,52 @@ public sealed class BoardIndex
 
         // Room for the halo of a selected wire; the fixed pixels of it are the cache's margin.
         box = box.Grow(line.Width * 1.5f);
-        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, line == Held);
+        var lit = LitState(line);
+        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, lit >= FullyLit ? lit : (byte)0, line == Held);
         _wires.Add(new Wire(line, alpha, box, moving));
+        _litStates.Add(lit);
     }
+
+    /// <summary>
+    /// A wire the value has crossed all the way stays lit as long as the board is still, so the cached ground
+    /// holds it; travelling values are only drawn on top. Answers whether a wire got there or left it.
+    /// </summary>
+    private bool NoteFullyLit()
+    {
+        var any = false;
+        for (var i = 0; i < _wires.Count; i++)
+        {
+            var state = LitState(_wires[i].Line);
+            if (state != _litStates[i])
+            {
+                if (state >= FullyLit || _litStates[i] >= FullyLit)
+                {
+                    _changed.Add(_wires[i].Bounds);
+                    any = true;
+                    var line = _wires[i].Line;
+                    _knownWires[line] = _knownWires[line] with { Lit = state >= FullyLit ? state : (byte)0 };
+                }
+
+                _litStates[i] = state;
+            }
+        }
+
+        return any;
+    }
+
+    /// <summary>Whether a wire's value has travelled all the way (and which value it carries).</summary>
+    public static bool IsFullyLit(PolylineDrawer line) => line.GetFloat(LineWire.WIRE_PROGRESS) >= 1f;
+
+    private const byte FullyLit = 2;
+
+    private static byte LitState(PolylineDrawer line) =>
+        IsFullyLit(line) ? (byte)(FullyLit + (line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? 1 : 0))
+        : line.GetFloat(LineWire.WIRE_PROGRESS) > 0f ? (byte)1 : (byte)0;
 
     private void AddElement(Transform t, Matrix3x2 parentToWorld, float alpha)
     {
         var box = _bounds.Of(t, parentToWorld);
-        var moving = Note(_knownElements, t, t.SubtreeVersion, box, alpha, parentToWorld, held: false);
+        var moving = Note(_knownElements, t, t.SubtreeVersion, box, alpha, parentToWorld, 0, held: false);
         _elements.Add(new Element(t, parentToWorld, alpha, box, moving));
     }
 
@@ -134,11 +175,11 @@ public sealed class BoardIndex
     /// reports the area it covered and covers; one that changes in two frames running starts moving (the cached
     /// layers drop it once), and one still for <see cref="SettleFrames"/> stops (they take it back).
     /// </summary>
-    private bool Note<TKey>(Dictionary<TKey, Known> known, TKey key, long version, WorldBox box, float alpha, Matrix3x2 place, bool held)
+    private bool Note<TKey>(Dictionary<TKey, Known> known, TKey key, long version, WorldBox box, float alpha, Matrix3x2 place, byte lit, bool held)
         where TKey : notnull
     {
         var seen = known.TryGetValue(key, out var before);
-        var changed = !seen || before.Version != version || before.Bounds != box || before.Alpha != alpha || before.Place != place;
+        var changed = !seen || before.Version != version || before.Bounds != box || before.Alpha != alpha || before.Place != place || before.Lit != lit;
         var changedAt = changed ? _stamp : before.ChangedAt;
         var moving = held || (seen && (changed ? before.ChangedAt == _stamp - 1 || before.Moving : before.Moving && _stamp - changedAt < SettleFrames));
         if (!seen)
@@ -151,7 +192,7 @@ public sealed class BoardIndex
         }
 
         _moving += moving ? 1 : 0;
-        known[key] = new Known(version, box, alpha, place, _stamp, changedAt, moving);
+        known[key] = new Known(version, box, alpha, place, lit, _stamp, changedAt, moving);
         return moving;
     }
 

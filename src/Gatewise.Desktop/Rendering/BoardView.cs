@@ -6,10 +6,10 @@ namespace Gatewise.Desktop.Rendering;
 [Flags]
 public enum BoardLayers
 {
-    /// <summary>The grid and the wires at rest: the bottom of the board.</summary>
+    /// <summary>The grid, the wires at rest and the wires a value has crossed all the way: the bottom of the board.</summary>
     Ground = 1,
 
-    /// <summary>The travelled parts of wires, drawn afresh every frame.</summary>
+    /// <summary>The parts of wires a value is crossing, drawn afresh every frame.</summary>
     Lit = 2,
 
     /// <summary>Gates, banks, pins, labels, and the faint traces of wires across bodies.</summary>

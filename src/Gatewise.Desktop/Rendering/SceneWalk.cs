@@ -53,11 +53,12 @@ public sealed class SceneWalk
         {
             Grid(camera, seen);
             Wires(index, camera, seen, WirePart.Rest, moving: false);
+            Wires(index, camera, seen, WirePart.Lit, moving: false, Travelled.AllTheWay);
         }
 
         if ((layers & BoardLayers.Lit) != 0)
         {
-            Wires(index, camera, seen, WirePart.Lit, moving: false);
+            Wires(index, camera, seen, WirePart.Lit, moving: false, Travelled.PartWay);
         }
 
         if ((layers & BoardLayers.Elements) != 0)
@@ -68,7 +69,8 @@ public sealed class SceneWalk
         if ((layers & BoardLayers.Moving) != 0)
         {
             Wires(index, camera, seen, WirePart.Rest, moving: true);
-            Wires(index, camera, seen, WirePart.Lit, moving: true);
+            Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.AllTheWay);
+            Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.PartWay);
             Elements(index, camera, seen, moving: true);
         }
     }
@@ -113,13 +115,20 @@ public sealed class SceneWalk
         }
     }
 
-    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part, bool moving)
+    /// <summary>Which travelled parts a pass of the walk draws: those a value has crossed all the way, or those it is crossing.</summary>
+    private enum Travelled
+    {
+        AllTheWay,
+        PartWay,
+    }
+
+    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part, bool moving, Travelled travelled = Travelled.AllTheWay)
     {
         var wires = index.Wires;
         for (var i = 0; i < wires.Count; i++)
         {
             var wire = wires[i];
-            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part != WirePart.Lit || wire.Line.GetFloat(LineWire.WIRE_PROGRESS) > 0f))
+            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part != WirePart.Lit || Shows(wire.Line, travelled)))
             {
                 _painter.Wire(wire.Line, part, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
@@ -182,6 +191,10 @@ public sealed class SceneWalk
 
         SetClip(outer);
     }
+
+    private static bool Shows(PolylineDrawer line, Travelled travelled) => travelled == Travelled.AllTheWay
+        ? BoardIndex.IsFullyLit(line)
+        : !BoardIndex.IsFullyLit(line) && line.GetFloat(LineWire.WIRE_PROGRESS) > 0f;
 
     /// <summary>Whether a segment of the line passes through the box (its boxes overlap and the box is not wholly on one side).</summary>
     private static bool Crosses(PolylineDrawer line, in WorldBox box)
