@@ -10,8 +10,8 @@ using Gatewise.Engine.Ui;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's scene: first the board (through its camera: its ground of grid and wires, the travelled
-/// parts of wires, then its elements, then what moves: a dragged element, the wire being drawn), then the screen canvases in sort order, each scaled from its reference
+/// Draws the engine's scene: first the board (through its camera: its ground of grid and wires, its elements,
+/// then the values on their way along wires, then what moves: a dragged element, the wire being drawn), then the screen canvases in sort order, each scaled from its reference
 /// layout to the window. The board's still parts come from the cached tiles unless told to draw directly.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -92,10 +92,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        _cache.Show(BoardLayers.Ground, view, width, height);
-        _walk.Board(_index, view, BoardLayers.Lit);
-        _cache.Show(BoardLayers.Elements, view, width, height);
-        _walk.Board(_index, view, BoardLayers.Moving);
+        _cache.Show(view, width, height);
+        _walk.Board(_index, view, BoardLayers.Lit | BoardLayers.Moving);
     }
 
     private static BoardView CameraView(Camera camera, int width, int height)

@@ -41,14 +41,10 @@ public sealed class SceneWalk
         SetClip(clip);
     }
 
-    /// <summary>Elements handed to the painter by the last <see cref="Board"/>: none means a tile of them is empty.</summary>
-    public int ElementsPainted { get; private set; }
-
     /// <summary>The layers of the board that lie in the view, through a camera mapping world units to target pixels.</summary>
     public void Board(BoardIndex index, in BoardView camera, BoardLayers layers)
     {
         var seen = SeenWorld(camera);
-        ElementsPainted = 0;
         if ((layers & BoardLayers.Ground) != 0)
         {
             Grid(camera, seen);
@@ -56,21 +52,21 @@ public sealed class SceneWalk
             Wires(index, camera, seen, WirePart.Lit, moving: false, Travelled.AllTheWay);
         }
 
-        if ((layers & BoardLayers.Lit) != 0)
-        {
-            Wires(index, camera, seen, WirePart.Lit, moving: false, Travelled.PartWay);
-        }
-
         if ((layers & BoardLayers.Elements) != 0)
         {
             Elements(index, camera, seen, moving: false);
+        }
+
+        if ((layers & BoardLayers.Lit) != 0)
+        {
+            Wires(index, camera, seen, WirePart.Travelling, moving: false, Travelled.PartWay);
         }
 
         if ((layers & BoardLayers.Moving) != 0)
         {
             Wires(index, camera, seen, WirePart.Rest, moving: true);
             Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.AllTheWay);
-            Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.PartWay);
+            Wires(index, camera, seen, WirePart.Travelling, moving: true, Travelled.PartWay);
             Elements(index, camera, seen, moving: true);
         }
     }
@@ -128,7 +124,7 @@ public sealed class SceneWalk
         for (var i = 0; i < wires.Count; i++)
         {
             var wire = wires[i];
-            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part != WirePart.Lit || Shows(wire.Line, travelled)))
+            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part == WirePart.Rest || Shows(wire.Line, travelled)))
             {
                 _painter.Wire(wire.Line, part, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
@@ -146,7 +142,6 @@ public sealed class SceneWalk
             var e = elements[i];
             if (e.Moving == moving && e.Bounds.Intersects(seen))
             {
-                ElementsPainted++;
                 Visit(e.Transform.SceneObject, e.ParentToWorld * camera.WorldToPixels, e.Alpha);
             }
         }

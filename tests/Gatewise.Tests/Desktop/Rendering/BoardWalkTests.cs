@@ -45,11 +45,31 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Equal(s_kinds.Select(k => k.Sprite).Order(), bodies.Order());
         var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
         Assert.Equal(2, kinds.Count(k => k == nameof(WirePart.Rest)));
-        Assert.Single(kinds, nameof(WirePart.Lit));
+        Assert.Single(kinds, nameof(WirePart.Travelling));
         Assert.True(kinds.LastIndexOf("dot") < kinds.IndexOf(nameof(WirePart.Rest)), "the grid lies under the wires");
-        Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf(nameof(WirePart.Lit)), "travelled parts lie over wires at rest");
-        Assert.True(kinds.IndexOf(nameof(WirePart.Lit)) < kinds.IndexOf("image"), "elements lie over the travelled parts");
+        Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf("image"), "elements lie over the wires");
         Assert.True(kinds.LastIndexOf("image") < kinds.IndexOf("text"), "the board's labels come after all of its shapes");
+        Assert.True(kinds.LastIndexOf("text") < kinds.IndexOf(nameof(WirePart.Travelling)), "a value on its way is drawn over the still board");
+    }
+
+    [Theory]
+    [InlineData(0.5f, nameof(WirePart.Travelling))]
+    [InlineData(1f, nameof(WirePart.Lit))] // arrived: part of the still board, beneath the pins
+    [InlineData(0f, null)]
+    public void A_value_on_its_way_is_drawn_on_top_and_an_arrived_one_beneath_the_elements(float progress, string? part)
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        _board.Wire(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, progress);
+
+        Walk(Vector2.Zero, BoardLayers.Ground | BoardLayers.Elements);
+        var still = _painter.Calls.Where(c => c.Kind == "wire").Select(c => c.Name).ToList();
+        _painter.Calls.Clear();
+        Walk(Vector2.Zero, BoardLayers.Lit);
+        var onTop = _painter.Calls.Where(c => c.Kind == "wire").Select(c => c.Name).ToList();
+
+        Assert.Equal(part == nameof(WirePart.Lit), still.Contains(nameof(WirePart.Lit)));
+        Assert.Equal(part == nameof(WirePart.Travelling) ? [nameof(WirePart.Travelling)] : Array.Empty<string>(), onTop);
     }
 
     [Theory]
