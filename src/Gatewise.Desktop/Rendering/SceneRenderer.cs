@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly BoardIndex _index = new();
     private readonly BoardCache _cache;
     private readonly List<Canvas> _screenCanvases = new();
+    private bool _cacheReady;
+    private int _framesDrawn;
 
     public SceneRenderer(DrawBatch batch, ShapePainter painter, TextPainter text, FontLibrary fonts)
     {
@@ -35,6 +37,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Draws the board from the cached tiles (the default) or, when false, every part of it each frame.</summary>
     public bool UseCache { get; set; } = true;
+
+    private bool CachedNow => UseCache && _cacheReady;
 
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
@@ -50,14 +54,17 @@ public sealed class SceneRenderer : IDisposable
         {
             _index.Held = LC_CircuitManager.Instance.m_Drag_Line?.m_LineRender;
             _index.Refresh(board);
-            if (UseCache)
+            // The first frame is drawn directly: the tiles' targets are made and filled from the second on, so
+            // the game shows up no later than it did without them.
+            _cacheReady |= _framesDrawn++ > 0;
+            if (UseCache && _cacheReady)
             {
                 _cache.Update(_index, view, width, height, background);
             }
         }
 
         _batch.Device.SetRenderTarget(target);
-        if (!UseCache || board == null || !_cache.CoversWindow)
+        if (!CachedNow || board == null || !_cache.CoversWindow)
         {
             _batch.Device.Clear(background);
         }
@@ -86,7 +93,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawBoard(BoardView view, int width, int height)
     {
         _walk.Begin(_painter, width, height, null);
-        if (!UseCache)
+        if (!CachedNow)
         {
             _walk.Board(_index, view, BoardLayers.All);
             return;

@@ -10,7 +10,8 @@ namespace Gatewise.Desktop.Rendering;
 /// </summary>
 public sealed class TileAtlas : IDisposable
 {
-    public const int TileSize = 256;
+    // Small tiles: the slots that a window at its worst offset needs come closer to the window's own area.
+    public const int TileSize = 128;
     public const int Gutter = 2;
     public const int SlotSize = TileSize + (2 * Gutter);
 
@@ -22,9 +23,9 @@ public sealed class TileAtlas : IDisposable
 
     public TileAtlas(GraphicsDevice device, int width, int height)
     {
-        // Every tile a window can show at once, a spare row and column for a pan, and a few more.
-        var across = (width / TileSize) + 2;
-        var down = (height / TileSize) + 2;
+        // Every tile a window can show at once, and a spare row and column for a pan.
+        var across = ((width + TileSize - 1) / TileSize) + 1;
+        var down = ((height + TileSize - 1) / TileSize) + 1;
         Slots = (across * down) + across + down;
         Columns = (int)MathF.Ceiling(MathF.Sqrt(Slots));
         var rows = (Slots + Columns - 1) / Columns;
