@@ -18,6 +18,7 @@ public sealed class BoardCache : IDisposable
     private static readonly long SettleTicks = Stopwatch.Frequency / 6;
 
     private const float LargestStretch = 2f;
+    private const float CoarseStep = 1.5f;
     private const float SmallSubPixel = 1f / 64f;
 
     private readonly GraphicsDevice _device;
@@ -63,9 +64,10 @@ public sealed class BoardCache : IDisposable
         }
 
         TrackCamera(camera);
-        if (!_hasLevel || background != _background || NeedsNewLevel(camera, width, height))
+        var needed = !_hasLevel || background != _background ? LevelNeed.Sharp : NeedsNewLevel(camera, width, height);
+        if (needed != LevelNeed.None)
         {
-            NewLevel(camera, background);
+            NewLevel(needed == LevelNeed.Coarse ? Coarser(camera) : camera, background);
         }
         else
         {
@@ -118,20 +120,39 @@ public sealed class BoardCache : IDisposable
         }
     }
 
+    private enum LevelNeed
+    {
+        None,
+
+        /// <summary>A level at the camera's own scale: the picture at rest.</summary>
+        Sharp,
+
+        /// <summary>A coarser level while zooming out, so the gesture goes on a good way before it needs another.</summary>
+        Coarse,
+    }
+
     /// <summary>A new level when the scale strays too far, or when the camera has settled off the level's pixels.</summary>
-    private bool NeedsNewLevel(BoardView camera, int width, int height)
+    private LevelNeed NeedsNewLevel(BoardView camera, int width, int height)
     {
         var (scale, shift) = Placement(camera);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
-        if (scale > LargestStretch || scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
+        if (scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
         {
-            return true;
+            return LevelNeed.Coarse;
+        }
+
+        if (scale > LargestStretch)
+        {
+            return LevelNeed.Sharp;
         }
 
         var settled = Stopwatch.GetTimestamp() - _cameraMovedAt >= SettleTicks;
         var exact = scale == 1f && OffWholePixels(camera) < SmallSubPixel;
-        return settled && !exact;
+        return settled && !exact ? LevelNeed.Sharp : LevelNeed.None;
     }
+
+    /// <summary>The camera's view at a coarser scale, keeping its top left corner: shown stretched until the zoom settles.</summary>
+    private static BoardView Coarser(BoardView camera) => new(camera.PixelsPerWorld / CoarseStep, camera.WorldAtOrigin);
 
     private float OffWholePixels(BoardView camera)
     {
