@@ -6,6 +6,7 @@ using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Config;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -23,12 +24,13 @@ public sealed class GatewiseGame : Game
     public const int FirstHeight = 720;
     public const string WindowWidthKey = "Desktop_WindowWidth";
     public const string WindowHeightKey = "Desktop_WindowHeight";
-    public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
+    public const int ScreenshotFailedExitCode = 1;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
+    private readonly StartupWork _work;
     private readonly OpenedStore _opened;
     private readonly IKeyValueStore _store;
     private readonly bool _multisample;
@@ -37,6 +39,7 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
+    private FullScreenToggle? _fullScreen;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -44,19 +47,26 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private string? _sizeClamped;
+    private bool _screenshotFailed;
+    private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
     private CacheCheck? _cacheCheck;
     private Action? _prepareScene;
 
-    public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
+    public GatewiseGame(DesktopOptions options, StartupWork work, bool multisample, Stopwatch sinceStart)
     {
+        // The base constructor has brought up SDL and the window by now, while the store was opening.
         _options = options;
-        _opened = store;
-        _store = store.Store;
+        _work = work;
+        _opened = work.Store;
+        _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(_store);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = WindowSizeLimit.Clamp(
+            WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store)), (display.Width, display.Height), out _sizeClamped);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -78,7 +88,8 @@ public sealed class GatewiseGame : Game
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
     /// <summary>The process's exit code: 1 when the cache check found a difference.</summary>
-    public int ExitCode => _cacheCheck?.ExitCode ?? 0;
+    /// <summary>What the run ends with: the cache check's verdict, 1 for a screenshot that could not be written, else 0.</summary>
+    public int ExitCode => _screenshotFailed ? ScreenshotFailedExitCode : _cacheCheck?.ExitCode ?? 0;
 
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
@@ -98,12 +109,22 @@ public sealed class GatewiseGame : Game
             _engine.Log.AddSink(_opened.FileLog);
         }
 
+        if (_sizeClamped != null)
+        {
+            Log.Warning("Window size: " + _sizeClamped + ".");
+        }
+
         _audio.Open();
+        if (Sdl.SetWindowIcon(Window.Handle, _work.IconPixels, StartupWork.IconSize) is { } iconProblem)
+        {
+            Log.Info("The window keeps the system's icon: " + iconProblem);
+        }
+
         base.Initialize();
-        _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
+        _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -115,9 +136,15 @@ public sealed class GatewiseGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(Log.Info, Log.Warning);
+        _fonts = FontLibrary.From(_work.TakeFonts());
+        if (!_fonts.HasAnyFont)
+        {
+            Log.Warning(NoFontNotice.Warning);
+        }
+
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
+        _noFontPainter = _fonts.HasAnyFont ? null : painter;
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
         _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
@@ -181,6 +208,7 @@ public sealed class GatewiseGame : Game
         else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
+            _DrawNoFontNotice(pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
@@ -189,7 +217,7 @@ public sealed class GatewiseGame : Game
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = _sinceStart.ElapsedMilliseconds;
-            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
+            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start; {MemoryProbe.Describe()}");
         }
 
         // The screenshot is of the last frame that drew the scene (a benchmark clears only after it).
@@ -197,13 +225,34 @@ public sealed class GatewiseGame : Game
         if (!cleared && sceneFrames == _options.Frames && _options.ScreenshotFile != null)
         {
             var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-            Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+            _screenshotFailed = error != null;
+            if (error == null)
+            {
+                Log.Info($"Screenshot written to {_options.ScreenshotFile}");
+            }
+            else
+            {
+                Log.Error($"Screenshot failed: {error}");
+            }
         }
 
         if (_options.Benchmark ? _timer.Done : _framesDrawn >= _options.Frames && _options.ScreenshotFile != null)
         {
             Exit();
         }
+    }
+
+    /// <summary>Without any font every label is blank: a notice drawn from strokes says so over the scene.</summary>
+    private void _DrawNoFontNotice(int width, int height)
+    {
+        if (_noFontPainter == null || _batch == null)
+        {
+            return;
+        }
+
+        _batch.Begin(width, height);
+        NoFontNotice.Draw(_noFontPainter, width, height);
+        _batch.End();
     }
 
     /// <summary>Paces the frames at the rate the game asks for (60 unless it says otherwise); answers one frame's length.</summary>
@@ -268,7 +317,7 @@ public sealed class GatewiseGame : Game
             _graphics.ApplyChanges();
         }
 
-        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        if (_fullScreen is { IsFullScreen: false } && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
         {
             _windowedSize = size;
             _store.SetInt(WindowWidthKey, size.Width);
@@ -284,33 +333,13 @@ public sealed class GatewiseGame : Game
     {
         if (_input.WasPressed(Keys.F11))
         {
-            ToggleFullScreen();
+            _fullScreen?.Toggle(_windowedSize);
         }
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
         {
-            _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
-            _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
+            ScreenSettings.Step(scale.Reset ? float.NaN : scale.By);
         }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()

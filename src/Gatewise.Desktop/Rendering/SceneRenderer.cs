@@ -38,7 +38,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the board from the cached tiles (the default) or, when false, every part of it each frame.</summary>
     public bool UseCache { get; set; } = true;
 
-    private bool CachedNow => UseCache && _cacheReady;
+    /// <summary>
+    /// The tiles pay only for a board with something on it: an empty board (the start screen, the level list)
+    /// is only its grid, drawn directly, so its target is not made until a level opens, and is let go again
+    /// when the player leaves it. The very first frame is drawn directly too, so the game shows up no later
+    /// than it did without tiles.
+    /// </summary>
+    private bool Cached => UseCache && _cacheReady && (_index.Elements.Count > 0 || _index.Wires.Count > 0);
 
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
@@ -54,17 +60,19 @@ public sealed class SceneRenderer : IDisposable
         {
             _index.Held = LC_CircuitManager.Instance.m_Drag_Line?.m_LineRender;
             _index.Refresh(board);
-            // The first frame is drawn directly: the tiles' targets are made and filled from the second on, so
-            // the game shows up no later than it did without them.
             _cacheReady |= _framesDrawn++ > 0;
-            if (UseCache && _cacheReady)
+            if (Cached)
             {
                 _cache.Update(_index, view, width, height, background);
+            }
+            else
+            {
+                _cache.Release();
             }
         }
 
         _batch.Device.SetRenderTarget(target);
-        if (!CachedNow || board == null || !_cache.CoversWindow)
+        if (!Cached || board == null || !_cache.CoversWindow)
         {
             _batch.Device.Clear(background);
         }
@@ -93,7 +101,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawBoard(BoardView view, int width, int height)
     {
         _walk.Begin(_painter, width, height, null);
-        if (!CachedNow)
+        if (!Cached)
         {
             _walk.Board(_index, view, BoardLayers.All);
             return;

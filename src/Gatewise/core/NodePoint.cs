@@ -172,10 +172,10 @@ public class NodePoint : LC_LogicObjectBase
         _PopLabel();
     }
 
-    /// <summary>Tap on the pin: flips a free input while the circuit is stopped.</summary>
+    /// <summary>Tap on the pin: flips a free input while the circuit is stopped, or stops a run that has ended first.</summary>
     public void OnInputValueChange()
     {
-        if (!CanInputValue() || LC_CircuitManager.Instance.m_Playing)
+        if (!CanInputValue() || !LC_CircuitManager.Instance.StopRunForEdit())
         {
             return;
         }

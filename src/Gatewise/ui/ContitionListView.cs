@@ -35,6 +35,23 @@ public sealed class ContitionListView : Behaviour
         }
     }
 
+    public void MarkFailedRow(int _contiton_index, string _actual)
+    {
+        if (_contiton_index >= 0 && _contiton_index < m_ContitionList.Count)
+        {
+            m_ContitionList[_contiton_index].SetItemFailed(_actual);
+        }
+    }
+
+    /// <summary>Takes a failed row's cross and second line away; its pass mark, if it has one, shows again.</summary>
+    public void ClearFailedRows()
+    {
+        foreach (var item in m_ContitionList)
+        {
+            item.ClearFailure();
+        }
+    }
+
     private void _InitContitionItem()
     {
         if (m_CurrentLevelLogic?.m_Condition is not { } condition || m_ContitionItemContent is null)

@@ -1,12 +1,13 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
-/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design.
+/// The editing keys of the board, read while the main view is on top and no text is typed. With Ctrl: Z undoes,
+/// Shift+Z and Y redo, A selects everything the player placed, C, X, V and D copy, cut, paste and duplicate.
+/// Alone: P pauses and resumes a run, the full stop steps it, F1 shows the shortcut sheet.
 /// </summary>
 public static class EditShortcuts
 {
@@ -15,6 +16,7 @@ public static class EditShortcuts
         var manager = LC_CircuitManager.Instance;
         if (!_input.ControlHeld)
         {
+            _HandleRunKeys(_input, manager);
             return;
         }
 
@@ -30,13 +32,47 @@ public static class EditShortcuts
         {
             manager.SelectAllPlaced();
         }
-        else if (_input.GetKeyDown(Key.C))
+        else if (_ClipboardKey(_input) is { } action)
         {
-            UI_EditBar.OnBtnCopyDesignClick();
+            UI_EditBar.Tip(action());
         }
-        else if (_input.GetKeyDown(Key.V))
+    }
+
+    /// <summary>Ctrl+C copies, Ctrl+X cuts, Ctrl+V pastes at the pointer, Ctrl+D duplicates.</summary>
+    private static Func<TextId>? _ClipboardKey(InputState _input)
+    {
+        if (_input.GetKeyDown(Key.C))
         {
-            UI_EditBar.OnBtnPasteDesignClick();
+            return DesignClipboard.Copy;
+        }
+
+        if (_input.GetKeyDown(Key.X))
+        {
+            return DesignClipboard.Cut;
+        }
+
+        if (_input.GetKeyDown(Key.V))
+        {
+            return DesignClipboard.PasteAtPointer;
+        }
+
+        return _input.GetKeyDown(Key.D) ? DesignClipboard.Duplicate : null;
+    }
+
+    /// <summary>F1 opens the shortcut sheet; P pauses and resumes a run, the full stop key steps it.</summary>
+    private static void _HandleRunKeys(InputState _input, LC_CircuitManager _manager)
+    {
+        if (_input.GetKeyDown(Key.F1))
+        {
+            UI_ShortcutView.Toggle();
+        }
+        else if (_input.GetKeyDown(Key.P))
+        {
+            _manager.TogglePause();
+        }
+        else if (_input.GetKeyDown(Key.Period))
+        {
+            _manager.StepRun();
         }
     }
 }

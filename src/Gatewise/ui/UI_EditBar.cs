@@ -1,13 +1,14 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The editing buttons under the run bar: undo and redo (dimmed when there is nothing left to take back or
-/// again), copy and paste of the whole design, and the shortcut sheet.
+/// The editing buttons under the run bar: undo and redo (faded when there is nothing left to take back or do
+/// again), copy and paste of the whole design, and the clipboard tips the keys share with them.
 /// </summary>
 public sealed class UI_EditBar : Behaviour
 {
@@ -18,31 +19,22 @@ public sealed class UI_EditBar : Behaviour
 
     public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
 
-    public static void OnBtnCopyDesignClick()
-    {
-        LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Copy());
-    }
+    public static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
 
-    public static void OnBtnPasteDesignClick()
+    public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
+
+    /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
+    public static void Tip(TextId _tip)
     {
         LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Paste());
+        UI_TipsManager.ShowGameTips(_tip);
     }
 
     /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        _Show(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
-        _Show(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
-    }
-
-    private static void _Show(Button? _button, bool _usable)
-    {
-        if (_button is not null && _button.Interactable != _usable)
-        {
-            _button.Interactable = _usable;
-        }
+        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && manager.m_CanEdit);
+        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && manager.m_CanEdit);
     }
 }

@@ -1,17 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
+using Gatewise.Engine;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Ui;
@@ -28,10 +29,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public const int MinGateListItems = 6;
 
     /// <summary>The stored design does not parse; the board is left as it was.</summary>
-    public const string UNREADABLE_DESIGN_TIP = "存档数据已损坏，无法读取！";
+    public static string UNREADABLE_DESIGN_TIP => Texts.Get(TextId.TipUnreadableDesign);
 
     /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
-    public const string DESIGN_TOO_BIG_TIP = "电路过大，无法保存！";
+    public static string DESIGN_TOO_BIG_TIP => Texts.Get(TextId.TipDesignTooBig);
 
     public Toggle? m_TogglePlay;
     public ContitionListView? m_ContitionListView;
@@ -42,6 +43,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public RectLayout? m_TransfromGateContent;
     public Transform? m_TransformMenuList;
     public TextInput? m_InputTest;
+    public VerdictCard? m_VerdictCard;
     public List<GateItem> m_GateList = new();
 
     protected override void _show(object?[] args)
@@ -83,6 +85,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
+
+    public void ShowVerdict(RunVerdict? _verdict)
+    {
+        m_VerdictCard?.Show(_verdict);
+        if (_verdict is null)
+        {
+            m_ContitionListView?.ClearFailedRows();
+        }
+    }
+
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -116,20 +129,20 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     {
         LC_Helper.PlayButtonClickAudio();
         UI_TipsManager.ShowMessageBox(
-            "是否确定退出？", MessageViewType.OK_CANCLE,
+            TextId.ConfirmExitLevel, MessageViewType.OK_CANCLE,
             () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
     }
 
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        if (LC_CircuitManager.Instance.m_Playing)
+        if (!LC_CircuitManager.Instance.m_CanEdit)
         {
             return;
         }
 
         UI_TipsManager.ShowMessageBox(
-            "是否清除所有逻辑门？", MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
+            TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
     }
 
     public void OnBtnTipsClick()
@@ -144,19 +157,19 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         var archive = LC_CircuitManager.Instance.GetReadableArchiveString();
         if (archive is null)
         {
-            UI_TipsManager.ShowGameTips(DESIGN_TOO_BIG_TIP);
+            UI_TipsManager.ShowGameTips(TextId.TipDesignTooBig);
             return;
         }
 
         Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("请存储有效数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipSaveEmpty);
             return;
         }
 
         Prefs.SetString(_ArchiveKey(), archive);
-        UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
+        UI_TipsManager.ShowGameTips(TextId.TipSaved);
     }
 
     /// <summary>The board changes only for a stored text that parses; success is said once it is built.</summary>
@@ -167,13 +180,13 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("无效的存档数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipNoSavedCircuit);
             return;
         }
 
-        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips("读档成功！")).Succeeded)
+        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips(TextId.TipCircuitRead)).Succeeded)
         {
-            UI_TipsManager.ShowGameTips(UNREADABLE_DESIGN_TIP);
+            UI_TipsManager.ShowGameTips(TextId.TipUnreadableDesign);
         }
     }
 
@@ -282,7 +295,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         _InitGateListShow();
+        _ShowZoomRate();
         ShowAinmation();
+    }
+
+    /// <summary>The test input starts out showing the pinch rate in use, not an empty box.</summary>
+    private void _ShowZoomRate()
+    {
+        if (m_InputTest is not null && ClientAPP.Instance?.m_MainCamera is { } camera)
+        {
+            m_InputTest.SetTextWithoutNotify(camera.m_distacle_R.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();

@@ -80,6 +80,32 @@ public sealed class UndoRedoTests
     }
 
     [Fact]
+    public void A_design_built_over_several_frames_is_one_step()
+    {
+        using var board = new EditBoard(GameLevel.FreeLevel);
+        var empty = board.State();
+        var gates = LC_CircuitManager.ELEMENTS_PER_FRAME * 2 + 10;
+        board.Game.Platform.Clipboard = string.Concat(Enumerable.Range(0, gates).Select(i => "@0," + (i % 40) * 2 + "_" + (i / 40) * 2)) + "&";
+        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        board.Game.Step(6);
+        Assert.Equal(gates, board.Level.GetAllGate().Count);
+        var built = board.State();
+
+        board.Undo();
+        Assert.Equal(empty, board.State());
+        board.Redo();
+        Assert.Equal(built, board.State());
+
+        // Clearing a board this big takes several frames too, before the new design is built.
+        board.Game.Platform.Clipboard = "@0,1_1&";
+        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        board.Game.Step(12);
+        Assert.Single(board.Level.GetAllGate());
+        board.Undo();
+        Assert.Equal(built, board.State());
+    }
+
+    [Fact]
     public void Two_hundred_and_ten_moves_are_all_undone_and_the_history_ends_with_the_level()
     {
         using var board = new EditBoard(GameLevel.NotLevel);
@@ -110,19 +136,27 @@ public sealed class UndoRedoTests
     }
 
     [Fact]
-    public void Nothing_is_undone_while_the_circuit_runs()
+    public void Nothing_is_undone_while_a_run_goes_and_an_undo_after_its_verdict_stops_it_first()
     {
         using var board = new EditBoard(GameLevel.NotLevel);
-        board.Driver.PlaceGate(GateType.NotGate, 0, 0);
-        var placed = board.State();
+        var gate = board.Driver.PlaceGate(GateType.NotGate, 0, 0);
+        board.Driver.Wire(board.Driver.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        var halfWired = board.State();
+        board.Driver.Wire(BoardDriver.Output(gate, 0), board.Driver.Lamps.m_NodePoints[0]);
+        var wired = board.State();
         board.Driver.Play();
+        board.Game.RunFor(0.2f);
         board.Undo();
-        Assert.Equal(placed, board.State());
-        Assert.True(board.History.CanUndo);
+        Assert.Equal(wired, board.State());
+        Assert.True(LC_CircuitManager.Instance.m_Playing);
 
-        board.Driver.Stop();
+        board.Game.RunFor(6f);
+        Assert.Equal(["success"], board.Driver.Events);
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_SurcessView);
+        board.Game.Step(2);
         board.Undo();
-        Assert.NotEqual(placed, board.State());
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Assert.Equal(halfWired, board.State());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -6,26 +7,44 @@ using Gatewise.Ui;
 
 namespace Gatewise.Content.Views;
 
-/// <summary>The editing bar of the main view, right under the run bar and as wide.</summary>
+/// <summary>
+/// The editing bar of the main view, right under the run bar and as wide: undo, redo, copy and paste of the
+/// design and the shortcut sheet at the left, step and pause at the right under Play. It stays low, clear of the
+/// banks a level opens at the top right.
+/// </summary>
 internal static class EditBarTemplate
 {
-    public const float Height = 84f;
-    private const float ButtonHeight = 60f;
+    public const float Height = 64f;
+    private const float ButtonHeight = 48f;
 
     /// <summary>The accent colour, faint enough to see the board through.</summary>
     private static readonly Color SelectionFill = new(59f / 255f, 130f / 255f, 196f / 255f, 0.22f);
 
     public static UI_EditBar Build(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -198), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -194), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
-        edit.m_ButtonUndo = _Button(b, "ButtonUndo", "撤销", 12, 104, edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = _Button(b, "ButtonRedo", "重做", 126, 104, edit.OnBtnRedoClick);
-        _Button(b, "ButtonCopyDesign", "复制设计", 244, 150, UI_EditBar.OnBtnCopyDesignClick);
-        _Button(b, "ButtonPasteDesign", "粘贴设计", 406, 150, UI_EditBar.OnBtnPasteDesignClick);
+        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, 8, 70, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, 82, 70, edit.OnBtnRedoClick);
+        Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, Anchor.Left, 156, 100, UI_EditBar.OnBtnCopyDesignClick);
+        Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, Anchor.Left, 260, 100, UI_EditBar.OnBtnPasteDesignClick);
+        Button(b, "ButtonShortcuts", TextId.EditShortcuts, Anchor.Left, 364, 84, UI_ShortcutView.Toggle);
+        RunControlsTemplate.Build(b);
         _BuildSelectionBox(_parent);
         return edit;
+    }
+
+    /// <summary>A small pill of the bar, its label a size smaller than a dialog's so that seven fit.</summary>
+    public static Engine.Ui.Button Button(Transform _bar, string _name, TextRef _label, Vector2 _anchor, float _x, float _width, Action _click)
+    {
+        var button = ViewKit.Button(_bar, _name, _label, _anchor, new Vector2(_width, ButtonHeight), new Vector2(_x, 0), _click);
+        if (button.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } text)
+        {
+            text.FontSize = ViewStyle.SmallSize;
+        }
+
+        return button;
     }
 
     /// <summary>Drawn over the board and under the bars, never in the way of a press.</summary>
@@ -38,7 +57,4 @@ internal static class EditBarTemplate
         box.SceneObject.SetActive(false);
         holder.SceneObject.AddComponent<UI_SelectionBox>().m_Box = box.SceneObject.GetComponent<RectLayout>();
     }
-
-    private static Engine.Ui.Button _Button(Transform _bar, string _name, string _label, float _x, float _width, Action _click) =>
-        ViewKit.Button(_bar, _name, _label, Anchor.Left, new Vector2(_width, ButtonHeight), new Vector2(_x, 0), _click);
 }

@@ -61,7 +61,7 @@ public class IntValueController : Controller
     public override void OnControllerSelectClick()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
-        if (m_ControllerType == ControllerType.Input && !LC_CircuitManager.Instance.m_Playing)
+        if (m_ControllerType == ControllerType.Input && LC_CircuitManager.Instance.StopRunForEdit())
         {
             SetValuteItemShow(true);
             LC_Helper.PlayButtonClickAudio();

@@ -2,13 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Gatewise.Content.Startup;
-using Gatewise.Core;
+using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
+using Gatewise.Core;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
 namespace Gatewise.Levels.Adders;
 
@@ -19,9 +20,9 @@ namespace Gatewise.Levels.Adders;
 /// </summary>
 public abstract class AdderLevelBase : Level
 {
-    public const string FIRST_ADDEND_CAPTION = "加数一";
-    public const string SECOND_ADDEND_CAPTION = "加数二";
-    public const string RESULT_CAPTION = "结果";
+    public const TextId FIRST_ADDEND_CAPTION = TextId.CaptionFirstAddend;
+    public const TextId SECOND_ADDEND_CAPTION = TextId.CaptionSecondAddend;
+    public const TextId RESULT_CAPTION = TextId.CaptionResult;
 
     public IntValueController? m_InputIntValue;
     public IntValueController? m_InputIntValue2;
@@ -69,6 +70,7 @@ public abstract class AdderLevelBase : Level
         _AppendIfPresent(m_InputIntValue2);
         _AppendIfPresent(m_OutputIntValue);
         _InitInputToOutputLine();
+        _CaptionBits();
 
         // The switches now end wires, so the player cannot set them: their labels say so from the start.
         UpdateAllNodeText();
@@ -191,6 +193,30 @@ public abstract class AdderLevelBase : Level
             && row.m_OutputListValue is { Count: > 0 } outputs && outputs[0] == r && a + b == r));
     }
 
+    protected override bool _RowInputsMatch(ContitionOne _row) =>
+        _row.m_InputListValue is { Count: 2 } inputs
+        && inputs[0] == m_InputIntValue?.m_IntValue && inputs[1] == m_InputIntValue2?.m_IntValue;
+
+    /// <summary>The sum's bits, first lamp most significant, as the lamps should show them.</summary>
+    protected override List<bool>? _ExpectedLamps(ContitionOne _row)
+    {
+        if (_row.m_OutputListValue is not { Count: > 0 } sums)
+        {
+            return null;
+        }
+
+        var expected = new List<bool>(_Bits + 1);
+        for (var i = 0; i <= _Bits; i++)
+        {
+            expected.Add(((sums[0] >> (_Bits - i)) & 1) == 1);
+        }
+
+        return expected;
+    }
+
+    /// <summary>The result element's number, which the lamps were read into.</summary>
+    protected override string _ActualOutputs() => (m_OutputIntValue?.m_IntValue ?? 0).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Closes both pick lists and shows the row's addends in the addend elements.</summary>
     protected override void _LoadRow(ContitionOne _row)
     {
@@ -208,7 +234,7 @@ public abstract class AdderLevelBase : Level
 
     protected override void _BeforeResultCheck() => _UpdateResoultValue();
 
-    private IntValueController? _CreateAddend(Vector3 _position, string _caption)
+    private IntValueController? _CreateAddend(Vector3 _position, TextId _caption)
     {
         var addend = _CreateNumberElement(_position, ControllerType.Input, _caption);
         if (addend is null)
@@ -240,6 +266,22 @@ public abstract class AdderLevelBase : Level
         var start = _line.m_StartNode;
         return (start is not null && (start == _FirstPin(m_InputIntValue) || start == _FirstPin(m_InputIntValue2)))
             || (_line.m_EndNode is { } end && end == _FirstPin(m_OutputIntValue));
+    }
+
+    /// <summary>
+    /// Each switch and lamp carries the weight of its bit, so the bit order reads off the board: the first
+    /// switch of a bank is the addend's highest bit, the first lamp the sum's.
+    /// </summary>
+    private void _CaptionBits()
+    {
+        foreach (var bank in new Controller?[] { m_CurrentInputController, m_CurrentInputController2, m_CurrentOutputController })
+        {
+            var pins = bank?.m_NodePoints;
+            for (var i = 0; pins is not null && i < pins.Count; i++)
+            {
+                pins[i].SetTipsValue(true, (1 << (pins.Count - 1 - i)).ToString(CultureInfo.InvariantCulture));
+            }
+        }
     }
 
     private string _Binary(int _value) => Convert.ToString(_value, 2).PadLeft(_Bits, '0');

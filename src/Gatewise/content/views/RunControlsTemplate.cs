@@ -1,0 +1,20 @@
+using System.Numerics;
+using Gatewise.Content.Texts;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using Gatewise.Ui;
+
+namespace Gatewise.Content.Views;
+
+/// <summary>The pause and step buttons at the right of the editing bar, right under Play.</summary>
+internal static class RunControlsTemplate
+{
+    public static UI_RunControls Build(Transform _bar)
+    {
+        var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
+        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -8, 104, UI_RunControls.OnBtnPauseClick);
+        controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -116, 70, UI_RunControls.OnBtnStepClick);
+        return controls;
+    }
+}

@@ -1,0 +1,68 @@
+using Gatewise.Content.Texts;
+using Gatewise.Editing;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+
+namespace Gatewise.Ui;
+
+/// <summary>
+/// The pause and step buttons beside Play: usable while a run goes, the pause button reading "继续" while the run
+/// is held.
+/// </summary>
+public sealed class UI_RunControls : Behaviour
+{
+    public const TextId PAUSE = TextId.RunPause;
+    public const TextId RESUME = TextId.RunResume;
+
+    private static readonly Color FADED = new(1f, 1f, 1f, 0.45f);
+
+    public Button? m_ButtonPause;
+    public Text? m_TextPause;
+    public Button? m_ButtonStep;
+
+    public static void OnBtnPauseClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_CircuitManager.Instance.TogglePause();
+    }
+
+    public static void OnBtnStepClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        LC_CircuitManager.Instance.StepRun();
+    }
+
+    protected override void Update()
+    {
+        var manager = LC_CircuitManager.Instance;
+        var playing = manager.m_Playing;
+        Usable(m_ButtonPause, playing);
+        Usable(m_ButtonStep, playing);
+        var label = playing && manager.m_RunControl.Paused ? RESUME : PAUSE;
+        if (m_TextPause is not null && m_TextPause.GetComponent<CatalogueText>()?.Text != label)
+        {
+            CatalogueText.Show(m_TextPause, label);
+        }
+    }
+
+    /// <summary>
+    /// Sets a button usable or faded, touching it only on a change. The face fades instead of darkening, and the
+    /// label with it, so that a button with nothing to do does not look pressed.
+    /// </summary>
+    public static void Usable(Button? _button, bool _usable)
+    {
+        if (_button is null || _button.Interactable == _usable)
+        {
+            return;
+        }
+
+        _button.DisabledTint = FADED;
+        _button.Interactable = _usable;
+        if (_button.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            label.Color = label.Color with { A = _usable ? 1f : FADED.A };
+        }
+    }
+}
