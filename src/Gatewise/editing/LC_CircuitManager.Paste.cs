@@ -75,5 +75,8 @@ public sealed partial class LC_CircuitManager
         level.UpdateAllNodeText();
     }
 
+    /// <summary>Starts <see cref="BuildDesignAt"/> on the application root.</summary>
+    public void AddDesign(ArchiveDesign _design, double _dx, double _dy) => _StartBuild(BuildDesignAt(_design, _dx, _dy));
+
     private static bool _Owned(HashSet<LC_LogicObjectBase> _chosen, NodePoint _pin) => _pin.m_Belongs is { } owner && _chosen.Contains(owner);
 }

@@ -39,7 +39,7 @@ public sealed partial class LC_CircuitManager
             UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Stop, null);
         }
 
-        ClientAPP.Instance?.StartRoutine(_ClearThenBuild(parsed.Design!, _built));
+        _StartBuild(_ClearThenBuild(parsed.Design!, _built));
         return parsed;
     }
 

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -12,8 +13,8 @@ namespace Gatewise.Ui;
 /// </summary>
 public sealed class UI_RunControls : Behaviour
 {
-    public const string PAUSE = "暂停";
-    public const string RESUME = "继续";
+    public const TextId PAUSE = TextId.RunPause;
+    public const TextId RESUME = TextId.RunResume;
 
     private static readonly Color FADED = new(1f, 1f, 1f, 0.45f);
 
@@ -40,9 +41,9 @@ public sealed class UI_RunControls : Behaviour
         Usable(m_ButtonPause, playing);
         Usable(m_ButtonStep, playing);
         var label = playing && manager.m_RunControl.Paused ? RESUME : PAUSE;
-        if (m_TextPause is not null && m_TextPause.Content != label)
+        if (m_TextPause is not null && m_TextPause.GetComponent<CatalogueText>()?.Text != label)
         {
-            m_TextPause.Content = label;
+            CatalogueText.Show(m_TextPause, label);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -80,7 +81,7 @@ public sealed class UI_SurcessView : UI_Base
         var whole = Math.Round(seconds, MidpointRounding.ToEven);
         if (m_TextTimeCount is not null)
         {
-            m_TextTimeCount.Content = "耗时" + whole.ToString("0", CultureInfo.InvariantCulture) + "秒";
+            CatalogueText.Show(m_TextTimeCount, new TextRef(TextId.SuccessTime, [whole.ToString("0", CultureInfo.InvariantCulture)]));
         }
 
         ShowAinmation();

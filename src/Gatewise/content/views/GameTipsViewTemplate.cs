@@ -18,7 +18,7 @@ internal static class GameTipsViewTemplate
         tips.m_ImageTips = ViewKit.Panel(root.Transform, "ImageTips", Anchor.Center, new Vector2(620, 84), new Vector2(0, -150),
             ViewStyle.SlateRaised.WithAlpha(0.94f), SpriteNames.Pill);
         tips.m_ImageTips.RaycastTarget = false;
-        tips.m_TextTips = ViewKit.Label(tips.m_ImageTips.Transform, "TextTips", string.Empty, ViewStyle.BodySize, Anchor.Center,
+        tips.m_TextTips = ViewKit.ValueLabel(tips.m_ImageTips.Transform, "TextTips", string.Empty, ViewStyle.BodySize, Anchor.Center,
             new Vector2(590, 72), Vector2.Zero, ViewStyle.InkOnDark);
         return root;
     }

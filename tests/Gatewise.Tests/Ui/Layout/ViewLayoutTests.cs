@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
@@ -9,6 +10,8 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 
 namespace Gatewise.Tests.Ui.Layout;
 
@@ -21,6 +24,9 @@ public sealed class ViewLayoutTests : IDisposable
     private const string Root = "UICanvas/UIRoot/";
 
     private HeadlessGame _game = HeadlessGame.Start();
+
+    /// <summary>The language every restart of a test runs in.</summary>
+    private LanguageType _language = LanguageType.Chinese;
 
     public void Dispose() => _game.Dispose();
 
@@ -47,7 +53,7 @@ public sealed class ViewLayoutTests : IDisposable
     [
         ("start", UI_PrefabNames.m_StartView, _ => { }),
         ("settings", UI_PrefabNames.m_SettingView, g => Show(g, UI_PrefabNames.m_SettingView)),
-        ("message box", UI_PrefabNames.m_MessageBoxView, _ => UI_TipsManager.ShowMessageBox("是否确定退出？", MessageViewType.OK_CANCLE, null, null)),
+        ("message box", UI_PrefabNames.m_MessageBoxView, _ => UI_TipsManager.ShowMessageBox(TextId.ConfirmExitLevel, MessageViewType.OK_CANCLE, null, null)),
         ("chapters", UI_PrefabNames.m_SelectView, g => To(g, LC_StateFactory.StateType.StateType_Game_City)),
         ("levels of chapter four", UI_PrefabNames.m_SelectView, g => OpenChapter(g, ChapterIndex.Four)),
         ("main view", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.AndLevel)),
@@ -77,6 +83,15 @@ public sealed class ViewLayoutTests : IDisposable
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>English texts are wider: the layout holds in English as well.</summary>
+    [Theory]
+    [MemberData(nameof(SizesAndScales))]
+    public void Every_view_fits_the_window_in_English_too(int width, int height, float scale)
+    {
+        _language = LanguageType.English;
+        Every_view_fits_the_window_without_controls_over_each_other(width, height, scale);
     }
 
     [Theory]
@@ -121,6 +136,7 @@ public sealed class ViewLayoutTests : IDisposable
     {
         _game.Dispose();
         _game = HeadlessGame.Start();
+        GameConfig.LANGUAGE_TYPE_CONFIG = _language;
         _game.Engine.Screen.Size = new Vector2(width, height);
         _game.Engine.Screen.InterfaceScale = scale;
         _game.Step();
@@ -129,31 +145,4 @@ public sealed class ViewLayoutTests : IDisposable
     private SceneObject? ViewObject(string name) =>
         name.Contains('/', StringComparison.Ordinal) ? _game.Find(name)
         : UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
-
-    private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
-
-    private static void To(HeadlessGame game, LC_StateFactory.StateType state)
-    {
-        GameStateSwitch.To(state);
-        game.Step();
-    }
-
-    private static void OpenChapter(HeadlessGame game, ChapterIndex chapter)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        To(game, LC_StateFactory.StateType.StateType_Game_City);
-        UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var select);
-        select!.OnChapterItemSelect(chapter);
-    }
-
-    private static void Play(HeadlessGame game, GameLevel level, bool keepDialogs = false)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        LC_WorldManager.Instance.m_CurrentGameLevel = level;
-        To(game, LC_StateFactory.StateType.StateType_Game_Gaming);
-        if (!keepDialogs)
-        {
-            UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
-        }
-    }
 }
