@@ -29,6 +29,8 @@ public sealed class BoardIndex
     private readonly List<Element> _elements = new();
     private readonly List<Wire> _wires = new();
     private readonly List<byte> _litStates = new();
+    private readonly List<int> _travelling = new();
+    private long _liveSeen = -1;
     private readonly List<WorldBox> _changed = new();
     private readonly Dictionary<Transform, Known> _knownElements = new();
     private readonly Dictionary<PolylineDrawer, Known> _knownWires = new();
@@ -47,6 +49,9 @@ public sealed class BoardIndex
 
     public IReadOnlyList<Wire> Wires => _wires;
 
+    /// <summary>The wires (by their place in <see cref="Wires"/>) that a value is crossing part of the way.</summary>
+    public IReadOnlyList<int> Travelling => _travelling;
+
     /// <summary>The areas that changed in the last <see cref="Refresh"/> that rebuilt the index.</summary>
     public IReadOnlyList<WorldBox> Changed => _changed;
 
@@ -58,7 +63,8 @@ public sealed class BoardIndex
         _stamp++;
         if (canvas == _canvas && version == _version && _moving == 0)
         {
-            return NoteFullyLit();
+            // Nothing changed but live values: look at the wires only when one of those moved on.
+            return PolylineDrawer.LiveChanges != _liveSeen && NoteFullyLit();
         }
 
         if (canvas != _canvas)
@@ -77,6 +83,7 @@ public sealed class BoardIndex
         var canvasToWorld = SceneWalk.ToMatrix3x2(canvas.Transform.LocalToWorldMatrix);
         Collect(canvas.SceneObject, canvasToWorld, CanvasGroup.EffectiveAlpha(canvas.Transform));
         ForgetGone();
+        NoteFullyLit();
         return true;
     }
 
@@ -133,10 +140,17 @@ public sealed class BoardIndex
     /// </summary>
     private bool NoteFullyLit()
     {
+        _liveSeen = PolylineDrawer.LiveChanges;
+        _travelling.Clear();
         var any = false;
         for (var i = 0; i < _wires.Count; i++)
         {
             var state = LitState(_wires[i].Line);
+            if (state == 1)
+            {
+                _travelling.Add(i);
+            }
+
             if (state != _litStates[i])
             {
                 if (state >= FullyLit || _litStates[i] >= FullyLit)

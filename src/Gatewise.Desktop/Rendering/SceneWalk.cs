@@ -59,7 +59,7 @@ public sealed class SceneWalk
 
         if ((layers & BoardLayers.Lit) != 0)
         {
-            Wires(index, camera, seen, WirePart.Travelling, moving: false, Travelled.PartWay);
+            TravellingWires(index, camera, seen);
         }
 
         if ((layers & BoardLayers.Moving) != 0)
@@ -107,6 +107,21 @@ public sealed class SceneWalk
             for (var j = first.Y; j <= last.Y; j++)
             {
                 _painter.GridDot(Vector2.Transform(new Vector2(i * spacing, j * spacing), camera.WorldToPixels), radius, Palette.GridDot);
+            }
+        }
+    }
+
+    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one are looked at.</summary>
+    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen)
+    {
+        var wires = index.Wires;
+        var travelling = index.Travelling;
+        for (var k = 0; k < travelling.Count; k++)
+        {
+            var wire = wires[travelling[k]];
+            if (!wire.Moving && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            {
+                _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
         }
     }

@@ -26,6 +26,9 @@ public sealed class PolylineDrawer : Component
     /// </summary>
     public static HashSet<string> LiveProperties { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Counts changes of live properties on every line, so a renderer can tell at a look that none changed.</summary>
+    public static long LiveChanges { get; private set; }
+
     public ListView<Vector3> Points
     {
         get
@@ -128,6 +131,10 @@ public sealed class PolylineDrawer : Component
         if (!LiveProperties.Contains(name))
         {
             NoteChange();
+        }
+        else
+        {
+            LiveChanges++;
         }
     }
 
