@@ -8,8 +8,8 @@ using Gatewise.Frame;
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The pause and step buttons beside Play: usable while a run goes, the pause button reading "继续" while the run
-/// is held.
+/// The pause and step buttons beside Play: usable while a run goes (not once it has ended with its verdict), the
+/// pause button reading "继续" while the run is held.
 /// </summary>
 public sealed class UI_RunControls : Behaviour
 {
@@ -37,10 +37,10 @@ public sealed class UI_RunControls : Behaviour
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        var playing = manager.m_Playing;
-        Usable(m_ButtonPause, playing);
-        Usable(m_ButtonStep, playing);
-        var label = playing && manager.m_RunControl.Paused ? RESUME : PAUSE;
+        var going = manager.m_RunGoing;
+        Usable(m_ButtonPause, going);
+        Usable(m_ButtonStep, going);
+        var label = going && manager.m_RunControl.Paused ? RESUME : PAUSE;
         if (m_TextPause is not null && m_TextPause.GetComponent<CatalogueText>()?.Text != label)
         {
             CatalogueText.Show(m_TextPause, label);

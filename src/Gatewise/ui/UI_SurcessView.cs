@@ -41,6 +41,19 @@ public sealed class UI_SurcessView : UI_Base
             false);
     }
 
+    /// <summary>Escape closes the unlocked gate's pop-up when it is up, and otherwise does what "返回" does.</summary>
+    public override void OnBackKey()
+    {
+        if (m_UnLockGateView is { Transform.LocalScale.X: >= 1f })
+        {
+            m_UnLockGateView.OnBtnCloseClick();
+        }
+        else
+        {
+            OnBtnBackClick();
+        }
+    }
+
     public void OnBtnBackClick()
     {
         LC_Helper.PlayButtonClickAudio();

@@ -15,6 +15,10 @@ namespace Gatewise.Content.Views;
 internal static class EditBarTemplate
 {
     public const float Height = 64f;
+
+    /// <summary>The bar's top and bottom below the canvas top, in reference pixels.</summary>
+    public const float Top = 194f;
+    public const float Bottom = Top + Height;
     private const float ButtonHeight = 48f;
 
     /// <summary>The accent colour, faint enough to see the board through.</summary>
@@ -22,7 +26,7 @@ internal static class EditBarTemplate
 
     public static UI_EditBar Build(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -194), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -Top), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
         edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, 8, 70, edit.OnBtnUndoClick);
