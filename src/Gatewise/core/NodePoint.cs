@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -175,7 +174,7 @@ public class NodePoint : LC_LogicObjectBase
     /// <summary>Tap on the pin: flips a free input while the circuit is stopped.</summary>
     public void OnInputValueChange()
     {
-        if (!CanInputValue() || LC_CircuitManager.Instance.m_Playing)
+        if (!CanInputValue() || CircuitBoard.IsRunning)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
-using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Frame;
@@ -67,7 +66,7 @@ public partial class Level
 
     public virtual void UpdateAllNodeText()
     {
-        if (!LC_CircuitManager.Instance.m_Playing)
+        if (!CircuitBoard.IsRunning)
         {
             _ResetAllGateLogic();
         }

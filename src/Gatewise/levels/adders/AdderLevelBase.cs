@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gatewise.Content.Startup;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
@@ -100,9 +99,9 @@ public abstract class AdderLevelBase : Level
         _PlaceBank(m_CurrentOutputController, _Layout.LampBank, _Layout.LampBankHeight);
         _SetLocalPosition(m_OutputIntValue, _Layout.Result);
         _SetBoardZoom(_Layout.Zoom);
-        if (ClientAPP.Instance?.m_MainCamera is { } camera)
+        if (BoardCamera is { } camera)
         {
-            camera.Transform.LocalPosition = new Vector3(_Layout.Focus * BootScene.BOARD_SCALE, camera.Transform.LocalPosition.Z);
+            camera.Transform.LocalPosition = new Vector3(_Layout.Focus * GameConfig.BOARD_SCALE, camera.Transform.LocalPosition.Z);
         }
     }
 
