@@ -101,9 +101,10 @@ open_level() {
   sleep 2.5
   shot "$2"
 }
-# Finds the Play button (the round accent button at the top right) in a picture, presses it, takes a picture.
+# Finds the Play button (the round accent button at the top right, right of the speed slider's accent fill)
+# in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1500 0 420 240 "rgb(59,130,196)") || true
+  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(59,130,196)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6
@@ -209,6 +210,26 @@ shot "$WORK/gate-moved.png"
 above "$(share_in "$WORK/gate-moved.png" 1240 580 120 120 "#E2E8F0")" 0.2 || fail "the gate did not follow the drag"
 above 0.05 "$(share_in "$WORK/gate-moved.png" 1040 400 120 120 "#E2E8F0")" || fail "the gate is still where it was"
 pass "a gate dragged out of the list lands on the board, and a drag moves it"
+
+# Editing keys go to the focused window: Ctrl+Z puts the gate back, Ctrl+Y moves it again; the design is
+# copied with Ctrl+C, the move undone, and Ctrl+V builds the copied design (the moved gate) from the clipboard.
+gate_at() { above "$(share_in "$1" $(( $2 - 60 )) $(( $3 - 60 )) 120 120 "#E2E8F0")" 0.2; }
+keys() { xdotool windowfocus --sync "$window" 2>/dev/null || true; sleep 0.2; xdotool keydown ctrl sleep 0.1; for k in "$@"; do xdotool key --delay 120 "$k"; sleep 0.2; done; xdotool keyup ctrl; sleep 0.6; }
+keys z
+shot "$WORK/gate-undone.png"
+gate_at "$WORK/gate-undone.png" 1100 460 && ! gate_at "$WORK/gate-undone.png" 1300 640 || fail "Ctrl+Z did not put the gate back"
+keys y
+shot "$WORK/gate-redone.png"
+gate_at "$WORK/gate-redone.png" 1300 640 || fail "Ctrl+Y did not move the gate again"
+pass "Ctrl+Z undoes the move and Ctrl+Y redoes it"
+keys c z
+gate_at "$WORK/gate-redone.png" 1300 640 || fail "the copy changed the board"
+keys v
+sleep 0.3
+shot "$WORK/gate-pasted.png"
+gate_at "$WORK/gate-pasted.png" 1300 640 && ! gate_at "$WORK/gate-pasted.png" 1100 460 || fail "Ctrl+V did not build the copied design"
+cp "$WORK/gate-pasted.png" "$SHOTS/edit-bar.png"
+pass "Ctrl+C copies the design and Ctrl+V builds it from the clipboard"
 
 drag 172 272 700 500     # an input bank beside it
 shot "$WORK/bank.png"

@@ -56,14 +56,15 @@ public static class CircuitCheck
             return BAD_USAGE;
         }
 
-        if (archive.Length == 0 || !archive.Contains('&', StringComparison.Ordinal))
+        var parsed = ArchiveParser.Parse(archive);
+        if (!parsed.Succeeded)
         {
-            _err.WriteLine("the archive does not parse: it has no \"&\" between its elements and its wires");
+            _err.WriteLine("the archive does not parse: " + parsed.Error);
             return BAD_ARCHIVE;
         }
 
         using var game = HeadlessGame.Start(_Store(level));
-        return new CheckRun(game, level, _out, _err).Run(archive);
+        return new CheckRun(game, level, _out, _err).Run(parsed.Design!);
     }
 
     private static IEnumerable<string> _LevelNames() =>
@@ -73,18 +74,29 @@ public static class CircuitCheck
     private static bool _TryReadArchive(string[] _source, TextReader _in, out string _archive, out string _problem)
     {
         _problem = string.Empty;
-        try
+        if (_source.Length == 2)
         {
-            _archive = _source.Length == 2 ? File.ReadAllText(_source[1]) : _source[0] == "-" ? _in.ReadToEnd() : _source[0];
-            _archive = _archive.Trim();
-            return true;
+            var read = ArchiveFile.TryRead(_source[1], out _archive, out var why);
+            _problem = "cannot read the archive: " + why;
+            return read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+
+        _archive = _source[0] == "-" ? _ReadAtMost(_in, ArchiveLimits.MAX_TEXT_LENGTH + 1).Trim() : _source[0].Trim();
+        return true;
+    }
+
+    /// <summary>Standard input up to one character past the limit, which is enough to tell the text is over it.</summary>
+    private static string _ReadAtMost(TextReader _in, int _characters)
+    {
+        var buffer = new char[_characters];
+        var read = 0;
+        int got;
+        while (read < _characters && (got = _in.Read(buffer, read, _characters - read)) > 0)
         {
-            _archive = string.Empty;
-            _problem = $"cannot read the archive \"{_source[^1]}\": {e.Message}";
-            return false;
+            read += got;
         }
+
+        return new string(buffer, 0, read);
     }
 
     /// <summary>A store of a player who accepted the terms, on this level, checking every row.</summary>
@@ -115,7 +127,7 @@ public static class CircuitCheck
             _Err = _err;
         }
 
-        public int Run(string _archive)
+        public int Run(ArchiveDesign _design)
         {
             LC_WorldManager.Instance.m_CurrentGameLevel = _LevelName;
             ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
@@ -133,17 +145,19 @@ public static class CircuitCheck
                 return BAD_USAGE;
             }
 
-            ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
-            _Game.Step(2);
-            var stop = _Game.Log.Lines.FirstOrDefault(l => l.Level == LogLevel.Warning && l.Message.StartsWith("archive", StringComparison.Ordinal));
-            if (stop.Message is not null)
+            var built = false;
+            ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.BuildArchive(_design, () => built = true));
+            for (var frame = 0; frame < _BuildFrames(_design) && !built; frame++)
             {
-                _Err.WriteLine("the archive does not parse: " + stop.Message);
-                return BAD_ARCHIVE;
+                _Game.Step();
             }
 
             return _Play(level);
         }
+
+        /// <summary>Frames a build of the design takes at most: a large one is spread over several.</summary>
+        private static int _BuildFrames(ArchiveDesign _design) =>
+            3 + (_design.Elements.Count / LC_CircuitManager.ELEMENTS_PER_FRAME) + (_design.Wires.Count / LC_CircuitManager.WIRES_PER_FRAME);
 
         private int _Play(Level _level)
         {

@@ -10,6 +10,13 @@ public sealed class ScreenInfo
 {
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
+    /// <summary>
+    /// The smallest screen canvas, in reference pixels, that every view is laid out to fit. A window of
+    /// another shape, or a larger interface scale, never shows less of the canvas than this: the canvas
+    /// scale stops growing where it would.
+    /// </summary>
+    public static readonly Vector2 SmallestCanvas = new(1600, 1000);
+
     private Vector2 _size = ReferenceResolution;
     private float _interfaceScale = 1f;
 
@@ -42,7 +49,16 @@ public sealed class ScreenInfo
         }
     }
 
-    /// <summary>Screen points per reference pixel of the screen canvas.</summary>
-    public float CanvasScale =>
-        MathF.Sqrt(_size.X / ReferenceResolution.X * (_size.Y / ReferenceResolution.Y)) * _interfaceScale;
+    /// <summary>
+    /// Screen points per reference pixel of the screen canvas: the window's size against the reference, times
+    /// the interface scale, but never so large that the canvas would be smaller than <see cref="SmallestCanvas"/>.
+    /// </summary>
+    public float CanvasScale
+    {
+        get
+        {
+            var wanted = MathF.Sqrt(_size.X / ReferenceResolution.X * (_size.Y / ReferenceResolution.Y)) * _interfaceScale;
+            return MathF.Min(wanted, MathF.Min(_size.X / SmallestCanvas.X, _size.Y / SmallestCanvas.Y));
+        }
+    }
 }

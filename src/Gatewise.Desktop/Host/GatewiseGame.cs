@@ -37,8 +37,6 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
-    private bool _f11Down;
-    private bool _scaleKeyDown;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -100,7 +98,8 @@ public sealed class GatewiseGame : Game
         base.Initialize();
         _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
-        _input.Attach(Window, _engine.Input);
+        _input.Attach(Window);
+        Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -123,8 +122,8 @@ public sealed class GatewiseGame : Game
 
         _timer.BeginUpdate();
         ApplyPendingSize();
-        HandleWindowKeys();
         _input.Feed(_engine.Input, Window, IsActive);
+        HandleWindowKeys();
         _platform?.Update();
         UpdateScreenSize();
         var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : FollowTargetFrameRate();
@@ -249,30 +248,22 @@ public sealed class GatewiseGame : Game
         }
     }
 
-    /// <summary>F11 toggles full screen; Ctrl with + or - changes the interface scale, Ctrl+0 resets it.</summary>
+    /// <summary>
+    /// F11 toggles full screen; Ctrl with + or - changes the interface scale, Ctrl+0 resets it. Read from the
+    /// keys that went down this frame, so a tap shorter than a frame counts.
+    /// </summary>
     private void HandleWindowKeys()
     {
-        var keyboard = Keyboard.GetState();
-        var f11 = IsActive && keyboard.IsKeyDown(Keys.F11);
-        if (f11 && !_f11Down)
+        if (_input.WasPressed(Keys.F11))
         {
             ToggleFullScreen();
         }
 
-        _f11Down = f11;
-        var control = keyboard.IsKeyDown(Keys.LeftControl) || keyboard.IsKeyDown(Keys.RightControl);
-        var step = !control || !IsActive ? 0f
-            : keyboard.IsKeyDown(Keys.OemPlus) || keyboard.IsKeyDown(Keys.Add) ? 0.1f
-            : keyboard.IsKeyDown(Keys.OemMinus) || keyboard.IsKeyDown(Keys.Subtract) ? -0.1f
-            : keyboard.IsKeyDown(Keys.D0) ? float.NaN
-            : 0f;
-        if (step != 0f && !_scaleKeyDown && _engine != null)
+        if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
         {
-            _engine.Screen.InterfaceScale = float.IsNaN(step) ? 1f : MathF.Round((_engine.Screen.InterfaceScale + step) * 10f) / 10f;
+            _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
             _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
         }
-
-        _scaleKeyDown = step != 0f;
     }
 
     private void ToggleFullScreen()

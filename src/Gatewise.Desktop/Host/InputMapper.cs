@@ -1,52 +1,53 @@
+using Vector2 = System.Numerics.Vector2;
 using Gatewise.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using EngineKey = Gatewise.Engine.Input.Key;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Host;
 
 /// <summary>
-/// Feeds MonoGame's mouse, wheel and keyboard into the engine's input state once per frame, in window
-/// pixels (the engine's screen points). Buttons: 0 left (the primary, a touch on a phone), 1 right, 2 middle.
-/// Typed text arrives through the window's text event.
+/// Feeds the window's input into the engine's input state once per frame, in window pixels (the engine's
+/// screen points). Buttons: 0 left (the primary, a touch on a phone), 1 right, 2 middle. Keys, text and
+/// buttons come from the window's events (<see cref="WindowEventQueue"/>), so a tap shorter than a frame
+/// is never lost; the pointer's position and the wheel are read each frame.
 /// </summary>
 public sealed class InputMapper : IDisposable
 {
     private const float WheelNotch = 120f;
 
-    private static readonly (Keys Key, EngineKey Engine)[] KeyTable =
-    [
-        (Keys.Escape, EngineKey.Escape), (Keys.Enter, EngineKey.Enter), (Keys.Back, EngineKey.Backspace),
-        (Keys.Delete, EngineKey.Delete), (Keys.Tab, EngineKey.Tab), (Keys.Space, EngineKey.Space),
-        (Keys.Left, EngineKey.Left), (Keys.Right, EngineKey.Right), (Keys.Up, EngineKey.Up), (Keys.Down, EngineKey.Down),
-        (Keys.Home, EngineKey.Home), (Keys.End, EngineKey.End), (Keys.LeftControl, EngineKey.LeftControl),
-        (Keys.RightControl, EngineKey.RightControl), (Keys.LeftShift, EngineKey.LeftShift), (Keys.RightShift, EngineKey.RightShift),
-        (Keys.A, EngineKey.A), (Keys.C, EngineKey.C), (Keys.S, EngineKey.S), (Keys.V, EngineKey.V), (Keys.X, EngineKey.X),
-        (Keys.Z, EngineKey.Z), (Keys.F11, EngineKey.F11),
-    ];
-
-    private readonly bool[] _held = new bool[InputState.ButtonCount];
+    private readonly WindowEventQueue _queue = new();
+    private readonly InputEventFeed _feed = new();
+    private readonly List<WindowInputEvent> _events = new();
     private readonly Platform.X11Pointer? _x11 = Platform.X11Pointer.TryOpen();
     private int _wheel;
     private bool _first = true;
 
-    public void Attach(GameWindow window, InputState input) =>
-        window.TextInput += (_, e) => input.Type(e.Character);
+    /// <summary>Keys that went down in the frame just fed (for the window's own keys, F11 and the interface scale).</summary>
+    public bool WasPressed(Keys key) => _feed.WasPressed(key);
+
+    public void Attach(GameWindow window) => _queue.Attach(window);
 
     /// <summary>
-    /// Reads the devices and feeds the input state. On X11 the pointer comes from the X server (see
-    /// <see cref="Platform.X11Pointer"/>); a press counts only inside the window, a release anywhere, so a
-    /// window without keyboard focus still takes clicks. Keys count only while the window has focus.
+    /// Feeds what happened since the previous frame. On X11 the pointer comes from the X server (see
+    /// <see cref="Platform.X11Pointer"/>). The buttons' state read from the device stands in for events that
+    /// never came: a press counts only inside the window, a release anywhere, so a window without keyboard
+    /// focus still takes clicks. Keys still held when the window loses focus are let go.
     /// </summary>
     public void Feed(InputState input, GameWindow window, bool focused)
     {
+        _events.Clear();
+        _queue.Drain(_events);
+        _feed.Feed(input, _events);
+        if (!focused)
+        {
+            InputEventFeed.ReleaseAllKeys(input);
+        }
+
         var mouse = Mouse.GetState();
         var position = new Vector2(mouse.X, mouse.Y);
-        var left = mouse.LeftButton == ButtonState.Pressed;
-        var middle = mouse.MiddleButton == ButtonState.Pressed;
-        var right = mouse.RightButton == ButtonState.Pressed;
-        if (_x11 != null && _x11.TryRead(out var x, out var y, out left, out middle, out right))
+        Span<bool> held = [mouse.LeftButton == ButtonState.Pressed, mouse.RightButton == ButtonState.Pressed,
+            mouse.MiddleButton == ButtonState.Pressed];
+        if (_x11 != null && _x11.TryRead(out var x, out var y, out held[0], out held[2], out held[1]))
         {
             var origin = Platform.Sdl.WindowPosition(window.Handle);
             position = new Vector2(x - origin.X, y - origin.Y);
@@ -54,50 +55,45 @@ public sealed class InputMapper : IDisposable
 
         var bounds = window.ClientBounds;
         var inside = position.X >= 0 && position.Y >= 0 && position.X < bounds.Width && position.Y < bounds.Height;
+        for (var button = 0; button < InputState.ButtonCount; button++)
+        {
+            if (!HadEventFor(button) && (!held[button] || inside))
+            {
+                _feed.SetButton(input, button, held[button], position);
+            }
+        }
+
         input.MoveMouse(position);
-        Button(input, 0, left, inside, position);
-        Button(input, 1, right, inside, position);
-        Button(input, 2, middle, inside, position);
-
-        if (!_first && mouse.ScrollWheelValue != _wheel)
-        {
-            input.Scroll((mouse.ScrollWheelValue - _wheel) / WheelNotch);
-        }
-
-        _wheel = mouse.ScrollWheelValue;
-        _first = false;
-
-        var keyboard = Keyboard.GetState();
-        foreach (var (key, engineKey) in KeyTable)
-        {
-            if (focused && keyboard.IsKeyDown(key))
-            {
-                input.PressKey(engineKey);
-            }
-            else
-            {
-                input.ReleaseKey(engineKey);
-            }
-        }
+        FeedWheel(input, mouse.ScrollWheelValue);
     }
 
-    private void Button(InputState input, int button, bool pressed, bool inside, Vector2 position)
+    public void Dispose()
     {
-        if (pressed == _held[button] || (pressed && !inside))
-        {
-            return;
-        }
-
-        _held[button] = pressed;
-        if (pressed)
-        {
-            input.PressMouse(button, position);
-        }
-        else
-        {
-            input.ReleaseMouse(button, position);
-        }
+        _queue.Dispose();
+        _x11?.Dispose();
     }
 
-    public void Dispose() => _x11?.Dispose();
+    private bool HadEventFor(int button)
+    {
+        foreach (var e in _events)
+        {
+            if (e.Button == button)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FeedWheel(InputState input, int wheel)
+    {
+        if (!_first && wheel != _wheel)
+        {
+            input.Scroll((wheel - _wheel) / WheelNotch);
+        }
+
+        _wheel = wheel;
+        _first = false;
+    }
 }

@@ -11,13 +11,13 @@ namespace Gatewise.Desktop.Host;
 
 /// <summary>
 /// Opens the level named on the command line as soon as the game has started (as a level button would), and
-/// then reads a circuit archive file into it. Names that are no level and files that cannot be read are
-/// said in the log; the game then simply stays where it is.
+/// then reads a circuit archive file into it. Names that are no level and files that cannot be read or do
+/// not parse are said in the log; the game then simply stays where it is.
 /// </summary>
 public sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
-    private string? _archive;
+    private ArchiveDesign? _design;
     private const int GiveUpAfter = 120;
     private int _step;
 
@@ -36,22 +36,27 @@ public sealed class StartLevel : Behaviour
             return;
         }
 
-        string? archive = null;
-        if (options.ArchiveFile != null)
-        {
-            try
-            {
-                archive = File.ReadAllText(options.ArchiveFile).Trim();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Log.Warning($"--archive {options.ArchiveFile} cannot be read ({e.Message}); the level opens empty.");
-            }
-        }
-
         var opener = new SceneObject("StartLevel").AddComponent<StartLevel>();
         opener._level = level;
-        opener._archive = archive;
+        opener._design = options.ArchiveFile == null ? null : ReadDesignFile(options.ArchiveFile);
+    }
+
+    /// <summary>The design of an --archive file, or null (and a warning saying why) when it cannot be read or does not parse.</summary>
+    public static ArchiveDesign? ReadDesignFile(string path)
+    {
+        if (!ArchiveFile.TryRead(path, out var text, out var problem))
+        {
+            Log.Warning($"--archive: {problem}; the level opens empty.");
+            return null;
+        }
+
+        var parsed = ArchiveParser.Parse(text);
+        if (!parsed.Succeeded)
+        {
+            Log.Warning($"--archive {path} does not parse: {parsed.Error}; the level opens empty.");
+        }
+
+        return parsed.Design;
     }
 
     /// <summary>A level by its name ("AndLevel") or its number ("2").</summary>
@@ -80,7 +85,7 @@ public sealed class StartLevel : Behaviour
         }
         else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
         {
-            if (!string.IsNullOrEmpty(_archive))
+            if (_design != null)
             {
                 if (LC_CircuitManager.Instance.m_CurrentLevelLogic == null || ClientAPP.Instance is not { } root)
                 {
@@ -88,7 +93,7 @@ public sealed class StartLevel : Behaviour
                 }
                 else
                 {
-                    root.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(_archive));
+                    root.StartRoutine(LC_CircuitManager.Instance.BuildArchive(_design));
                     Log.Info("Read the archive from the command line");
                 }
             }

@@ -12,6 +12,12 @@ internal static partial class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
+    /// <summary>Makes sure this assembly's SDL2 calls, in this class or another, find the library MonoGame ships.</summary>
+    public static void EnsureResolver()
+    {
+        // Touching the class runs its static constructor, which installs the resolver.
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetClipboardTextNative(string text);
 
@@ -26,6 +32,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
     private static partial void GetWindowPositionNative(IntPtr window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    private static partial void SetWindowMinimumSizeNative(IntPtr window, int width, int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorNative();
@@ -62,6 +71,20 @@ internal static partial class Sdl
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return (0, 0);
+        }
+    }
+
+    /// <summary>Keeps the window from being made smaller than this; answers false when SDL cannot be reached.</summary>
+    public static bool SetWindowMinimumSize(IntPtr window, int width, int height)
+    {
+        try
+        {
+            SetWindowMinimumSizeNative(window, width, height);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
         }
     }
 

@@ -61,6 +61,14 @@ public sealed class InputState
 
     public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
 
+    public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => _keysDown.Count > 0;
+
+    /// <summary>Some mouse button or touch was let go this frame.</summary>
+    public bool AnyRelease => Array.IndexOf(_up, true) >= 0 || _touches.Exists(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+
     // Feeding, from the host.
 
     public void MoveMouse(Vector2 position) => MousePosition = position;

@@ -13,9 +13,9 @@ public static class ArchiveText
 
     public static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
 
-    public static bool TryFloat(string _text, out float _value) =>
+    public static bool TryFloat(ReadOnlySpan<char> _text, out float _value) =>
         float.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
 
-    public static bool TryInt(string _text, out int _value) =>
+    public static bool TryInt(ReadOnlySpan<char> _text, out int _value) =>
         int.TryParse(_text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _value);
 }

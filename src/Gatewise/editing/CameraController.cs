@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gatewise.Engine;
 using Gatewise.Engine.Input;
+using Gatewise.Engine.Events;
 using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Ui;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
@@ -35,7 +37,7 @@ public class CameraController : Behaviour, IBoardCamera
     private Vector3 _Pre_Mouse_Offset;
     private Vector3 _Down_Camera_Postion;
     private Vector3 _Down_Mouse_Postion;
-    private float _Check_Drag_Distance = 0.1f;
+    private Vector3 _Down_Screen;
     private float _distance;
     private float _lastDist;
     private float _curDist;
@@ -67,6 +69,7 @@ public class CameraController : Behaviour, IBoardCamera
     public bool Mouse_Middle_Down(object? one)
     {
         _Down_Mouse_Postion = LC_Helper.CheckGuiRaycastObjects() ? Vector3.Zero : _PointerWorld();
+        _Down_Screen = LC_InputManager.Instance.MousePostion;
         return false;
     }
 
@@ -129,12 +132,14 @@ public class CameraController : Behaviour, IBoardCamera
     {
         if (_Down_Mouse_Postion.LengthSquared() >= 1e-10f && !_Middle_Drag)
         {
-            var p = _PointerWorld();
-            if (Vector2.Distance(_Xy(p), _Xy(_Down_Mouse_Postion)) > _Check_Drag_Distance)
+            // A press counts as a pan once it moves as far as any drag must, on screen: a board distance would be
+            // a mere twitch of the hand when zoomed far out.
+            var moved = Vector2.Distance(_Xy(LC_InputManager.Instance.MousePostion), _Xy(_Down_Screen)) / Canvas.ScaleFactor;
+            if (moved >= EventSystem.DragThreshold)
             {
                 var c0 = Transform.Position;
                 _Down_Camera_Postion = c0;
-                p = _PointerWorld();
+                var p = _PointerWorld();
                 _Pre_Mouse_Offset = new Vector3(p.X + c0.X, p.Y + c0.Y, c0.Z);
                 _Middle_Drag = true;
             }

@@ -14,14 +14,15 @@ namespace Gatewise.Editing;
 /// <summary>
 /// The circuit archive: one line recording the player's gates and removable banks by kind and position, and
 /// every wire by the positions of its two pins; one archive per level in the store under the level's name.
+/// Reading is parsing (<see cref="ArchiveParser"/>) and then building (<see cref="BuildArchive"/>).
 /// </summary>
 public sealed partial class LC_CircuitManager
 {
-    /// <summary>Pins a bank gets when its entry names no count.</summary>
-    private const int DEFAULT_BANK_PINS = 3;
+    /// <summary>Elements a read builds in one frame: about a quarter of a frame's budget.</summary>
+    public const int ELEMENTS_PER_FRAME = 250;
 
-    /// <summary>Far more pins than any board holds; a count beyond it would only stall the game building them.</summary>
-    private const int MAX_BANK_PINS = 256;
+    /// <summary>Wires a read rebuilds in one frame: about a quarter of a frame's budget.</summary>
+    public const int WIRES_PER_FRAME = 750;
 
     /// <summary>The archive of the board, or the empty text when it holds no gate and no bank.</summary>
     public string GetArchiveString()
@@ -39,10 +40,10 @@ public sealed partial class LC_CircuitManager
             switch (element)
             {
                 case Gate gate:
-                    _AppendKindAt(text, (int)gate.m_GateType, gate.Transform.Position);
+                    _AppendKindAt(text, (int)gate.m_GateType, gate.Transform);
                     break;
                 case Controller { m_CanRemove: true } bank:
-                    _AppendKindAt(text, (int)bank.m_GateType, bank.Transform.Position);
+                    _AppendKindAt(text, (int)bank.m_GateType, bank.Transform);
                     text.Append(',').Append(ArchiveText.Int(bank.m_NodePoints.Count));
                     break;
             }
@@ -64,84 +65,110 @@ public sealed partial class LC_CircuitManager
     }
 
     /// <summary>
-    /// Rebuilds the archive's elements into the current level, waits for the end of the frame so that their pins
-    /// are laid out, then rebuilds the wires whose two pins are found. A number that does not parse or a kind
-    /// that cannot be made stops the reading there with a warning; what was built stays.
+    /// Parses the text and, when it parses, builds it into the current level over two frames
+    /// (<see cref="BuildArchive"/>). A text that does not parse builds nothing and says why in the log.
     /// </summary>
     public IEnumerator ReadArchiveString(string _ArchiveInfo)
     {
+        if (m_CurrentLevelLogic is null || string.IsNullOrEmpty(_ArchiveInfo))
+        {
+            yield break;
+        }
+
+        var parsed = ArchiveParser.Parse(_ArchiveInfo);
+        if (!parsed.Succeeded)
+        {
+            Log.Warning("archive not read: " + parsed.Error);
+            yield break;
+        }
+
+        var build = BuildArchive(parsed.Design!);
+        while (build.MoveNext())
+        {
+            yield return build.Current;
+        }
+    }
+
+    /// <summary>
+    /// Builds a parsed design into the current level: the elements, then, at the end of the frame when their
+    /// pins are laid out, the wires whose two pins are found; finally the new objects take the list places
+    /// their slots give, so the board writes the text it was read from. A design of up to
+    /// <see cref="ELEMENTS_PER_FRAME"/> elements and <see cref="WIRES_PER_FRAME"/> wires is built in one frame
+    /// and its end; a bigger one goes on over the next frames, at most one share of each per frame, so no
+    /// frame stalls.
+    /// <paramref name="_built"/> runs once everything is on the board.
+    /// </summary>
+    public IEnumerator BuildArchive(ArchiveDesign _design, Action? _built = null)
+    {
         var level = m_CurrentLevelLogic;
-        if (level is null || string.IsNullOrEmpty(_ArchiveInfo))
+        if (level is null)
         {
             yield break;
         }
 
-        var parts = _ArchiveInfo.Split('&');
-        if (parts.Length < 2)
+        var made = new List<(int Slot, LC_LogicObjectBase Made)>(_design.Elements.Count + _design.Wires.Count);
+        for (var i = 0; i < _design.Elements.Count; i++)
         {
-            yield break;
-        }
-
-        foreach (var piece in parts[0].Split('@'))
-        {
-            if (piece.Length > 0 && !_ReadElement(level, piece))
+            if (i > 0 && i % ELEMENTS_PER_FRAME == 0)
             {
-                yield break;
+                yield return null;
+                if (m_CurrentLevelLogic != level)
+                {
+                    yield break;
+                }
+            }
+
+            if (_BuildElement(level, _design.Elements[i]) is { } built)
+            {
+                made.Add((_design.Elements[i].Slot, built));
             }
         }
 
         yield return WaitForEndOfFrame.Instance;
-        foreach (var piece in parts[1].Split('*'))
+        if (m_CurrentLevelLogic != level)
         {
-            if (piece.Length > 0 && !_ReadWire(level, piece))
+            yield break;
+        }
+
+        ArchivePinFinder? pins = null;
+        for (var i = 0; i < _design.Wires.Count; i++)
+        {
+            if (i > 0 && i % WIRES_PER_FRAME == 0)
+            {
+                // The player may have moved or removed elements in the frame between: look the pins up afresh.
+                yield return null;
+                pins = null;
+            }
+
+            if (m_CurrentLevelLogic != level)
             {
                 yield break;
             }
+
+            pins ??= new ArchivePinFinder(level.GetAllGateNodePoints());
+            if (_BuildWire(level, pins, _design.Wires[i]) is { } built)
+            {
+                made.Add((_design.Wires[i].Slot, built));
+            }
         }
+
+        _PutInSlotOrder(level.m_ObjectList, made);
+        _built?.Invoke();
     }
 
-    /// <summary>Builds one element entry; false stops the reading.</summary>
-    private static bool _ReadElement(Level _level, string _piece)
+    private static LC_LogicObjectBase? _BuildElement(Level _level, ArchiveElement _element)
     {
-        var fields = _piece.Split(',');
-        if (fields.Length == 1)
-        {
-            return true;
-        }
-
-        if (!ArchiveText.TryInt(fields[0], out var kind))
-        {
-            return _Stop("element kind", _piece);
-        }
-
-        var xy = fields[1].Split('_');
-        if (xy.Length == 1)
-        {
-            return true;
-        }
-
-        if (!ArchiveText.TryFloat(xy[0], out var x) || !ArchiveText.TryFloat(xy[1], out var y))
-        {
-            return _Stop("element position", _piece);
-        }
-
         LC_LogicObjectBase? made;
-        if (kind < (int)GateType.IntValue || kind > (int)GateType.OutputController)
+        if (_element.Pins == 0)
         {
-            made = _level.CreateGate((GateType)kind, false);
+            made = _level.CreateGate(_element.Kind, false);
         }
         else
         {
-            var pins = DEFAULT_BANK_PINS;
-            if (fields.Length > 2 && (!ArchiveText.TryInt(fields[2], out pins) || pins < 1 || pins > MAX_BANK_PINS))
+            var bank = _level.CreateController(_element.Kind, false);
+            if (bank is not null and not IntValueController)
             {
-                return _Stop("pin count", _piece);
-            }
-
-            var bank = _level.CreateController((GateType)kind, false);
-            if (bank is not null && bank is not IntValueController)
-            {
-                bank.CreateNodePoint(pins);
+                bank.CreateNodePoint(_element.Pins);
             }
 
             made = bank;
@@ -149,32 +176,25 @@ public sealed partial class LC_CircuitManager
 
         if (made is null)
         {
-            return _Stop("element kind that cannot be made", _piece);
+            Log.Warning($"archive: no element of kind {(int)_element.Kind} could be made on this level");
+            return null;
         }
 
-        made.Transform.Position = new Vector3(x, y, 0f);
-        return true;
+        var t = made.Transform;
+        var board = t.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+        t.LocalPosition = new Vector3(
+            BoardCoordinate.ToLocal(_element.X, board.M11, board.M41), BoardCoordinate.ToLocal(_element.Y, board.M22, board.M42), 0f);
+        return made;
     }
 
-    /// <summary>Rebuilds one wire when both of its pins are where the archive says; false stops the reading.</summary>
-    private static bool _ReadWire(Level _level, string _piece)
+    /// <summary>Rebuilds one wire when both of its pins are where the archive says and are not joined yet.</summary>
+    private static LineWire? _BuildWire(Level _level, ArchivePinFinder _pins, ArchiveWire _wire)
     {
-        var fields = _piece.Split(',');
-        if (fields.Length == 1)
-        {
-            return true;
-        }
-
-        if (!_TryPosition(fields[0], out var from) || !_TryPosition(fields[1], out var to))
-        {
-            return _Stop("wire position", _piece);
-        }
-
-        var startPin = LC_Helper.GetNodePointByPostion(from);
-        var endPin = LC_Helper.GetNodePointByPostion(to);
+        var startPin = _pins.Find(_wire.FromX, _wire.FromY);
+        var endPin = _pins.Find(_wire.ToX, _wire.ToY);
         if (startPin is null || endPin is null || _Joined(_level, startPin, endPin))
         {
-            return true;
+            return null;
         }
 
         var line = _level.CreateALine(startPin.Transform.Position, Vector3.Zero, null);
@@ -185,7 +205,7 @@ public sealed partial class LC_CircuitManager
             line.m_EndNode = endPin;
         }
 
-        return true;
+        return line;
     }
 
     /// <summary>
@@ -205,35 +225,27 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
-    /// <summary>"x_y" as a board position; a field with fewer than two values is the origin.</summary>
-    private static bool _TryPosition(string _field, out Vector3 _position)
+    /// <summary>
+    /// Moves what the read made to the end of the object list in the order of its slots, elements and wires
+    /// interleaved as they were when the text was written (the writer gives every object one slot per section).
+    /// What the player removed while a large read went on stays removed.
+    /// </summary>
+    private static void _PutInSlotOrder(List<LC_LogicObjectBase> _list, List<(int Slot, LC_LogicObjectBase Made)> _made)
     {
-        _position = Vector3.Zero;
-        var values = _field.Split('_');
-        if (values.Length < 2)
-        {
-            return true;
-        }
-
-        if (!ArchiveText.TryFloat(values[0], out var x) || !ArchiveText.TryFloat(values[1], out var y))
-        {
-            return false;
-        }
-
-        _position = new Vector3(x, y, 0f);
-        return true;
+        var present = _list.ToHashSet();
+        var moved = _made.Where(m => present.Contains(m.Made)).OrderBy(m => m.Slot).Select(m => m.Made).ToList();
+        var movedSet = moved.ToHashSet();
+        _list.RemoveAll(movedSet.Contains);
+        _list.AddRange(moved);
     }
 
-    private static bool _Stop(string _what, string _piece)
+    private static void _AppendKindAt(StringBuilder _text, int _kind, Engine.Scene.Transform _at)
     {
-        Log.Warning("archive reading stopped at a bad " + _what + ": \"" + _piece + "\"");
-        return false;
-    }
-
-    private static void _AppendKindAt(StringBuilder _text, int _kind, Vector3 _position)
-    {
-        _text.Append(ArchiveText.Int(_kind)).Append(',');
-        _AppendPosition(_text, _position);
+        var local = _at.LocalPosition;
+        var board = _at.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+        _text.Append(ArchiveText.Int(_kind)).Append(',')
+            .Append(BoardCoordinate.Text(local.X, board.M11, board.M41)).Append('_')
+            .Append(BoardCoordinate.Text(local.Y, board.M22, board.M42));
     }
 
     private static void _AppendPosition(StringBuilder _text, Vector3 _position) =>

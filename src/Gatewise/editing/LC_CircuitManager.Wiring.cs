@@ -5,6 +5,7 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Platform;
+using Gatewise.Ui;
 
 namespace Gatewise.Editing;
 
@@ -13,6 +14,9 @@ public sealed partial class LC_CircuitManager
 {
     /// <summary>The feedback buzz when a drawn wire reaches a pin that would take it.</summary>
     public const int HOVER_VIBRATE_MS = 20;
+
+    private static readonly List<NodePoint> s_NoPins = new();
+
 
     /// <summary>Starts drawing a wire from the pin; the drop decides whether it stays.</summary>
     public bool Node_Begin_Drag_Event(object? _param)
@@ -24,6 +28,7 @@ public sealed partial class LC_CircuitManager
         }
 
         level.ReSetAllObjSelect();
+        m_SelectionRectangle.Cancel();
         var line = level.CreateALine(pin.Transform.Position, _PointerOnBoard(), null);
         if (line is null)
         {
@@ -43,39 +48,8 @@ public sealed partial class LC_CircuitManager
     /// <paramref name="_manyIntoNumbers"/>, pins of number elements (and pins without an owner) take more than
     /// one incoming wire.
     /// </summary>
-    public static bool CanConnect(NodePoint _start, NodePoint _target, bool _manyIntoNumbers)
-    {
-        if (_target == _start)
-        {
-            return false;
-        }
-
-        var targetOwner = _target.m_Belongs;
-        var startOwner = _start.m_Belongs;
-        var takesMany = _manyIntoNumbers && (targetOwner is null || targetOwner is IntValueController);
-        if (_target.HaveInputLine() && !takesMany)
-        {
-            return false;
-        }
-
-        if (targetOwner is not null && ReferenceEquals(targetOwner, startOwner))
-        {
-            return false;
-        }
-
-        if (_start.m_NodeType == NodeType.InPut && _target.m_NodeType == NodeType.OutPut)
-        {
-            return false;
-        }
-
-        if (_start.m_NodeType == NodeType.OutPut && _target.m_NodeType == NodeType.OutPut && targetOwner is Gate)
-        {
-            return false;
-        }
-
-        return targetOwner is not InputController { m_CanRemove: false }
-            && startOwner is not OutputController { m_CanRemove: false };
-    }
+    public static bool CanConnect(NodePoint _start, NodePoint _target, bool _manyIntoNumbers) =>
+        ConnectionRefusal.Of(_start, _target, _manyIntoNumbers) is null;
 
     /// <summary>The free end follows the pointer; reaching a new pin that would take the wire buzzes once.</summary>
     private void _UpdateDragLine()
@@ -119,17 +93,27 @@ public sealed partial class LC_CircuitManager
         _PreNode = null;
         var target = _GetDownNodePoint();
         var start = line.m_StartNode;
-        if (target is not null && start is not null && CanConnect(start, target, true))
+        var refusal = target is not null && start is not null ? ConnectionRefusal.Of(start, target, true) : ConnectionRefusal.SAME_PIN;
+        if (refusal is null)
         {
             line.m_EndNode = target;
             line.SetSelect(false);
             return;
         }
 
+        // A wire let go on a pin that refuses it says why; one let go on the empty board simply goes.
+        if (refusal.Length > 0)
+        {
+            UI_TipsManager.ShowGameTips(refusal);
+        }
+
         m_CurrentLevelLogic?.RemoveALine(line);
     }
 
-    /// <summary>The first pin, in board order, closer to the pointer than the pin hit radius.</summary>
+    /// <summary>
+    /// The pin nearest the pointer within the pin hit radius. Pins of stacked elements can lie closer together than
+    /// the radius, so the first one in reach may not be the one aimed at.
+    /// </summary>
     private NodePoint? _GetDownNodePoint()
     {
         var level = m_CurrentLevelLogic;
@@ -139,6 +123,8 @@ public sealed partial class LC_CircuitManager
         }
 
         var pointer = _PointerOnBoard();
+        NodePoint? nearest = null;
+        var best = GameConfig.CHECK_NODE_DOWN_DISTANCE;
         foreach (var element in level.m_ObjectList)
         {
             var pins = element switch
@@ -147,21 +133,18 @@ public sealed partial class LC_CircuitManager
                 Controller bank => bank.m_NodePoints,
                 _ => null,
             };
-            if (pins is null)
+            foreach (var pin in pins ?? s_NoPins)
             {
-                continue;
-            }
-
-            foreach (var pin in pins)
-            {
-                if (_PlanarDistance(pin.Transform.Position, pointer) < GameConfig.CHECK_NODE_DOWN_DISTANCE)
+                var distance = _PlanarDistance(pin.Transform.Position, pointer);
+                if (distance < best)
                 {
-                    return pin;
+                    best = distance;
+                    nearest = pin;
                 }
             }
         }
 
-        return null;
+        return nearest;
     }
 
     /// <summary>The first wire with a route point closer to the pointer than the wire hit radius; none over the interface.</summary>

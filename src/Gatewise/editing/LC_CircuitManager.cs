@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
+using Gatewise.Editing.Selection;
 using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -25,7 +26,6 @@ public sealed partial class LC_CircuitManager
 
     private bool _Left_Drag;
     private Vector3 _Left_Mouse_Down_Pos;
-    private Vector3 _Mouse_Offset;
     private bool _Left_Drag_Line;
     private LineWire? _Drag_Line;
     private bool _Playing;
@@ -46,7 +46,7 @@ public sealed partial class LC_CircuitManager
     public LineWire? m_Drag_Line => _Drag_Line;
 
     /// <summary>An element is dragged or a wire is drawn: the board camera neither pans nor zooms.</summary>
-    public bool m_DragingElement => _Left_Drag || _Left_Drag_Line;
+    public bool m_DragingElement => _Left_Drag || _Left_Drag_Line || m_SelectionRectangle.Active;
 
     /// <summary>The circuit runs: pins, number elements and views refuse edits.</summary>
     public bool m_Playing => _Playing;
@@ -104,13 +104,16 @@ public sealed partial class LC_CircuitManager
         level.m_GamingTimeCount = 0f;
         level.CreateInputAndOutputController();
         level.InitContitionListView();
+        m_History.Begin();
     }
 
     public void OnUpdate()
     {
+        _UpdateSelectionRectangle();
         _UpdateSelectObject();
         m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
         _UpdateDragLine();
+        _WatchEdits();
     }
 
     /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
@@ -127,6 +130,7 @@ public sealed partial class LC_CircuitManager
         _Drag_Line = null;
         _PreNode = null;
         m_CurrentLevelLogic?.Clean();
+        m_History.Drop();
         _RegisterListeners(false);
     }
 
@@ -134,6 +138,12 @@ public sealed partial class LC_CircuitManager
 
     public void CircuitPlaying()
     {
+        // The last edit becomes a step before the run, which may begin the very frame it was made.
+        if (m_CurrentLevelLogic is { } level)
+        {
+            m_History.Settle(level);
+        }
+
         _Playing = true;
         m_CurrentLevelLogic?.CircuitPlaying();
     }
@@ -159,8 +169,14 @@ public sealed partial class LC_CircuitManager
             return false;
         }
 
-        level.ReSetAllObjSelect();
-        _GetDownLineWire()?.SetSelect(true);
+        _ClearSelectionForPress(level);
+
+        // A press on a pin is for the pin (a switch flips, a wire starts); the wires ending there stay unselected.
+        if (_GetDownNodePoint() is null && _GetDownLineWire() is { } line)
+        {
+            _TapSelect(line);
+        }
+
         return false;
     }
 
@@ -169,13 +185,13 @@ public sealed partial class LC_CircuitManager
         if (_Left_Drag)
         {
             _Left_Drag = false;
-            _Mouse_Offset = Vector3.Zero;
+            _DragGroup.Clear();
 
-            // An element let go over the interface (back on the gate list, say) would lie hidden under it; it is
+            // Elements let go over the interface (back on the gate list, say) would lie hidden under it; they are
             // taken off the board instead, as the delete button would.
-            if (LC_Helper.CheckGuiRaycastObjects())
+            if (LC_Helper.CheckGuiRaycastObjects() && m_CurrentLevelLogic is { } level)
             {
-                m_CurrentLevelLogic?.RemoveSelectElement();
+                BoardSelection.RemoveSelected(level);
             }
         }
 
@@ -266,7 +282,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Gate gate)
         {
-            gate.SetSelect(true);
+            _TapSelect(gate);
             LC_Helper.PlayButtonClickAudio();
         }
 
@@ -287,7 +303,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Controller bank)
         {
-            bank.SetSelect(true);
+            _TapSelect(bank);
         }
 
         return false;
@@ -297,7 +313,11 @@ public sealed partial class LC_CircuitManager
 
     public bool Delete_Element_Event(object? _param)
     {
-        m_CurrentLevelLogic?.RemoveSelectElement();
+        if (m_CurrentLevelLogic is { } level && !_Playing)
+        {
+            BoardSelection.RemoveSelected(level);
+        }
+
         return false;
     }
 
@@ -308,31 +328,19 @@ public sealed partial class LC_CircuitManager
         var pointer = _PointerOnBoard();
         _Left_Mouse_Down_Pos = pointer;
 
-        // The dragged element is the only one selected, also when the drag began on the gate list, whose press
-        // leaves the board's selection as it was.
-        m_CurrentLevelLogic?.ReSetAllObjSelect();
-        _element.SetSelect(true);
-        var at = _element.Transform.Position;
-        _Mouse_Offset = new Vector3(at.X - pointer.X, at.Y - pointer.Y, at.Z);
+        // The dragged element moves alone, also when the drag began on the gate list, whose press leaves the
+        // board's selection as it was; only a drag of a member of the selection moves the selection.
+        _BeginGroupDrag(m_CurrentLevelLogic, _element, pointer);
         _Left_Drag = true;
     }
 
-    /// <summary>The dragged element follows the one finger on the board.</summary>
+    /// <summary>The dragged elements follow the one finger on the board.</summary>
     private void _UpdateSelectObject()
     {
-        if (!_Left_Drag || BoardTouches.Count != 1)
+        if (_Left_Drag && BoardTouches.Count == 1)
         {
-            return;
+            _MoveGroup(_PointerOnBoard());
         }
-
-        var selected = m_CurrentLevelLogic?.GetSelectObject();
-        if (selected is null)
-        {
-            return;
-        }
-
-        var pointer = _PointerOnBoard();
-        selected.Transform.Position = new Vector3(pointer.X + _Mouse_Offset.X, pointer.Y + _Mouse_Offset.Y, _Mouse_Offset.Z);
     }
 
     private static Vector3 _PointerOnBoard() => LC_InputManager.Instance.MouseWorldPostion with { Z = 0f };

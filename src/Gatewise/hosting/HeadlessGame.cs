@@ -7,6 +7,7 @@ using Gatewise.Engine.Logging;
 using Gatewise.Engine.Platform;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
+using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Ui;
 
@@ -214,6 +215,21 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Where an object (the centre of its rectangle) is on the reference screen.</summary>
     public Vector2 ScreenPointOf(SceneObject target) => HeadlessScenePath.ScreenPointOf(target) / Engine.Screen.CanvasScale;
+
+    /// <summary>
+    /// The box an interface object covers on the reference screen, y down from the top-left corner; null for
+    /// an object without a rectangle.
+    /// </summary>
+    public LayoutRect? ScreenRectOf(SceneObject target)
+    {
+        if (HeadlessScenePath.ScreenRectOf(target) is not { } r)
+        {
+            return null;
+        }
+
+        var k = Engine.Screen.CanvasScale;
+        return new LayoutRect(r.X / k, r.Y / k, r.Width / k, r.Height / k);
+    }
 
     /// <summary>
     /// Ends the game and resets every single instance. A game that a later start already ended leaves the

@@ -43,6 +43,28 @@ internal static class HeadlessScenePath
         return canvas?.WorldToScreen(world) ?? new Vector2(world.X, world.Y);
     }
 
+    /// <summary>The screen box (y down) that holds the object's rectangle; null for an object without one.</summary>
+    public static LayoutRect? ScreenRectOf(SceneObject target)
+    {
+        if (target.GetComponent<RectLayout>() is not { } rect || target.GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return null;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = canvas.WorldToScreen(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return new LayoutRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     private static SceneObject? Pick<T>(IReadOnlyList<T> candidates, string name, Func<T, SceneObject> toObject)
     {
         SceneObject? inactive = null;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
+using Gatewise.Frame.Config;
 using Gatewise.Platform.Ads;
 
 namespace Gatewise.Platform;
@@ -39,10 +40,16 @@ public sealed class NativeMethodManager
     }
 
     /// <summary>
-    /// Sends a vibration unless the previous one is still running (a request exactly at its end is dropped too).
+    /// Sends a vibration unless the player turned vibration off or the previous one is still running (a
+    /// request exactly at its end is dropped too).
     /// </summary>
     public void Vibrate(int milliseconds)
     {
+        if (!GameConfig.VIBRATE_ON)
+        {
+            return;
+        }
+
         var now = (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0d);
         if (_pre_vibrate_duratin_time >= now - _pre_vibrate_start_time)
         {

@@ -9,7 +9,7 @@ namespace Gatewise.Ui;
 /// Base of every view: the lifecycle the view manager drives (init, show, per-frame update, refresh, hide,
 /// un-init) and the default opening animation, a pop from scale 0 to 1.
 /// </summary>
-public class UI_Base : Behaviour
+public class UI_Base : Behaviour, IBackKeyHandler
 {
     /// <summary>Name under which the view is registered; cleared when the view is hidden.</summary>
     public string? m_uiName;

@@ -27,6 +27,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public const float GateListHeight = 113f;
     public const int MinGateListItems = 6;
 
+    /// <summary>The stored design does not parse; the board is left as it was.</summary>
+    public const string UNREADABLE_DESIGN_TIP = "存档数据已损坏，无法读取！";
+
+    /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
+    public const string DESIGN_TOO_BIG_TIP = "电路过大，无法保存！";
+
     public Toggle? m_TogglePlay;
     public ContitionListView? m_ContitionListView;
     public Transform? m_TransforomControllerList;
@@ -135,8 +141,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnSaveClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        var archive = LC_CircuitManager.Instance.GetArchiveString();
-        Log.Info("Archive==>" + archive);
+        var archive = LC_CircuitManager.Instance.GetReadableArchiveString();
+        if (archive is null)
+        {
+            UI_TipsManager.ShowGameTips(DESIGN_TOO_BIG_TIP);
+            return;
+        }
+
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips("请存储有效数据！");
@@ -147,20 +159,22 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
     }
 
+    /// <summary>The board changes only for a stored text that parses; success is said once it is built.</summary>
     public void OnBtnReadClick()
     {
         LC_Helper.PlayButtonClickAudio();
         var archive = Prefs.GetString(_ArchiveKey(), string.Empty);
-        Log.Info("Archive==>" + archive);
+        Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
             UI_TipsManager.ShowGameTips("无效的存档数据！");
             return;
         }
 
-        LC_CircuitManager.Instance.CleanAllGate();
-        ClientAPP.Instance?.StartRoutine(LC_CircuitManager.Instance.ReadArchiveString(archive));
-        UI_TipsManager.ShowGameTips("读档成功！");
+        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips("读档成功！")).Succeeded)
+        {
+            UI_TipsManager.ShowGameTips(UNREADABLE_DESIGN_TIP);
+        }
     }
 
     public void OnBtnSetttingClick()
@@ -225,6 +239,8 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         {
             OnBtnDeleteClick();
         }
+
+        EditShortcuts.Handle(engine.Input);
     }
 
     /// <summary>Escape asks whether to leave the level, as the exit button does.</summary>
@@ -250,7 +266,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _InitView()
     {
-        m_SliderWireSpeed?.SetValueWithoutNotify(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER * 0.5f);
+        m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
         _ShowRunSpeed();
         _UpdateViewSizeSlider();
         if (m_TogglePlay is not null)
@@ -271,16 +287,16 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();
 
-    /// <summary>Shows the run speed of the slider's position on the label and answers it.</summary>
+    /// <summary>Shows the speed of the slider's position on the label and answers its step-time factor.</summary>
     private float _ShowRunSpeed()
     {
-        var v = Math.Max(2f * (m_SliderWireSpeed?.Value ?? 0f), 0.1f);
+        var speed = RunSpeedScale.SpeedAt(m_SliderWireSpeed?.Value ?? 0f);
         if (m_TextSpeedTimes is not null)
         {
-            m_TextSpeedTimes.Content = v.ToString("0.0", CultureInfo.InvariantCulture) + "X";
+            m_TextSpeedTimes.Content = RunSpeedScale.Label(speed);
         }
 
-        return v;
+        return RunSpeedScale.StepFactorOf(speed);
     }
 
     private void _UpdateViewSizeSlider()

@@ -169,7 +169,7 @@ public sealed class UI_Manager
         var engine = GameEngine.CurrentOrNull;
         if (m_kUIList.Count > 0 && engine is not null && engine.Input.GetKeyDown(Key.Escape) && engine.Events.FocusedInput is null)
         {
-            m_kUIList[^1].OnBackKey();
+            (BackKeyTarget.Find() ?? m_kUIList[^1]).OnBackKey();
         }
     }
 

@@ -4,6 +4,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
+using Gatewise.Frame.Types;
 using Gatewise.Platform;
 
 namespace Gatewise.Ui;
@@ -43,8 +44,16 @@ public class UI_NotLevelHelpView : UI_Base
         _InitView();
     }
 
+    /// <summary>An answer already earned simply shows; otherwise a sponsor card earns it.</summary>
     public void OnBtnAnswerClick(SceneObject go, PointerEventData e)
     {
+        if (RevealedAnswers.IsRevealed(_Level))
+        {
+            LC_Helper.PlayButtonClickAudio();
+            _ShowAnswer();
+            return;
+        }
+
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_LoadingView);
         NativeMethodManager.Instance.LoadRewardAd(_OnRewardResult);
     }
@@ -60,22 +69,30 @@ public class UI_NotLevelHelpView : UI_Base
         }
 
         LC_Helper.PlayButtonClickAudio();
-        var answer = m_TransformAnswer.SceneObject;
-        if (answer.ActiveSelf)
+        RevealedAnswers.Reveal(_Level);
+        _ShowAnswer();
+    }
+
+    /// <summary>Pops the answer in; one already shown stays as it is.</summary>
+    private void _ShowAnswer()
+    {
+        if (m_TransformAnswer is null || m_TransformAnswer.SceneObject.ActiveSelf)
         {
-            answer.SetActive(false);
             return;
         }
 
-        answer.SetActive(true);
+        m_TransformAnswer.SceneObject.SetActive(true);
         m_TransformAnswer.LocalScale = Vector3.Zero;
         Tweens.Scale(m_TransformAnswer, Vector3.One, 0.2f, Ease.OutBack);
     }
 
+    private GameLevel _Level => RevealedAnswers.LevelOfHelpView(m_uiName);
+
     private void _InitView()
     {
         LC_Helper.SetActive(m_ButtonAnswer?.SceneObject, true);
-        LC_Helper.SetActive(m_TransformAnswer?.SceneObject, false);
+        LC_Helper.SetActive(m_TransformAnswer?.SceneObject, RevealedAnswers.IsRevealed(_Level));
+        m_TransformAnswer?.LocalScale = Vector3.One;
         ShowAinmation();
     }
 

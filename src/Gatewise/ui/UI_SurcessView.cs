@@ -3,6 +3,7 @@ using System.Numerics;
 using Gatewise.Editing;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
+using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
@@ -45,7 +46,20 @@ public sealed class UI_SurcessView : UI_Base
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City);
     }
 
-    public void OnBtnNextClick() => OnBtnBackClick();
+    /// <summary>Opens the level after the solved one; after the last level, the chapter list.</summary>
+    public void OnBtnNextClick()
+    {
+        var next = LevelOrder.NextOf(LC_WorldManager.Instance.m_CurrentGameLevel);
+        if (next == GameLevel.None)
+        {
+            OnBtnBackClick();
+            return;
+        }
+
+        LC_Helper.PlayButtonClickAudio();
+        LC_WorldManager.Instance.m_CurrentGameLevel = next;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+    }
 
     public void OnBtnAgainClick()
     {

@@ -69,6 +69,38 @@ public sealed class StartLevelTests : IDisposable
         Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList);
     }
 
+    [Theory]
+    [InlineData("folder", "is a directory")]
+    [InlineData("huge", nameof(ArchiveLimits.MAX_TEXT_LENGTH))]
+    [InlineData("gates", nameof(ArchiveLimits.MAX_ELEMENTS))]
+    [InlineData("broken", "bad element position")]
+    public void An_archive_that_is_no_design_opens_the_level_empty_with_one_short_warning(string kind, string reason)
+    {
+        var path = Path.Combine(_folder, kind);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                File.WriteAllText(path, new string('@', ArchiveLimits.MAX_TEXT_LENGTH) + "&");
+                break;
+            case "gates":
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("@1,2_2", ArchiveLimits.MAX_ELEMENTS + 1)) + "&");
+                break;
+            default:
+                File.WriteAllText(path, "@1," + new string('7', 5000) + "q_0&");
+                break;
+        }
+
+        var game = Start("--archive", path);
+
+        var warning = Assert.Single(game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.Contains("--archive", StringComparison.Ordinal));
+        Assert.Contains(reason, warning.Message, StringComparison.Ordinal);
+        Assert.True(warning.Message.Length < 400, warning.Message);
+        Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList);
+    }
+
     private HeadlessGame Start(params string[] args)
     {
         var store = new MemoryKeyValueStore();

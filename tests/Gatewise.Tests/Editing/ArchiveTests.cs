@@ -159,25 +159,39 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("@0,0_0@1,x_1@2,3_0&*0_0,1_1", 1)]
-    [InlineData("@0,0_0@55,1_1@2,3_0&", 1)]
-    [InlineData("@0,0_0@101,1_1,z@2,3_0&", 1)]
+    [InlineData("@0,0_0@1,x_1@2,3_0&*0_0,1_1", "bad element position in \"1,x_1\"")]
+    [InlineData("@0,0_0@55,1_1@2,3_0&", "element kind 55 cannot be made")]
+    [InlineData("@0,0_0@101,1_1,z@2,3_0&", "bad pin count")]
+    [InlineData("@0,0_0@101,1_1,100000000@2,3_0&", "bad pin count (1 to MAX_BANK_PINS, 256)")]
+    [InlineData("@0,0_0@102,1_1,0&", "bad pin count")]
+    [InlineData("@0,0_0@1,NaN_0&", "bad element position in \"1,NaN_0\"")]
+    [InlineData("@0,0_0@1,1_1", "no \"&\"")]
+    [InlineData("@0,0_0@1,1_1&*0_0,1_1&@2,0_0&", "more than one \"&\"")]
+    [InlineData("@0,0_0@1,1_1&*0_0,1_1*1_q,2_2", "bad wire position in \"1_q,2_2\"")]
+    [InlineData("@0,0_0@1,1e9_0&", "bad element position")]
+    public void A_text_with_a_bad_piece_builds_nothing_and_the_log_says_what_is_wrong(string _archive, string _why)
+    {
+        _Read(_archive);
+
+        Assert.Empty(_board.Level.m_ObjectList);
+        var warning = Assert.Single(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.StartsWith("archive", StringComparison.Ordinal));
+        Assert.Contains(_why, warning.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("@0@3,1@@4,-2_2&", 1)]
-    [InlineData("@0,0_0@101,1_1,100000000@2,3_0&", 1)]
-    [InlineData("@0,0_0@102,1_1,0&", 1)]
-    [InlineData("@0,0_0@1,NaN_0&", 1)]
-    [InlineData("@0,0_0@1,1_1", 0)]
+    [InlineData("@0,0_0@1@2,3_0&*5*6_6", 2)]
     [InlineData("", 0)]
-    public void Reading_stops_at_a_bad_piece_and_keeps_what_was_built(string _archive, int _built)
+    public void Pieces_with_too_few_fields_are_skipped(string _archive, int _built)
     {
         _Read(_archive);
 
         Assert.Equal(_built, _board.Level.m_ObjectList.Count);
-        Assert.Empty(_board.Level.GetAllLineWire());
+        Assert.DoesNotContain(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning);
     }
 
     [Fact]
-    public void A_bad_wire_stops_the_wires_after_it()
+    public void A_bad_wire_after_good_ones_builds_none_of_them()
     {
         var gate = _board.PlaceGate(GateType.AndGate, 0, 0);
         var lamp = _board.Place<OutputController>(GateType.OutputController, 4, 0);
@@ -186,8 +200,8 @@ public sealed class ArchiveTests : IDisposable
 
         _Read("&*" + At(outPin) + "," + At(lamp.m_NodePoints[0].Transform.Position) + "*1_q,2_2*" + At(outPin) + "," + At(lamp.m_NodePoints[1].Transform.Position));
 
-        Assert.Single(_board.Level.GetAllLineWire());
-        Assert.Contains(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.Contains("archive", StringComparison.Ordinal));
+        Assert.Empty(_board.Level.GetAllLineWire());
+        Assert.Contains(_board.Game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.Contains("\"1_q,2_2\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Gatewise.Frame.Types;
 using Gatewise.Platform;
 using Gatewise.Tests.Levels;
+using Gatewise.Frame.Config;
+using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -55,6 +58,47 @@ public sealed class VibrationTests : IDisposable
         NativeMethodManager.Instance.Vibrate(20);
 
         Assert.Equal(new[] { "20", "20" }, _side.Vibrations);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_vibration_setting_decides_whether_a_pin_buzzes(bool vibrationOn, int buzzes)
+    {
+        ToggleVibrationInSettings(vibrationOn);
+        Assert.Equal(vibrationOn, GameConfig.VIBRATE_ON);
+        var gate = _board.PlaceGate(GateType.AndGate, 0, 0);
+        var from = _board.ScreenOf(_board.Switches.m_NodePoints[0]);
+        var at = _board.ScreenOf(BoardDriver.Input(gate, 0));
+        _board.Game.PointerDown(from.X, from.Y);
+        _board.Game.PointerMove(at.X, at.Y);
+        _board.Game.PointerMove(at.X + 1, at.Y);
+        _board.Game.PointerUp(at.X, at.Y);
+        _board.Game.RunFor(1f);
+        NativeMethodManager.Instance.Vibrate(20);
+
+        Assert.Equal(buzzes * 2, _side.Vibrations.Count);
+    }
+
+    /// <summary>Opens the settings from the main view's menu and sets the vibration toggle as the player would.</summary>
+    private void ToggleVibrationInSettings(bool on)
+    {
+        var game = _board.Game;
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
+        game.RunFor(0.5f);
+        const string toggle = "UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ToggleVibrate";
+        if (GameConfig.VIBRATE_ON)
+        {
+            Assert.True(game.Click(toggle));
+        }
+
+        if (on)
+        {
+            Assert.True(game.Click(toggle));
+        }
+
+        Assert.True(game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ButtonClose"));
+        game.RunFor(0.5f);
     }
 
     private sealed class RecordingNativeSide : NativeMethod

@@ -108,11 +108,60 @@ public sealed class CircuitCheckTests
         Assert.Contains("cannot read the archive", error, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Output, string Error) _Check(params string[] _args)
+    public static TheoryData<string, string> OverALimit => new()
+    {
+        { new string('*', ArchiveLimits.MAX_TEXT_LENGTH) + "&", nameof(ArchiveLimits.MAX_TEXT_LENGTH) },
+        { string.Concat(Enumerable.Repeat("@0,1_1", ArchiveLimits.MAX_ELEMENTS + 1)) + "&", nameof(ArchiveLimits.MAX_ELEMENTS) },
+        { "&" + string.Concat(Enumerable.Repeat("*0_0,1_1", ArchiveLimits.MAX_WIRES + 1)), nameof(ArchiveLimits.MAX_WIRES) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverALimit))]
+    public void A_text_over_a_limit_exits_3_naming_the_limit_from_the_argument_a_file_and_standard_input(string _text, string _limit)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, _text);
+            var runs = new[] { _Check("FreeLevel", _text), _Check("FreeLevel", "--file", path), _CheckInput(_text, "FreeLevel", "-") };
+
+            Assert.All(runs, run =>
+            {
+                Assert.Equal(CircuitCheck.BAD_ARCHIVE, run.Code);
+                Assert.Contains(_limit, run.Error, StringComparison.Ordinal);
+                Assert.True(run.Error.Length < 300, run.Error);
+            });
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_folder_given_as_the_file_is_said_to_be_a_directory()
+    {
+        var folder = Directory.CreateTempSubdirectory("gatewise-check").FullName;
+        try
+        {
+            var (code, _, error) = _Check("NotLevel", "--file", folder);
+
+            Assert.Equal(CircuitCheck.BAD_USAGE, code);
+            Assert.Contains("is a directory", error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
+
+    private static (int Code, string Output, string Error) _CheckInput(string _input, params string[] _args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = CircuitCheck.Run(_args, new StringReader(string.Empty), output, error);
+        var code = CircuitCheck.Run(_args, new StringReader(_input), output, error);
         return (code, output.ToString(), error.ToString());
     }
+
+    private static (int Code, string Output, string Error) _Check(params string[] _args) => _CheckInput(string.Empty, _args);
 }

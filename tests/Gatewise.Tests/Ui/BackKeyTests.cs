@@ -1,6 +1,12 @@
 using Gatewise.Engine.Input;
 using Gatewise.Frame.States;
 using Gatewise.Ui;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
 
 namespace Gatewise.Tests.Ui;
 
@@ -39,5 +45,43 @@ public sealed class BackKeyTests : UiTestGame
         Game.TapKey(Key.Escape);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_MessageBoxView));
         Assert.True(Views.IsAlive(UI_PrefabNames.m_MainView));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(SponsorAds.CountdownSeconds - 0.5f)]
+    public void Escape_over_the_sponsor_card_of_a_help_view_closes_the_card_early_and_earns_nothing(float watched)
+    {
+        const string help = "UI_AndLevelHelpView";
+        LC_Helper.OpenHelpViewString(GameLevel.AndLevel);
+        Game.RunFor(0.3f);
+        Assert.True(ClickIn(help, "Content/timeNode/ButtonAnswer"));
+        Game.RunFor(SponsorAds.LoadSeconds + watched);
+        Assert.True(SponsorCard.IsOpen);
+
+        Game.TapKey(Key.Escape);
+        Assert.False(SponsorCard.IsOpen);
+        Assert.True(Views.IsAlive(help));
+        Game.RunFor(SponsorAds.CountdownSeconds + 1f);
+        Assert.False(RevealedAnswers.IsRevealed(GameLevel.AndLevel));
+        Assert.False(Game.Find(UiRoot + help + "/Content/Answer")!.ActiveSelf);
+        Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
+
+        Game.TapKey(Key.Escape);
+        Assert.False(Views.IsAlive(help));
+    }
+
+    [Fact]
+    public void Escape_over_the_sponsor_card_of_the_settings_keeps_the_settings_open()
+    {
+        Assert.True(ClickIn(UI_PrefabNames.m_StartView, "ButtonSetting"));
+        Game.RunFor(0.3f);
+        Assert.True(ClickIn(UI_PrefabNames.m_SettingView, "Content/ButtonSupport"));
+        Game.RunFor(SponsorAds.LoadSeconds + 0.5f);
+        Assert.True(SponsorCard.IsOpen);
+
+        Game.TapKey(Key.Escape);
+        Assert.False(SponsorCard.IsOpen);
+        Assert.True(Views.IsAlive(UI_PrefabNames.m_SettingView));
     }
 }

@@ -37,27 +37,27 @@ public sealed class MainViewTests : UiTestGame
     }
 
     [Fact]
-    public void The_speed_label_never_shows_less_than_a_tenth_and_the_slider_waits_while_the_circuit_runs()
+    public void The_speed_label_shows_a_speed_and_the_slider_waits_while_the_circuit_runs()
     {
         var view = Open(GameLevel.NotLevel);
         view.m_SliderWireSpeed!.Value = 0f;
-        Assert.Equal("0.1X", view.m_TextSpeedTimes!.Content);
-        Assert.Equal(0.1f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
+        Assert.Equal("×0.5", view.m_TextSpeedTimes!.Content);
+        Assert.Equal(2f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER, 4);
 
         Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
         Assert.True(LC_CircuitManager.Instance.m_Playing);
-        view.m_SliderWireSpeed.Value = 0.75f;
-        Assert.Equal("0.1X", view.m_TextSpeedTimes.Content);
-        Assert.Equal(0.1f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
+        view.m_SliderWireSpeed.Value = 0.5f;
+        Assert.Equal("×0.5", view.m_TextSpeedTimes.Content);
+        Assert.Equal(2f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER, 4);
 
         Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
         Assert.False(LC_CircuitManager.Instance.m_Playing);
-        Assert.Equal("1.5X", view.m_TextSpeedTimes.Content);
-        Assert.Equal(1.5f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER);
+        Assert.Equal("×2.2", view.m_TextSpeedTimes.Content);
+        Assert.Equal(1f / (0.5f * MathF.Sqrt(20f)), GameConfig.RUN_LOGCI_STEP_TIME_SLIDER, 4);
 
         var next = Open(GameLevel.NotLevel);
-        Assert.Equal(0.75f, next.m_SliderWireSpeed!.Value, 4);
-        Assert.Equal("1.5X", next.m_TextSpeedTimes!.Content);
+        Assert.Equal(0.5f, next.m_SliderWireSpeed!.Value, 4);
+        Assert.Equal("×2.2", next.m_TextSpeedTimes!.Content);
     }
 
     [Fact]

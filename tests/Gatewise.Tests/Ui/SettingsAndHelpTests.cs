@@ -4,6 +4,7 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+using Gatewise.Hosting;
 
 namespace Gatewise.Tests.Ui;
 
@@ -71,7 +72,7 @@ public sealed class SettingsAndHelpTests : UiTestGame
     }
 
     [Fact]
-    public void A_rewarded_sponsor_reveals_the_answer_and_the_next_reward_hides_it_again()
+    public void A_rewarded_sponsor_reveals_the_answer_for_good_and_the_button_then_simply_shows_it()
     {
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.NotLevel;
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
@@ -88,21 +89,59 @@ public sealed class SettingsAndHelpTests : UiTestGame
         Assert.True(answer.ActiveSelf);
         Assert.Equal(1f, answer.Transform.LocalScale.X, 3);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
-
         Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
         Assert.True(answer.ActiveSelf);
 
+        // Earned once: the button shows the answer without another sponsor card.
         Assert.True(ClickIn(Help, "Content/timeNode/ButtonAnswer"));
-        Assert.True(Views.IsAlive(UI_PrefabNames.m_LoadingView));
-        Game.RunFor(SponsorAds.LoadSeconds + 0.1f);
-        Assert.NotNull(Game.Find(UiRoot + SponsorCard.TemplateName));
-        Game.RunFor(SponsorAds.CountdownSeconds + 0.2f);
-        Assert.False(answer.ActiveSelf);
+        Game.RunFor(SponsorAds.LoadSeconds + SponsorAds.CountdownSeconds + 0.3f);
+        Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
+        Assert.False(Game.Find(UiRoot + SponsorCard.TemplateName) is { ActiveInHierarchy: true });
+        Assert.True(answer.ActiveSelf);
 
-        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
         Assert.True(ClickIn(Help, "Content/BackButton"));
         Assert.False(Views.IsAlive(Help));
+        LC_Helper.OpenHelpViewString(GameLevel.NotLevel);
+        Game.RunFor(0.3f);
+        Assert.True(Game.Find(UiRoot + Help + "/Content/Answer")!.ActiveSelf);
+        LC_Helper.OpenHelpViewString(GameLevel.AndLevel);
+        Game.RunFor(0.3f);
+        Assert.False(Game.Find(UiRoot + "UI_AndLevelHelpView/Content/Answer")!.ActiveSelf);
     }
+
+    [Fact]
+    public void An_earned_answer_is_still_shown_after_a_restart_and_a_refused_reward_earns_nothing()
+    {
+        LC_Helper.OpenHelpViewString(GameLevel.XOrLevel);
+        Game.RunFor(0.3f);
+        Assert.True(ClickIn("UI_XOrLevelHelpView", "Content/timeNode/ButtonAnswer"));
+        Game.RunFor(SponsorAds.LoadSeconds + 0.2f);
+        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
+        Game.RunFor(0.5f);
+        Assert.False(RevealedAnswers.IsRevealed(GameLevel.XOrLevel));
+        Assert.False(Game.Find(UiRoot + "UI_XOrLevelHelpView/Content/Answer")!.ActiveSelf);
+
+        Assert.True(ClickIn("UI_XOrLevelHelpView", "Content/timeNode/ButtonAnswer"));
+        Game.RunFor(SponsorAds.LoadSeconds + SponsorAds.CountdownSeconds + 0.3f);
+        Assert.True(RevealedAnswers.IsRevealed(GameLevel.XOrLevel));
+
+        using var again = HeadlessGame.Start(Game.Store);
+        LC_Helper.OpenHelpViewString(GameLevel.XOrLevel);
+        again.RunFor(0.3f);
+        Assert.True(again.Find(UiRoot + "UI_XOrLevelHelpView/Content/Answer")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("UI_XOrLevelHelpView", GameLevel.XOrLevel)]
+    [InlineData("UI_HalfAdderHelpView", GameLevel.HalfAdder)]
+    [InlineData("UI_FreeLevelHelpView", GameLevel.FreeLevel)]
+    [InlineData("UI_NoneHelpView", GameLevel.None)]
+    [InlineData("UI_MainView", GameLevel.None)]
+    [InlineData("UI_1000HelpView", GameLevel.None)]
+    [InlineData("UI_77HelpView", GameLevel.None)]
+    [InlineData(null, GameLevel.None)]
+    public void A_help_view_knows_its_level_by_its_name(string? view, GameLevel level) =>
+        Assert.Equal(level, RevealedAnswers.LevelOfHelpView(view));
 
     public static TheoryData<GameLevel> EveryLevel() => new(Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None));
 

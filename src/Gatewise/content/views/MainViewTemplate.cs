@@ -26,6 +26,8 @@ internal static class MainViewTemplate
         (GateType.IntValue, "数字", SpriteNames.Bank, ViewStyle.SlateRaised),
     ];
 
+    private const float SliderWidth = 220f;
+
     private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
 
@@ -39,6 +41,7 @@ internal static class MainViewTemplate
         BuildConditionList(t, view);
         BuildControllerList(t, view);
         BuildRunControls(t, view);
+        EditBarTemplate.Build(t);
         BuildGateList(t, view);
         BuildMenu(t, view);
         return root;
@@ -99,14 +102,15 @@ internal static class MainViewTemplate
 
         ViewKit.Label(b, "SpeedLabel", "速度", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, -14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, 240, new Vector2(100, -14));
+        // The knob overhangs the track's end by half its width; the value label starts clear of it.
+        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, SliderWidth, new Vector2(100, -14));
         view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
-        view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", "0.1X", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48),
-            new Vector2(350, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
+        view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", RunSpeedScale.Label(RunSpeedScale.MaxSpeed), ViewStyle.SmallSize,
+            Anchor.TopLeft, new Vector2(76, 48), new Vector2(100 + SliderWidth + 30, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
 
         ViewKit.Label(b, "ZoomLabel", "缩放", ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(80, 48), new Vector2(20, 14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, 240, new Vector2(100, 14));
+        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, SliderWidth, new Vector2(100, 14));
         view.m_SliderViewSize.OnValueChanged.AddListener(view.OnSliderViewSizeChange);
     }
 

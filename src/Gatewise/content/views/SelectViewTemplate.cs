@@ -11,7 +11,10 @@ namespace Gatewise.Content.Views;
 internal static class SelectViewTemplate
 {
     /// <summary>Side of the level panel's square shade at its open size: more than the widest and tallest window shows.</summary>
-    private const float LevelShadeSize = 4000f;
+    private const float LevelShadeSize = 20000f;
+
+    /// <summary>Five chapters of 290 side by side fit the narrowest canvas (1600) with room at both ends.</summary>
+    private const float ChapterSpacing = 312f;
 
     private static readonly (ChapterIndex Chapter, string Title, string Info)[] s_chapters =
     [
@@ -46,7 +49,7 @@ internal static class SelectViewTemplate
         view.m_TransformChapterNode = chapters.Transform;
         for (var i = 0; i < s_chapters.Length; i++)
         {
-            view.m_ChapterItems.Add(BuildChapter(chapters.Transform, s_chapters[i], new Vector2((i - 2) * 330, 0), view));
+            view.m_ChapterItems.Add(BuildChapter(chapters.Transform, s_chapters[i], new Vector2((i - 2) * ChapterSpacing, 0), view));
         }
 
         // The panel opens at four fifths of its size; its shade is large enough to cover the whole screen then, a

@@ -13,7 +13,7 @@ namespace Gatewise.Platform.Ads;
 /// The sponsor card the desktop network shows in place of a video: a message and a countdown; when the
 /// countdown ends the reward is earned. Closing it early earns nothing.
 /// </summary>
-public sealed class SponsorCard : Behaviour
+public sealed class SponsorCard : Behaviour, IBackKeyHandler
 {
     public const string TemplateName = "SponsorCard";
 
@@ -58,6 +58,9 @@ public sealed class SponsorCard : Behaviour
         SceneObject.Destroy(SceneObject);
         listener?.OnAdClosed();
     }
+
+    /// <summary>Escape closes the card like its close button: before the countdown ends, without a reward.</summary>
+    public void OnBackKey() => OnBtnCloseClick();
 
     private IEnumerator _Countdown()
     {

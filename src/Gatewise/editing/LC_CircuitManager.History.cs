@@ -1,0 +1,39 @@
+using Gatewise.Editing.History;
+using Gatewise.Engine;
+using Gatewise.Frame;
+
+namespace Gatewise.Editing;
+
+/// <summary>The undo and redo of the board's edits, for the keys and the buttons of the main view.</summary>
+public sealed partial class LC_CircuitManager
+{
+    /// <summary>The steps of the current visit to a level.</summary>
+    public EditHistory m_History { get; } = new();
+
+    /// <summary>Undo and redo wait while a run goes on (nothing is edited then) or an element is held.</summary>
+    public bool m_CanEditHistory => !_Playing && !m_DragingElement && BoardTouches.Count == 0 && m_CurrentLevelLogic is not null;
+
+    public bool Undo() => m_CanEditHistory && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+
+    public bool Redo() => m_CanEditHistory && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+
+    private void _WatchEdits()
+    {
+        var level = m_CurrentLevelLogic;
+        var input = GameEngine.CurrentOrNull?.Input;
+        if (level is null || input is null)
+        {
+            return;
+        }
+
+        // A press does not make the board busy until it drags something: the board of the frame a new press
+        // lands in is still the one the last release left, and must be kept before the press changes it.
+        m_History.Watch(level, input.AnyRelease || input.AnyKeyDown, _Playing || m_DragingElement);
+    }
+
+    private bool _AfterHistoryStep()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        return true;
+    }
+}

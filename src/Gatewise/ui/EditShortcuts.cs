@@ -1,0 +1,42 @@
+using Gatewise.Editing;
+using Gatewise.Engine.Input;
+
+namespace Gatewise.Ui;
+
+/// <summary>
+/// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
+/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
+/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design.
+/// </summary>
+public static class EditShortcuts
+{
+    public static void Handle(InputState _input)
+    {
+        var manager = LC_CircuitManager.Instance;
+        if (!_input.ControlHeld)
+        {
+            return;
+        }
+
+        if (_input.GetKeyDown(Key.Z))
+        {
+            _ = _input.ShiftHeld ? manager.Redo() : manager.Undo();
+        }
+        else if (_input.GetKeyDown(Key.Y))
+        {
+            manager.Redo();
+        }
+        else if (_input.GetKeyDown(Key.A))
+        {
+            manager.SelectAllPlaced();
+        }
+        else if (_input.GetKeyDown(Key.C))
+        {
+            UI_EditBar.OnBtnCopyDesignClick();
+        }
+        else if (_input.GetKeyDown(Key.V))
+        {
+            UI_EditBar.OnBtnPasteDesignClick();
+        }
+    }
+}

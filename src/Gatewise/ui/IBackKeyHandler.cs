@@ -1,0 +1,7 @@
+namespace Gatewise.Ui;
+
+/// <summary>Something on the interface root that Escape closes when it lies on top: a view, or a card shown over the views.</summary>
+public interface IBackKeyHandler
+{
+    void OnBackKey();
+}

@@ -1,0 +1,48 @@
+using Gatewise.Editing;
+using Gatewise.Engine.Scene;
+using Gatewise.Frame;
+using Gatewise.Engine.Ui;
+
+namespace Gatewise.Ui;
+
+/// <summary>
+/// The editing buttons under the run bar: undo and redo (dimmed when there is nothing left to take back or
+/// again), copy and paste of the whole design, and the shortcut sheet.
+/// </summary>
+public sealed class UI_EditBar : Behaviour
+{
+    public Button? m_ButtonUndo;
+    public Button? m_ButtonRedo;
+
+    public void OnBtnUndoClick() => LC_CircuitManager.Instance.Undo();
+
+    public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
+
+    public static void OnBtnCopyDesignClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowGameTips(DesignClipboard.Copy());
+    }
+
+    public static void OnBtnPasteDesignClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowGameTips(DesignClipboard.Paste());
+    }
+
+    /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>
+    protected override void Update()
+    {
+        var manager = LC_CircuitManager.Instance;
+        _Show(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
+        _Show(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
+    }
+
+    private static void _Show(Button? _button, bool _usable)
+    {
+        if (_button is not null && _button.Interactable != _usable)
+        {
+            _button.Interactable = _usable;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Text;
+using Gatewise.Core.Controllers;
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Frame.Types;
+using Gatewise.Frame;
+using Gatewise.Ui;
+
+namespace Gatewise.Tests.Editing;
+
+/// <summary>The design-text parser on its own: limits, messages, slots and exact coordinates.</summary>
+public sealed class ArchiveParserTests
+{
+    public static TheoryData<string, string> OverALimit => new()
+    {
+        { new string('@', ArchiveLimits.MAX_TEXT_LENGTH) + "&", nameof(ArchiveLimits.MAX_TEXT_LENGTH) },
+        { Gates(ArchiveLimits.MAX_ELEMENTS + 1) + "&", nameof(ArchiveLimits.MAX_ELEMENTS) },
+        { "&" + Wires(ArchiveLimits.MAX_WIRES + 1), nameof(ArchiveLimits.MAX_WIRES) },
+        { "@101,0_0," + (ArchiveLimits.MAX_BANK_PINS + 1) + "&", nameof(ArchiveLimits.MAX_BANK_PINS) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverALimit))]
+    public void A_text_over_a_limit_fails_with_a_message_naming_the_limit(string _text, string _limit)
+    {
+        var parsed = ArchiveParser.Parse(_text);
+
+        Assert.False(parsed.Succeeded);
+        Assert.Null(parsed.Design);
+        Assert.Contains(_limit, parsed.Error, StringComparison.Ordinal);
+        Assert.True(parsed.Error.Length < 200, parsed.Error);
+    }
+
+    [Fact]
+    public void A_text_at_every_limit_parses_whole()
+    {
+        var text = Gates(ArchiveLimits.MAX_ELEMENTS) + "&" + Wires(ArchiveLimits.MAX_WIRES);
+        Assert.True(text.Length <= ArchiveLimits.MAX_TEXT_LENGTH);
+
+        var parsed = ArchiveParser.Parse(text);
+
+        Assert.True(parsed.Succeeded, parsed.Error);
+        Assert.Equal(ArchiveLimits.MAX_ELEMENTS, parsed.Design!.Elements.Count);
+        Assert.Equal(ArchiveLimits.MAX_WIRES, parsed.Design.Wires.Count);
+    }
+
+    [Theory]
+    [InlineData("@1,0_#&")]
+    [InlineData("@102,0_0,#&")]
+    [InlineData("&*0_0,1_#")]
+    [InlineData("&*0_#,1_1")]
+    public void A_long_bad_piece_is_quoted_with_its_first_characters_only(string _pattern)
+    {
+        var text = _pattern.Replace("#", new string('9', 100_000) + "x", StringComparison.Ordinal);
+
+        var parsed = ArchiveParser.Parse(text);
+
+        Assert.False(parsed.Succeeded);
+        var quoted = parsed.Error[(parsed.Error.IndexOf('"', StringComparison.Ordinal) + 1)..parsed.Error.IndexOf('…', StringComparison.Ordinal)];
+        Assert.Equal(ArchiveLimits.QUOTED_CHARACTERS, quoted.Length);
+        Assert.Contains("characters)", parsed.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Entries_keep_the_slots_the_writer_gave_them()
+    {
+        var parsed = ArchiveParser.Parse("@@1,0_0@@101,2_-1,4&***0_0,1_1*");
+
+        var design = parsed.Design!;
+        Assert.Equal([(2, GateType.AndGate, 0), (4, GateType.InputController, 4)], design.Elements.Select(e => (e.Slot, e.Kind, e.Pins)));
+        Assert.Equal(3, Assert.Single(design.Wires).Slot);
+        Assert.Equal((2.0, -1.0), (design.Elements[1].X, design.Elements[1].Y));
+    }
+
+    /// <summary>
+    /// Any float a drag can leave, on the board's scale: its text maps back to exactly that float, and no
+    /// longer than the text needs to be (a whole canvas unit writes as a short decimal).
+    /// </summary>
+    [Fact]
+    public void Every_coordinate_text_maps_back_to_its_own_float()
+    {
+        var random = new Random(20261224);
+        for (var i = 0; i < 20_000; i++)
+        {
+            var local = (float)((random.NextDouble() - 0.5) * 4000);
+            var text = BoardCoordinate.Text(local, 0.005f, 0f);
+
+            Assert.True(BoardCoordinate.TryParse(text, out var world), text);
+            Assert.Equal(local, BoardCoordinate.ToLocal(world, 0.005f, 0f));
+        }
+
+        Assert.Equal(["-4", "3.5", "0", "0.005"], new[] { -800f, 700f, -0f, 1f }.Select(l => BoardCoordinate.Text(l, 0.005f, 0f)));
+    }
+
+    private static string Gates(int _count)
+    {
+        var text = new StringBuilder();
+        for (var i = 0; i < _count; i++)
+        {
+            text.Append('@').Append(i % 9).Append(',').Append(i % 50).Append('_').Append(i / 50);
+        }
+
+        return text.ToString();
+    }
+
+    private static string Wires(int _count)
+    {
+        var text = new StringBuilder();
+        for (var i = 0; i < _count; i++)
+        {
+            text.Append('*').Append(i).Append("_0,").Append(i).Append("_1");
+        }
+
+        return text.ToString();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+
+using Gatewise.Desktop.Host;
+using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
+using Gatewise.Ui;
+
+namespace Gatewise.Tests.Ui.Layout;
+
+/// <summary>
+/// Every view at every window size the game allows and every interface scale the keys reach: no control
+/// outside the window, no two controls of a view over each other.
+/// </summary>
+public sealed class ViewLayoutTests : IDisposable
+{
+    private const string Root = "UICanvas/UIRoot/";
+
+    private HeadlessGame _game = HeadlessGame.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int, int, float> SizesAndScales()
+    {
+        var data = new TheoryData<int, int, float>();
+        var sizes = new (int W, int H)[]
+        {
+            (WindowLimits.MinimumWidth, WindowLimits.MinimumHeight), (1280, 720), (1920, 1080), (2560, 1080), (1080, 1920), (1000, 1400),
+        };
+        foreach (var (w, h) in sizes)
+        {
+            foreach (var scale in new[] { 0.5f, 1f, 1.5f, 3f })
+            {
+                data.Add(w, h, scale);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The screens a player meets, each set up as the player would find it; the view checked is named.</summary>
+    private static readonly (string Name, string View, Action<HeadlessGame> Open)[] s_scenes =
+    [
+        ("start", UI_PrefabNames.m_StartView, _ => { }),
+        ("settings", UI_PrefabNames.m_SettingView, g => Show(g, UI_PrefabNames.m_SettingView)),
+        ("message box", UI_PrefabNames.m_MessageBoxView, _ => UI_TipsManager.ShowMessageBox("是否确定退出？", MessageViewType.OK_CANCLE, null, null)),
+        ("chapters", UI_PrefabNames.m_SelectView, g => To(g, LC_StateFactory.StateType.StateType_Game_City)),
+        ("levels of chapter four", UI_PrefabNames.m_SelectView, g => OpenChapter(g, ChapterIndex.Four)),
+        ("main view", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.AndLevel)),
+        ("main view, menu open", UI_PrefabNames.m_MainView, g => { Play(g, GameLevel.Bit8Adder); g.Click(Root + UI_PrefabNames.m_MainView + "/ButtonMenu"); }),
+        ("free design", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.FreeLevel)),
+        ("help", "UI_Bit8AdderHelpView", g => { Play(g, GameLevel.Bit8Adder); LC_Helper.OpenHelpViewString(GameLevel.Bit8Adder); }),
+        ("guide", UI_PrefabNames.m_GuidView, g => Play(g, GameLevel.NotLevel, keepDialogs: true)),
+        ("level complete", UI_PrefabNames.m_SurcessView, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
+        ("loading", UI_PrefabNames.m_LoadingView, g => Show(g, UI_PrefabNames.m_LoadingView)),
+        ("sponsor card", SponsorCard.TemplateName, _ => SponsorCard.Open(null)),
+    ];
+
+    public static TheoryData<string> SceneNames() => new(s_scenes.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(SizesAndScales))]
+    public void Every_view_fits_the_window_without_controls_over_each_other(int width, int height, float scale)
+    {
+        var faults = new List<string>();
+        foreach (var scene in s_scenes)
+        {
+            faults.AddRange(FaultsOf(scene, width, height, scale).Select(f => scene.Name + ": " + f));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_scene_shows_controls_to_check(string name)
+    {
+        var scene = s_scenes.Single(s => s.Name == name);
+        Restart(1920, 1080, 1f);
+        scene.Open(_game);
+        _game.RunFor(1.5f);
+        var view = ViewObject(scene.View);
+        Assert.NotNull(view);
+        Assert.NotEmpty(new ViewLayoutProbe(_game).Controls(view!));
+    }
+
+    [Fact]
+    public void The_probe_sees_a_control_pushed_out_of_the_window_and_two_controls_on_one_spot()
+    {
+        Restart(1920, 1080, 1f);
+        var start = ViewObject(UI_PrefabNames.m_StartView)!;
+        var probe = new ViewLayoutProbe(_game);
+        Assert.Empty(probe.Faults(start));
+
+        var settings = start.Transform.Find("ButtonSetting")!;
+        settings.LocalPosition = start.Transform.Find("ButtonFreeDesign")!.LocalPosition + new Vector3(20, 10, 0);
+        Assert.Contains(probe.Faults(start), f => f.Contains("ButtonSetting", StringComparison.Ordinal) && f.Contains("overlaps", StringComparison.Ordinal));
+
+        settings.LocalPosition = new Vector3(5000, 0, 0);
+        Assert.Contains(probe.Faults(start), f => f.Contains("leaves the window", StringComparison.Ordinal));
+    }
+
+    private List<string> FaultsOf((string Name, string View, Action<HeadlessGame> Open) scene, int width, int height, float scale)
+    {
+        Restart(width, height, scale);
+        scene.Open(_game);
+        _game.RunFor(1.5f);
+        var view = ViewObject(scene.View);
+        return view is null ? ["not shown"] : new ViewLayoutProbe(_game).Faults(view);
+    }
+
+    private void Restart(int width, int height, float scale)
+    {
+        _game.Dispose();
+        _game = HeadlessGame.Start();
+        _game.Engine.Screen.Size = new Vector2(width, height);
+        _game.Engine.Screen.InterfaceScale = scale;
+        _game.Step();
+    }
+
+    private SceneObject? ViewObject(string name) =>
+        UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
+
+    private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
+
+    private static void To(HeadlessGame game, LC_StateFactory.StateType state)
+    {
+        GameStateSwitch.To(state);
+        game.Step();
+    }
+
+    private static void OpenChapter(HeadlessGame game, ChapterIndex chapter)
+    {
+        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
+        To(game, LC_StateFactory.StateType.StateType_Game_City);
+        UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var select);
+        select!.OnChapterItemSelect(chapter);
+    }
+
+    private static void Play(HeadlessGame game, GameLevel level, bool keepDialogs = false)
+    {
+        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
+        LC_WorldManager.Instance.m_CurrentGameLevel = level;
+        To(game, LC_StateFactory.StateType.StateType_Game_Gaming);
+        if (!keepDialogs)
+        {
+            UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
+        }
+    }
+}
