@@ -56,6 +56,8 @@ internal static class GameParts
             "the pools load the sounds the game synthesises by their resource path, as they load templates"),
         ("Gatewise.Platform.Ads.SponsorCard", "Gatewise.Ui.UiRoot",
             "the sponsor card stands in for the ad SDK's own full-screen view and so lies on the interface root"),
+        ("Gatewise.Platform.Ads.SponsorCard", "Gatewise.Ui.IBackKeyHandler",
+            "lying over the views, the sponsor card takes the back key as they do"),
         ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Manager",
             "a level updates the condition list through the main view, found by the view manager"),
         ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Base",
@@ -64,6 +66,8 @@ internal static class GameParts
             "a run reports a build or a logic error as the floating tip the game's rules name"),
         ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_Manager",
             "a solved level opens the success view from the circuit manager, as the game's rules have it"),
+        ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_TipsManager",
+            "a wire the board refuses says why in a floating tip where the player let it go"),
     ];
 
     /// <summary>The part of a type by its full name, or null for a type outside the game's parts.</summary>
