@@ -2,6 +2,7 @@ using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 

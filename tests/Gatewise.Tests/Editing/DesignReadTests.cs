@@ -6,6 +6,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Frame;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -14,7 +15,7 @@ public sealed class DesignReadTests : IDisposable
 {
     private const string MAIN = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
 
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 

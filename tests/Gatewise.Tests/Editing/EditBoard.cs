@@ -12,6 +12,7 @@ using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -26,7 +27,7 @@ public sealed class EditBoard : IDisposable
 
     public EditBoard(GameLevel _level)
     {
-        Driver = new BoardDriver(_level);
+        Driver = BoardDriver.Open(_level);
         Game.RunFor(0.5f);
     }
 

@@ -5,6 +5,7 @@ using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 

@@ -12,6 +12,7 @@ using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 

@@ -4,6 +4,7 @@ using Gatewise.Tests.Levels;
 using Gatewise.Frame.Config;
 using Gatewise.Hosting;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -15,7 +16,7 @@ public sealed class VibrationTests : IDisposable
     public VibrationTests()
     {
         NativeMethodManager.UseNativeSide(() => _side);
-        _board = new BoardDriver(GameLevel.AndLevel);
+        _board = BoardDriver.Open(GameLevel.AndLevel);
         NativeMethodManager.UseNativeSide(() => _side);
     }
 

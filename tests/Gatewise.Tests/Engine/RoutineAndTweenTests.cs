@@ -3,6 +3,7 @@ using System.Numerics;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -24,7 +25,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Routines_wait_frames_and_engine_seconds_scaled_by_the_time_scale()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var host = new SceneObject("host").AddComponent<Host>();
         var log = new List<string>();
         f.Engine.Clock.TimeScale = 2f;
@@ -44,7 +45,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Stopped_routines_never_resume_and_deactivation_stops_them()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var host = new SceneObject("host").AddComponent<Host>();
         var a = new List<string>();
         var b = new List<string>();
@@ -62,7 +63,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Tweens_land_on_their_end_value_at_their_end_time_and_call_back_once()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var obj = new SceneObject("pop");
         obj.Transform.LocalScale = new Vector3(4, 4, 4);
         var completed = 0;

@@ -6,10 +6,11 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class GameFlowTests : HostGameTest
+public sealed class GameFlowTests : GameTest
 {
     private LC_GameStateMachine Machine => Game.Root.m_kGameStateMachine!;
 

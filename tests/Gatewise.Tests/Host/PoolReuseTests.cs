@@ -2,10 +2,11 @@ using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class PoolReuseTests : HostGameTest
+public sealed class PoolReuseTests : GameTest
 {
     [Fact]
     public void Leaving_a_level_and_opening_it_again_reuses_its_banks_and_views()

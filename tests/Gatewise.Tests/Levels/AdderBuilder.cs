@@ -1,6 +1,7 @@
 using Gatewise.Core;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 

@@ -2,6 +2,7 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
@@ -12,7 +13,7 @@ public sealed class ArchiveReadBackTests : IDisposable
         "@101,-2.888889_0.4444442,3@102,4.888889_0.4444444,3@0,1_0.4444444@@&****-2.888889_2.111094,-0.04999995_0.4444444" +
         "*2.05_0.4444444,4.888889_2.111094";
 
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 

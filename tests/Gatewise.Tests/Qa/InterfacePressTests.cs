@@ -1,6 +1,7 @@
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
@@ -12,7 +13,7 @@ public sealed class InterfacePressTests : IDisposable
 {
     private const string Delete = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/RunBar/ButtonDelete";
 
-    private readonly BoardDriver _board = new(GameLevel.NotLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.NotLevel);
 
     public InterfacePressTests() => UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
 

@@ -8,11 +8,12 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
 /// <summary>What a player saw wrong on screen: pictures without their names, panels peeking out under others.</summary>
-public sealed class PolishTests : UiTestGame
+public sealed class PolishTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
 

@@ -2,10 +2,11 @@ using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class AdsAndPrivacyTests : UiTestGame
+public sealed class AdsAndPrivacyTests : GameTest
 {
     private readonly List<int> _results = new();
 

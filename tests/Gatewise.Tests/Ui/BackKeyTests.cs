@@ -7,10 +7,11 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class BackKeyTests : UiTestGame
+public sealed class BackKeyTests : GameTest
 {
     [Fact]
     public void Escape_closes_the_dialog_on_top_and_then_walks_back_through_the_screens()

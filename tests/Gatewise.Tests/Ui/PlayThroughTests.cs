@@ -7,11 +7,12 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The player's way through the views: start, chapter, level, build, play, level complete.</summary>
-public sealed class PlayThroughTests : UiTestGame
+public sealed class PlayThroughTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
     private const string Select = UI_PrefabNames.m_SelectView;

@@ -4,10 +4,11 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class SelectionTests : UiTestGame
+public sealed class SelectionTests : GameTest
 {
     private const string Select = UI_PrefabNames.m_SelectView;
 

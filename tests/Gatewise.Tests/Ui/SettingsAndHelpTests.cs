@@ -5,10 +5,11 @@ using Gatewise.Frame.Types;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class SettingsAndHelpTests : UiTestGame
+public sealed class SettingsAndHelpTests : GameTest
 {
     private const string Settings = UI_PrefabNames.m_SettingView;
     private const string Help = "UI_NotLevelHelpView";
