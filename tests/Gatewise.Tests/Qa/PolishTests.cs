@@ -102,7 +102,7 @@ public sealed class PolishTests : GameTest
         Assert.True(ClickIn(Main, "ButtonMenu"));
         Game.RunFor(0.3f);
         Assert.True(ClickIn(Main, "MenuList/ButtonSave"));
-        var tip = Game.Find(UiRoot + UI_PrefabNames.GameTipsView + "/ImageTips")!;
+        var tip = InView(UI_PrefabNames.GameTipsView, "ImageTips")!;
         var bar = Extent(ViewObject(Main)!.Transform.Find("RunBar")!.SceneObject);
 
         for (var t = 0f; t < UI_GameTipsView.DriftSeconds - 0.1f; t += 0.25f)

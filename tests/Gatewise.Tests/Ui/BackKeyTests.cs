@@ -65,7 +65,7 @@ public sealed class BackKeyTests : GameTest
         Assert.True(Views.IsAlive(help));
         Game.RunFor(SponsorAds.CountdownSeconds + 1f);
         Assert.False(RevealedAnswers.IsRevealed(GameLevel.AndLevel));
-        Assert.False(Game.Find(UiRoot + help + "/Content/Answer")!.ActiveSelf);
+        Assert.False(InView(help, "Content/Answer")!.ActiveSelf);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
 
         Game.TapKey(Key.Escape);

@@ -49,7 +49,7 @@ public sealed class PlayThroughTests : GameTest
     private Gate DragGateOut(GateType type, Vector3 to)
     {
         var before = Level.m_ObjectList.Count;
-        Assert.True(Game.Drag(UiRoot + Main + "/GateList/Content/Gate" + type + "/Face", ScreenOf(to)));
+        Assert.True(DragFrom(Main, "GateList/Content/Gate" + type + "/Face", ScreenOf(to)));
         Assert.Equal(before + 1, Level.m_ObjectList.Count);
         return Assert.IsAssignableFrom<Gate>(Level.m_ObjectList[^1]);
     }

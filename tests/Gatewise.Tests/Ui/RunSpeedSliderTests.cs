@@ -73,7 +73,7 @@ public sealed class RunSpeedSliderTests : GameTest
     {
         var view = OpenLevel();
         var label = Game.ScreenRectOf(view.m_TextSpeedTimes!.SceneObject)!.Value;
-        var bar = Game.ScreenRectOf(Game.Find(UiRoot + UI_PrefabNames.m_MainView + "/RunBar")!)!.Value;
+        var bar = Game.ScreenRectOf(InView(UI_PrefabNames.m_MainView, "RunBar")!)!.Value;
         foreach (var end in new[] { 1f, 0f })
         {
             DragKnobTo(view, end);

@@ -74,7 +74,7 @@ public sealed class SelectionTests : GameTest
 
         Views.HideAllUI(UI_PrefabNames.m_MainView);
         Game.RunFor(1f);
-        Assert.True(Game.Drag(UiRoot + UI_PrefabNames.m_MainView + "/ControllerList/Items/GateInputController/Face", new(960, 540)));
+        Assert.True(DragFrom(UI_PrefabNames.m_MainView, "ControllerList/Items/GateInputController/Face", new(960, 540)));
         var bank = Assert.Single(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllController());
         Assert.IsType<InputController>(bank);
     }
