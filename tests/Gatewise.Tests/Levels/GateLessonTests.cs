@@ -10,19 +10,17 @@ namespace Gatewise.Tests.Levels;
 
 public sealed class GateLessonTests
 {
-    /// <summary>Level, the gate that solves it, and its opening arrangement (input bank x, output bank x, zoom).</summary>
-    public static TheoryData<GameLevel, GateType> Lessons => new()
+    /// <summary>Each gate lesson and the gate that solves it.</summary>
+    public static TheoryData<GameLevel, GateType> Lessons()
     {
-        { GameLevel.NotLevel, GateType.NotGate },
-        { GameLevel.AndLevel, GateType.AndGate },
-        { GameLevel.OrLevel, GateType.OrGate },
-        { GameLevel.NAndLevel, GateType.NAndGate },
-        { GameLevel.NOrLevel, GateType.NOrGate },
-        { GameLevel.XOrLevel, GateType.XOrGate },
-        { GameLevel.XNOrLevel, GateType.XNOrGate },
-        { GameLevel.HalfAdder, GateType.HalfAdder },
-        { GameLevel.FullAdder, GateType.FullAdder },
-    };
+        var lessons = new TheoryData<GameLevel, GateType>();
+        foreach (var (level, gate) in ReferenceSolutions.LessonGates)
+        {
+            lessons.Add(level, gate);
+        }
+
+        return lessons;
+    }
 
     [Theory]
     [MemberData(nameof(Lessons))]
