@@ -156,6 +156,13 @@ above "$(share "$SHOTS/board.png" "#38BDF8")" 0.002 || fail "no lit wire or pin 
 above "$(share "$SHOTS/board.png" "#64748B")" 0.002 || fail "no idle wires drawn"
 pass "board: gates, idle and lit wires drawn"
 
+# 2b. The cached board draws what the direct walk draws: boards with every gate kind, travelling wires, a
+#     selection, a moved gate, a pan by a fraction of a pixel and a zoom, compared pixel by pixel off-screen.
+dotnet "$GAME" --check-cache --data-dir "$WORK/cache" >"$WORK/cache.log" 2>&1 \
+  || { grep "Cache check" "$WORK/cache.log" >&2; fail "the cached board differs from the board drawn directly"; }
+[ "$(grep -c "Cache check: .*same picture" "$WORK/cache.log")" -ge 8 ] || { cat "$WORK/cache.log"; fail "the cache check did not run its steps"; }
+pass "the cached board matches the board drawn directly, pixel for pixel"
+
 # 3. Input: the privacy panel's accept button is found by its colour and clicked with xdotool; the
 #    choice is stored. Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
 dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &

@@ -35,7 +35,7 @@ public static class Program
                     Console.WriteLine("Benchmark: " + game.Timer.Report(warmUp: 30) + $", first frame {game.FirstFrameMilliseconds} ms");
                 }
 
-                return 0;
+                return game.ExitCode;
             }
             catch (Exception e) when (multisample && e is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
             {

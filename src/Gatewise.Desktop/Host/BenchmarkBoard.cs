@@ -29,20 +29,31 @@ public sealed class BenchmarkBoard : Behaviour
     private const string UiCanvasName = "UICanvas";
 
     private readonly List<LineWire> _travelling = new();
+    private readonly List<Gate> _placed = new();
     private Level? _level;
     private int _gates = DefaultGates;
     private int _wires = DefaultWires;
     private float _cameraSize = 16f;
+    private BenchmarkMotion _motion = BenchmarkMotion.Travel;
+    private BenchmarkCamera? _cameraMotion;
     private double _nextTravel;
 
     /// <summary>Adds the board to the scene; it is laid out when the game has started.</summary>
-    public static void Add(int gates, int wires, float cameraSize)
+    public static BenchmarkBoard Add(int gates, int wires, float cameraSize, BenchmarkMotion motion)
     {
         var board = new SceneObject("BenchmarkBoard").AddComponent<BenchmarkBoard>();
         board._gates = gates;
         board._wires = wires;
         board._cameraSize = cameraSize;
+        board._motion = motion;
+        return board;
     }
+
+    /// <summary>The board's gates once it is laid out (empty before).</summary>
+    public IReadOnlyList<Gate> Gates => _placed;
+
+    /// <summary>The wires that carry a value again and again.</summary>
+    public IReadOnlyList<LineWire> Travelling => _travelling;
 
     protected override void Start()
     {
@@ -54,6 +65,7 @@ public sealed class BenchmarkBoard : Behaviour
         _level = level;
         LC_CircuitManager.Instance.m_CurrentLevelLogic = level;
         var gates = PlaceGates(level);
+        _placed.AddRange(gates);
         ConnectWires(level, gates);
         foreach (var gate in gates)
         {
@@ -65,7 +77,9 @@ public sealed class BenchmarkBoard : Behaviour
         {
             camera.OrthographicSize = _cameraSize;
             var columns = (gates.Count + Rows - 1) / Rows;
-            camera.Transform.Position = new Vector3(columns * ColumnPitch * BootScene.BOARD_SCALE * 0.5f, 0f, -10f);
+            var boardWidth = columns * ColumnPitch * BootScene.BOARD_SCALE;
+            camera.Transform.Position = new Vector3(boardWidth * 0.5f, 0f, -10f);
+            _cameraMotion = new BenchmarkCamera(camera, _motion, boardWidth);
         }
     }
 
@@ -77,7 +91,8 @@ public sealed class BenchmarkBoard : Behaviour
         }
 
         var now = GameEngine.Current.Clock.Time;
-        if (now >= _nextTravel)
+        _cameraMotion?.Update(now);
+        if (_motion == BenchmarkMotion.Travel && now >= _nextTravel)
         {
             _nextTravel = now + TravelEvery;
             foreach (var wire in _travelling)

@@ -34,9 +34,15 @@ public sealed class DesktopOptions
     /// <summary>The board camera's size (half the visible height in board units) for the benchmark board.</summary>
     public float? CameraSize { get; private set; }
 
+    /// <summary>Draws a few boards both through the cached board layers and directly, compares them and exits.</summary>
+    public bool CheckCache { get; private set; }
+
+    /// <summary>What moves on the benchmark board while it is measured.</summary>
+    public BenchmarkMotion Motion { get; private set; } = BenchmarkMotion.Travel;
+
     public static string Usage =>
         "Gatewise [--level NAME] [--archive FILE] [--data-dir DIR] [--screenshot FILE.png] [--frames N]\n" +
-        "         [--size WIDTHxHEIGHT] [--msaa | --no-msaa] [--benchmark [--camera SIZE]]";
+        "         [--size WIDTHxHEIGHT] [--msaa | --no-msaa] [--benchmark [--camera SIZE] [--motion idle|travel|pan|zoom]] [--check-cache]";
 
     /// <summary>Parses the arguments; answers null with a message for anything it does not understand.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -46,6 +52,12 @@ public sealed class DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--check-cache")
+            {
+                options.CheckCache = true;
+                continue;
+            }
+
             if (name is "--msaa" or "--no-msaa" or "--benchmark")
             {
                 options.Multisampling = name == "--msaa" || (options.Multisampling && name != "--no-msaa");
@@ -83,7 +95,10 @@ public sealed class DesktopOptions
                 case "--camera" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size >= 1f && size <= 27f:
                     options.CameraSize = size;
                     break;
-                case "--frames" or "--size" or "--camera":
+                case "--motion" when Enum.TryParse<BenchmarkMotion>(value, ignoreCase: true, out var motion) && Enum.IsDefined(motion):
+                    options.Motion = motion;
+                    break;
+                case "--frames" or "--size" or "--camera" or "--motion":
                     error = $"{name} cannot use '{value}'";
                     return null;
                 default:
@@ -93,7 +108,7 @@ public sealed class DesktopOptions
         }
 
         // The benchmark measures the frame at the size the game is laid out for, unless told otherwise.
-        if (options.Benchmark && options.WindowSize == null)
+        if ((options.Benchmark || options.CheckCache) && options.WindowSize == null)
         {
             options.WindowSize = (BenchmarkWidth, BenchmarkHeight);
         }

@@ -9,9 +9,15 @@ public static class DesktopScene
     {
         BootScene.Build();
         StartLevel.AddIfAsked(options);
-        if (options.Benchmark)
+        if (options.CheckCache)
         {
-            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f);
+            // Every gate kind several times over with selected wires, seen at playing zoom; the check sets values
+            // travelling itself, so nothing but its own steps changes the board.
+            BenchmarkBoard.Add(45, 90, 4f, BenchmarkMotion.Idle);
+        }
+        else if (options.Benchmark)
+        {
+            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f, options.Motion);
         }
     }
 }

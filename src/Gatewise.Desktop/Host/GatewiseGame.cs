@@ -46,6 +46,7 @@ public sealed class GatewiseGame : Game
     private FontLibrary? _fonts;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
+    private CacheCheck? _cacheCheck;
     private Action? _prepareScene;
 
     public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
@@ -76,6 +77,9 @@ public sealed class GatewiseGame : Game
     /// <summary>Milliseconds from start to the first frame on screen.</summary>
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
+    /// <summary>The process's exit code: 1 when the cache check found a difference.</summary>
+    public int ExitCode => _cacheCheck?.ExitCode ?? 0;
+
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
 
@@ -103,6 +107,10 @@ public sealed class GatewiseGame : Game
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
+        if (_options.Benchmark)
+        {
+            _timer.ClearOnlyAfter(_options.Frames);
+        }
     }
 
     protected override void LoadContent()
@@ -111,6 +119,7 @@ public sealed class GatewiseGame : Game
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
+        _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
 
     protected override void Update(GameTime gameTime)
@@ -121,6 +130,11 @@ public sealed class GatewiseGame : Game
         }
 
         _timer.BeginUpdate();
+        if (_timer.ClearOnly)
+        {
+            return;
+        }
+
         ApplyPendingSize();
         _input.Feed(_engine.Input, Window, IsActive);
         HandleWindowKeys();
@@ -151,14 +165,26 @@ public sealed class GatewiseGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _timer.BeginDraw();
+        var cleared = _timer.ClearOnly;
         var pp = GraphicsDevice.PresentationParameters;
-        if (_engine != null && _renderer != null)
+        if (cleared)
+        {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        }
+        else if (_cacheCheck != null && _engine != null && _renderer != null)
+        {
+            if (_cacheCheck.Draw(_renderer, _engine, pp.BackBufferWidth, pp.BackBufferHeight))
+            {
+                Exit();
+            }
+        }
+        else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
-        _timer.EndDraw(_batch?.DrawCalls ?? 0, _batch?.SendTicks ?? 0);
+        _timer.EndDraw(_batch?.DrawCalls ?? 0, _batch?.SendTicks ?? 0, _renderer?.TilesDrawn ?? 0);
         _framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {
@@ -166,14 +192,16 @@ public sealed class GatewiseGame : Game
             Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
         }
 
-        if (_framesDrawn >= _options.Frames && (_options.ScreenshotFile != null || _options.Benchmark))
+        // The screenshot is of the last frame that drew the scene (a benchmark clears only after it).
+        var sceneFrames = _options.Benchmark ? _timer.SceneFramesDrawn : _framesDrawn;
+        if (!cleared && sceneFrames == _options.Frames && _options.ScreenshotFile != null)
         {
-            if (_options.ScreenshotFile != null)
-            {
-                var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-                Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
-            }
+            var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
+            Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+        }
 
+        if (_options.Benchmark ? _timer.Done : _framesDrawn >= _options.Frames && _options.ScreenshotFile != null)
+        {
             Exit();
         }
     }
@@ -287,6 +315,8 @@ public sealed class GatewiseGame : Game
 
     protected override void UnloadContent()
     {
+        _cacheCheck?.Dispose();
+        _renderer?.Dispose();
         _batch?.Dispose();
         _fonts?.Dispose();
         base.UnloadContent();

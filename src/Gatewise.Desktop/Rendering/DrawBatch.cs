@@ -27,6 +27,9 @@ public sealed class DrawBatch : IDisposable
     /// <summary>The texture of what is collected now; null for shapes.</summary>
     private Texture2D? _texture;
     private bool _empty = true;
+    private bool _overwrite;
+    private bool _opaquePictures;
+    private bool _exactPictures;
     private Rectangle? _clip;
 
     public DrawBatch(GraphicsDevice device)
@@ -36,10 +39,10 @@ public sealed class DrawBatch : IDisposable
         _textEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
     }
 
-    /// <summary>Draw calls sent since <see cref="Begin"/>; read by the benchmark.</summary>
+    /// <summary>Draw calls sent since <see cref="ResetCounters"/>; read by the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Time spent in the GL draw calls since <see cref="Begin"/>, in stopwatch ticks; read by the benchmark.</summary>
+    /// <summary>Time spent in the GL draw calls since <see cref="ResetCounters"/>, in stopwatch ticks; read by the benchmark.</summary>
     public long SendTicks { get; private set; }
 
     public GraphicsDevice Device => _device;
@@ -54,11 +57,57 @@ public sealed class DrawBatch : IDisposable
         _texture = null;
         _empty = true;
         _clip = null;
+    }
+
+    /// <summary>Starts counting a new frame's draw calls and their time.</summary>
+    public void ResetCounters()
+    {
         DrawCalls = 0;
         SendTicks = 0;
     }
 
     public void End() => Flush();
+
+    /// <summary>Replaces a rectangle of the target with one colour, transparency included (a tile made blank).</summary>
+    public void Overwrite(Rectangle rect, Color premultiplied)
+    {
+        Flush();
+        _overwrite = true;
+        var first = BeginShape(4, 6);
+        Vertex(new System.Numerics.Vector2(rect.Left, rect.Top), premultiplied);
+        Vertex(new System.Numerics.Vector2(rect.Right, rect.Top), premultiplied);
+        Vertex(new System.Numerics.Vector2(rect.Right, rect.Bottom), premultiplied);
+        Vertex(new System.Numerics.Vector2(rect.Left, rect.Bottom), premultiplied);
+        Quad(first, first + 1, first + 2, first + 3);
+        Flush();
+        _overwrite = false;
+    }
+
+    /// <summary>
+    /// How the pictures that follow are put down: <paramref name="opaque"/> replaces what lies beneath (a ground
+    /// that covers it anyway, so nothing is read back); <paramref name="exact"/> takes the nearest texel, for
+    /// pictures shown pixel for pixel, where blending four texels only costs time.
+    /// </summary>
+    public void SetPictureMode(bool opaque, bool exact)
+    {
+        if (opaque != _opaquePictures || exact != _exactPictures)
+        {
+            Flush();
+            _opaquePictures = opaque;
+            _exactPictures = exact;
+        }
+    }
+
+    /// <summary>A textured quad from pixel <paramref name="topLeft"/> to <paramref name="bottomRight"/>, showing the texture between two texture coordinates.</summary>
+    public void Picture(Texture2D texture, System.Numerics.Vector2 topLeft, System.Numerics.Vector2 bottomRight, Vector2 uv0, Vector2 uv1)
+    {
+        var first = Reserve(texture, 4, 6);
+        TexturedVertex(new Vector3(topLeft.X, topLeft.Y, 0), Color.White, uv0);
+        TexturedVertex(new Vector3(bottomRight.X, topLeft.Y, 0), Color.White, new Vector2(uv1.X, uv0.Y));
+        TexturedVertex(new Vector3(bottomRight.X, bottomRight.Y, 0), Color.White, uv1);
+        TexturedVertex(new Vector3(topLeft.X, bottomRight.Y, 0), Color.White, new Vector2(uv0.X, uv1.Y));
+        Quad(first, first + 1, first + 2, first + 3);
+    }
 
     /// <summary>Clips what follows to a rectangle of window pixels (null: no clipping).</summary>
     public void SetClip(Rectangle? clip)
@@ -123,9 +172,9 @@ public sealed class DrawBatch : IDisposable
     {
         if (_indexCount > 0)
         {
-            _device.BlendState = BlendState.AlphaBlend;
+            _device.BlendState = _overwrite || _opaquePictures ? BlendState.Opaque : BlendState.AlphaBlend;
             _device.DepthStencilState = DepthStencilState.None;
-            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.SamplerStates[0] = _exactPictures ? SamplerState.PointClamp : SamplerState.LinearClamp;
             if (_clip is { } clip)
             {
                 _device.RasterizerState = _clipped;

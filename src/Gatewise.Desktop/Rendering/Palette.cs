@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Color WireLit = LC_BoardLook.ACCENT;
     public static readonly Color WireLitZero = Color.FromHex("#A7B4C8");
     public static readonly Color Selection = LC_BoardLook.SELECT_HALO;
+    /// <summary>The trace of a wire across a gate's light body: dark, so it reads there; the walk makes it faint.</summary>
+    public static readonly Color WireTrace = Color.FromHex("#334155");
     public static readonly Color WireHalo = Color.FromHex("#F1F5F9");
     public static readonly Color GridDot = new(1f, 1f, 1f, 0.09f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.18f);

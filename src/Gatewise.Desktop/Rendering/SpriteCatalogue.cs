@@ -23,6 +23,10 @@ public sealed class SpriteCatalogue
         _icons = new IconSprites(painter);
     }
 
+    /// <summary>Whether a sprite is the solid body of a gate or an adder, which a wire passing behind it would vanish under.</summary>
+    public static bool IsBody(string sprite) => sprite is SpriteNames.GateAnd or SpriteNames.GateNAnd or SpriteNames.GateOr
+        or SpriteNames.GateNOr or SpriteNames.GateXOr or SpriteNames.GateXNOr or SpriteNames.GateNot or SpriteNames.AdderBox;
+
     /// <summary>Draws <paramref name="sprite"/> in <paramref name="rect"/> in the tint, faded by <paramref name="alpha"/>.</summary>
     public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha)
     {
@@ -142,7 +146,10 @@ public sealed class SpriteCatalogue
         _p.StrokePath(body, line, outline);
         if (sprite is SpriteNames.GateXOr or SpriteNames.GateXNOr)
         {
-            _p.StrokePolyline(set.XOrBack, line, outline, closed: false, roundCaps: true);
+            // The extra curve stands on the dark board, not on the body: drawn in the body's light colour with
+            // its dark edge, it reads as clearly as the outline does against the body.
+            _p.StrokePolyline(set.XOrBack, line * 2.6f, outline, closed: false, roundCaps: true);
+            _p.StrokePolyline(set.XOrBack, line * 1.4f, fill, closed: false, roundCaps: true);
         }
 
         _p.Transform = saved;

@@ -6,7 +6,8 @@ namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
 /// Paints the board's polylines the way a wire's material would: muted when idle, the travelled fraction
-/// ("_WireProgress") lit on top in the colour of the value it carries ("_WireValue": 1 bright, 0 muted), and a clear halo beneath a selected wire ("_Select" above 1).
+/// ("_WireProgress") lit on top in the colour of the value it carries ("_WireValue": 1 bright, 0 muted), a clear halo beneath a
+/// selected wire ("_Select" above 1), and a faint trace where it passes behind a gate. The walk has already left out what is out of sight.
 /// </summary>
 public sealed class WirePainter
 {
@@ -16,7 +17,7 @@ public sealed class WirePainter
 
     public WirePainter(ShapePainter painter) => _p = painter;
 
-    public void Draw(PolylineDrawer line, Matrix3x2 worldToPixel, float pixelsPerWorld, float alpha, in ViewBounds view)
+    public void Draw(PolylineDrawer line, WirePart part, Matrix3x2 worldToPixel, float pixelsPerWorld, float alpha)
     {
         var count = line.PositionCount;
         if (count < 2 || !line.Visible)
@@ -39,24 +40,29 @@ public sealed class WirePainter
 
         var width = MathF.Max(line.Width * pixelsPerWorld, 1f);
         var span = _pixels.AsSpan(0, count);
-        // Out of sight when even the halo of a selected wire (and its soft edge) would miss the view.
-        if (view.Misses(span, (width * 1.3f) + 4f))
+        switch (part)
         {
-            return;
-        }
+            case WirePart.Rest:
+                if (line.GetFloat(LineWire.SELECT) >= 1f)
+                {
+                    _p.StrokePixelPolyline(span, (width * 2.6f) + 5f, Palette.Premultiplied(Palette.WireHalo, alpha * 0.3f), roundCaps: true);
+                }
 
-        if (line.GetFloat(LineWire.SELECT) >= 1f)
-        {
-            _p.StrokePixelPolyline(span, (width * 2.6f) + 5f, Palette.Premultiplied(Palette.WireHalo, alpha * 0.3f), roundCaps: true);
-        }
+                _p.StrokePixelPolyline(span, width, Palette.Premultiplied(line.Color, alpha), roundCaps: true);
+                break;
+            case WirePart.Lit:
+                var progress = Math.Clamp(line.GetFloat(LineWire.WIRE_PROGRESS), 0f, 1f);
+                if (progress > 0f)
+                {
+                    var litCount = Prefix(span, progress);
+                    var lit = line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
+                    _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(lit, alpha), roundCaps: true);
+                }
 
-        _p.StrokePixelPolyline(span, width, Palette.Premultiplied(line.Color, alpha), roundCaps: true);
-        var progress = Math.Clamp(line.GetFloat(LineWire.WIRE_PROGRESS), 0f, 1f);
-        if (progress > 0f)
-        {
-            var litCount = Prefix(span, progress);
-            var lit = line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
-            _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(lit, alpha), roundCaps: true);
+                break;
+            default:
+                _p.StrokePixelPolyline(span, width, Palette.Premultiplied(Palette.WireTrace, alpha), roundCaps: false);
+                break;
         }
     }
 

@@ -26,6 +26,8 @@ public sealed class Routine
     /// <summary>The frame in which the routine last yielded; frame and time waits end in a later frame.</summary>
     internal long YieldFrame { get; private set; }
 
+    internal void Delay(double seconds) => ResumeAt += seconds;
+
     /// <summary>Stops the routine for good: it never resumes.</summary>
     public void Stop() => IsDone = true;
 

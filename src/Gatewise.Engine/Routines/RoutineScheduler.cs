@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
     private readonly Clock _clock;
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _scratch = new();
+    private readonly Dictionary<Behaviour, double> _pausedSince = new(ReferenceEqualityComparer.Instance);
 
     public RoutineScheduler(Clock clock) => _clock = clock;
 
@@ -48,6 +49,36 @@ public sealed class RoutineScheduler
         }
     }
 
+    public bool HasRoutines(Behaviour host) => _running.Exists(r => r.Host == host && !r.IsDone);
+
+    public bool IsPaused(Behaviour host) => _pausedSince.ContainsKey(host);
+
+    /// <summary>
+    /// Holds or releases a host's routines. A held routine is not resumed, and on release its time wait is
+    /// lengthened by the time it was held, so it ends as far into its wait as it was when held.
+    /// </summary>
+    public void SetPaused(Behaviour host, bool paused)
+    {
+        if (paused)
+        {
+            _pausedSince.TryAdd(host, _clock.Time);
+            return;
+        }
+
+        if (!_pausedSince.Remove(host, out var since))
+        {
+            return;
+        }
+
+        foreach (var r in _running)
+        {
+            if (r.Host == host)
+            {
+                r.Delay(_clock.Time - since);
+            }
+        }
+    }
+
     /// <summary>Resumes every routine whose wait is over, except those waiting for the end of the frame.</summary>
     internal void ResumeFrame() => Resume(endOfFrame: false);
 
@@ -61,7 +92,7 @@ public sealed class RoutineScheduler
         _scratch.AddRange(_running);
         foreach (var r in _scratch)
         {
-            if (!r.IsDone && IsReady(r, now, frame, endOfFrame))
+            if (!r.IsDone && !_pausedSince.ContainsKey(r.Host) && IsReady(r, now, frame, endOfFrame))
             {
                 r.Step(now, frame);
             }

@@ -19,6 +19,7 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
+            Transform.NoteChange();
             Lifecycle.Sync(this);
         }
     }

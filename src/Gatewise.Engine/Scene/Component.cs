@@ -36,6 +36,19 @@ public abstract class Component
 
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
+    /// <summary>Records a change of what the component draws (see <see cref="Transform.NoteChange"/>).</summary>
+    protected void NoteChange() => _sceneObject?.Transform.NoteChange();
+
+    /// <summary>Sets a field that changes what the component draws, and records the change when there is one.</summary>
+    protected void SetDrawn<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _sceneObject?.Transform.NoteChange();
+        }
+    }
+
     /// <summary>Whether the component takes part in enable/update callbacks; plain components always do.</summary>
     internal virtual bool IsEnabledFlag => true;
 

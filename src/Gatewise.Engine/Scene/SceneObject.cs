@@ -54,6 +54,7 @@ public sealed class SceneObject
         }
 
         _activeSelf = active;
+        Transform.NoteChange();
         RefreshHierarchyState();
     }
 
@@ -173,12 +174,14 @@ public sealed class SceneObject
     {
         component.Bind(this);
         _components.Add(component);
+        Transform.NoteChange();
         Lifecycle.Sync(component);
     }
 
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
+        Transform.NoteChange();
     }
 
     /// <summary>Recomputes the active-in-hierarchy flag of this subtree and runs enable/disable callbacks.</summary>

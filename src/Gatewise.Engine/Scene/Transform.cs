@@ -24,6 +24,10 @@ public sealed class Transform
     private bool _inverseDirty = true;
     private int _epoch = -1;
 
+    // Every change that alters what is drawn takes the next number; an object and all its ancestors
+    // remember the newest one below them, so a renderer can tell in one look whether a subtree changed.
+    private static long s_changes;
+
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
@@ -38,6 +42,12 @@ public sealed class Transform
     public int ChildCount => _children.Count;
 
     public string Name => SceneObject.Name;
+
+    /// <summary>The number of the newest change that alters what this object or any object below it draws.</summary>
+    public long SubtreeVersion { get; private set; }
+
+    /// <summary>The number of the newest change of this object itself (its place, its components, their looks).</summary>
+    public long OwnVersion { get; private set; }
 
     internal RectLayout? Rect { get; set; }
 
@@ -230,6 +240,18 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.NoteChange();
+    }
+
+    /// <summary>Records that something this object draws has changed (its look, place, children or components).</summary>
+    public void NoteChange()
+    {
+        var number = ++s_changes;
+        OwnVersion = number;
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            t.SubtreeVersion = number;
+        }
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -240,12 +262,14 @@ public sealed class Transform
     {
         _children.Remove(child);
         child.Parent = null;
+        NoteChange();
     }
 
     internal void AddChildForCopy(Transform child)
     {
         child.Parent = this;
         _children.Add(child);
+        NoteChange();
     }
 
     internal void CopyLocalStateFrom(Transform other)
@@ -262,6 +286,12 @@ public sealed class Transform
     /// <summary>This transform moved (or its rectangle changed): its world matrix and its subtree's are stale.</summary>
     internal void MarkDirty()
     {
+        NoteChange();
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
         if (_worldDirty)
         {
             return;
@@ -271,7 +301,7 @@ public sealed class Transform
         _inverseDirty = true;
         foreach (var child in _children)
         {
-            child.MarkDirty();
+            child.MarkWorldDirty();
         }
     }
 
@@ -284,6 +314,7 @@ public sealed class Transform
         else
         {
             Parent._children.Remove(this);
+            Parent.NoteChange();
         }
     }
 

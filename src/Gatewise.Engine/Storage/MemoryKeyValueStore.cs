@@ -26,6 +26,12 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>Every key with its value: an int, a float or a string.</summary>
+    public IReadOnlyDictionary<string, object> Values => _values;
+
+    /// <summary>Sets a key to a value of whichever of the three kinds it is.</summary>
+    public void Put(string key, object value) => _values[key] = value;
+
     public void Dispose()
     {
     }

@@ -15,7 +15,7 @@ public sealed class OpenedStore(IKeyValueStore store, string? dataDirectory, Fil
     public FileLogSink? FileLog { get; } = fileLog;
 
     /// <summary>Whether the values outlive this run.</summary>
-    public bool IsPersistent => Store is SqliteKeyValueStore;
+    public bool IsPersistent => Store is SqliteKeyValueStore or RetryingStore { IsPersistent: true };
 
     public void Dispose()
     {

@@ -20,6 +20,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteMisuse = 21;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
@@ -102,6 +103,89 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public void DeleteKey(string key) => Execute(_delete, "delete", key);
 
     public void DeleteAll() => Execute(_deleteAll, "clear", "every key");
+
+    /// <summary>Writes an int, float or string value; false and the reason, unlogged, when the file refuses it.</summary>
+    internal bool TryPut(string key, object value, out SqliteException? failure)
+    {
+        var (kind, stored) = value switch
+        {
+            int i => (IntKind, (object)i),
+            float f => (FloatKind, float.IsNaN(f) ? DBNull.Value : (double)f),
+            _ => (TextKind, value),
+        };
+        _upsert.Parameters[1].Value = kind;
+        _upsert.Parameters[2].Value = stored;
+        return TryExecute(_upsert, key, out failure);
+    }
+
+    internal bool TryRemove(string key, out SqliteException? failure) => TryExecute(_delete, key, out failure);
+
+    internal bool TryClear(out SqliteException? failure) => TryExecute(_deleteAll, string.Empty, out failure);
+
+    /// <summary>Every value of the store, each as an int, a float or a string; null and the reason when it cannot be read.</summary>
+    internal MemoryKeyValueStore? TryReadAll(out SqliteException? failure) => TryReadAll(_connection, out failure);
+
+    /// <summary>
+    /// Every value of the store file, read on a read-only connection of its own; null when it cannot be read.
+    /// On a read-only disk SQLite cannot make the shared-memory file a WAL store needs, so the file is then read
+    /// as immutable: nothing else can be writing it there.
+    /// </summary>
+    internal static MemoryKeyValueStore? TryReadAll(string path, out SqliteException? failure)
+    {
+        failure = null;
+        foreach (var source in new[] { path, new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+                var values = TryReadAll(connection, out failure);
+                if (values is not null)
+                {
+                    return values;
+                }
+            }
+            catch (SqliteException e)
+            {
+                failure = e;
+            }
+        }
+
+        return null;
+    }
+
+    private static MemoryKeyValueStore? TryReadAll(SqliteConnection connection, out SqliteException? failure)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM prefs";
+            using var reader = command.ExecuteReader();
+            var values = new MemoryKeyValueStore();
+            while (reader.Read())
+            {
+                var value = reader.IsDBNull(2) ? null : reader.GetValue(2);
+                object? typed = reader.GetInt32(1) switch
+                {
+                    IntKind when value is long l && l is >= int.MinValue and <= int.MaxValue => (int)l,
+                    FloatKind => ToFloat(value, float.NaN),
+                    TextKind => value as string,
+                    _ => null,
+                };
+                if (typed is not null)
+                {
+                    values.Put(reader.GetString(0), typed);
+                }
+            }
+
+            failure = null;
+            return values;
+        }
+        catch (SqliteException e)
+        {
+            failure = e;
+            return null;
+        }
+    }
 
     public void Dispose()
     {
@@ -246,18 +330,39 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             return;
         }
 
+        if (!TryExecute(command, key, out var failure))
+        {
+            Log.Error($"The store could not {what} '{key}': {failure!.Message}");
+        }
+    }
+
+    private bool TryExecute(SqliteCommand command, string key, out SqliteException? failure)
+    {
+        failure = null;
         try
         {
+            if (_disposed)
+            {
+                throw new InvalidOperationException("the store is closed");
+            }
+
             if (command.Parameters.Count > 0)
             {
                 command.Parameters[0].Value = key;
             }
 
             command.ExecuteNonQuery();
+            return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        catch (SqliteException e)
         {
-            Log.Error($"The store could not {what} '{key}': {e.Message}");
+            failure = e;
+            return false;
+        }
+        catch (InvalidOperationException e)
+        {
+            failure = new SqliteException(e.Message, SqliteMisuse);
+            return false;
         }
     }
 }

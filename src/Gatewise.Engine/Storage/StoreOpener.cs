@@ -7,19 +7,16 @@ namespace Gatewise.Engine.Storage;
 /// <summary>
 /// Opens the game's store in a data folder (the user's, unless the command line names another) with the log
 /// file beside it, and falls back so that the game always starts:
-/// a store file that cannot be opened, is not a database or fails its check is moved aside with its -wal and
-/// -shm files as ".corrupt-&lt;time&gt;" (kept, never deleted) and a new one is made; a folder that cannot be
-/// written, a store another process has locked, or a file that may not be written gives an in-memory store.
-/// Each fallback says so in exactly one log line.
+/// only a store file that SQLite finds damaged (not a database, corrupt, a failing quick_check) is moved aside
+/// with its -wal and -shm files as ".corrupt-&lt;time&gt;" (kept, never deleted) and a new one is made. A full
+/// disk, a permission, a read-only file, a lock or an I/O error leaves the file where and as it is: the game
+/// runs on what could be read and writes it when it can (<see cref="RetryingStore"/>). A folder that cannot
+/// be written gives an in-memory store. Each fallback says so in exactly one log line.
 /// </summary>
 public static class StoreOpener
 {
     public const string StoreFileName = "gatewise.db";
     public const string LogFileName = "gatewise.log";
-
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-    private const int SqliteReadOnly = 8;
 
     private static readonly string[] s_companions = { "-wal", "-shm" };
 
@@ -42,7 +39,14 @@ public static class StoreOpener
             return new OpenedStore(InMemory(startLog, "this system names no data folder"), null, null);
         }
 
-        if (!TryPrepareFolder(directory, out var folderFailure))
+        var storePath = System.IO.Path.Combine(directory, StoreFileName);
+        if (!TryPrepareFolder(directory, out var folderFailure) && File.Exists(storePath))
+        {
+            // A store on a disk that is read-only for now: its values are read and written back when it can be.
+            return new OpenedStore(KeptInPlace(storePath, startLog, true, new SqliteException(folderFailure, SqliteCodes.ReadOnly)), directory, null);
+        }
+
+        if (folderFailure is not null)
         {
             return new OpenedStore(InMemory(startLog, $"the data folder {directory} cannot be written ({folderFailure})"), null, null);
         }
@@ -69,16 +73,17 @@ public static class StoreOpener
 
     private static IKeyValueStore OpenFile(string path, GameLog log)
     {
-        var store = SqliteKeyValueStore.TryOpen(path, log, out var failure);
+        var existed = Exists(path);
+        var store = TryOpenKeepingNothingNew(path, log, existed, out var failure);
         if (store is not null)
         {
-            return store;
+            return new RetryingStore(store, store.TryReadAll(out _), () => TryOpenKeepingNothingNew(path, log, Exists(path), out _), log);
         }
 
         var problem = failure!.Message;
-        if (failure.SqliteErrorCode is SqliteBusy or SqliteLocked or SqliteReadOnly || !Exists(path))
+        if (!existed || !SqliteCodes.IsDamage(failure.SqliteErrorCode))
         {
-            return InMemory(log, $"the store {path} cannot be used ({problem})");
+            return KeptInPlace(path, log, existed, failure);
         }
 
         if (!TryMoveAside(path, out var keptAs, out var moveFailure))
@@ -86,13 +91,44 @@ public static class StoreOpener
             return InMemory(log, $"the store {path} is damaged ({problem}) and cannot be moved aside ({moveFailure})");
         }
 
-        store = SqliteKeyValueStore.TryOpen(path, log, out failure);
+        store = TryOpenKeepingNothingNew(path, log, false, out failure);
         if (store is null)
         {
             return InMemory(log, $"the store {path} was damaged ({problem}), is kept as {keptAs}, and a new one cannot be made ({failure!.Message})");
         }
 
         log.Warning($"The store {path} was damaged ({problem}); it is kept as {keptAs} and the game starts on its defaults.");
+        return new RetryingStore(store, new MemoryKeyValueStore(), () => TryOpenKeepingNothingNew(path, log, Exists(path), out _), log);
+    }
+
+    /// <summary>
+    /// A store file that is sound but cannot be used now (full disk, permission, read-only, busy, I/O): left
+    /// exactly where and as it is; the game runs on what could be read from it and writes when it can.
+    /// </summary>
+    private static RetryingStore KeptInPlace(string path, GameLog log, bool existed, SqliteException failure)
+    {
+        var values = existed ? SqliteKeyValueStore.TryReadAll(path, out _) : new MemoryKeyValueStore();
+        var store = new RetryingStore(null, values, () => TryOpenKeepingNothingNew(path, log, Exists(path), out _), log);
+        var start = values is null ? "nothing could be read from it, so the game starts on its defaults" : "the game runs on the values read from it";
+        store.Report(SqliteCodes.KindOf(failure.SqliteErrorCode), $"the store {path} cannot be used: {failure.Message}; it is left as it is and {start}");
+        return store;
+    }
+
+    /// <summary>Opens the store; a file SQLite made for an open that then failed is removed, so no empty store is left behind.</summary>
+    private static SqliteKeyValueStore? TryOpenKeepingNothingNew(string path, GameLog log, bool existed, out SqliteException? failure)
+    {
+        var store = SqliteKeyValueStore.TryOpen(path, log, out failure);
+        if (store is null && !existed)
+        {
+            foreach (var leftover in s_companions.Select(c => path + c).Append(path))
+            {
+                if (File.Exists(leftover) && new FileInfo(leftover).Length == 0)
+                {
+                    File.Delete(leftover);
+                }
+            }
+        }
+
         return store;
     }
 

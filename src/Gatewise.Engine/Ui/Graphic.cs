@@ -10,13 +10,24 @@ namespace Gatewise.Engine.Ui;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    public Color Color { get; set; } = Color.White;
+    private Color _color = Color.White;
+    private Color _stateTint = Color.White;
+
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
 
     /// <summary>Whether pointer hit tests see this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The tint of the control state (hover, press, disabled) multiplied into the colour.</summary>
-    public Color StateTint { get; internal set; } = Color.White;
+    public Color StateTint
+    {
+        get => _stateTint;
+        internal set => SetDrawn(ref _stateTint, value);
+    }
 
     public RectLayout? Layout => Transform.Rect;
 

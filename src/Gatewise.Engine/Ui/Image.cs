@@ -4,11 +4,27 @@ namespace Gatewise.Engine.Ui;
 public sealed class Image : Graphic
 {
     /// <summary>The sprite's name; empty draws a plain rectangle.</summary>
-    public string Sprite { get; set; } = string.Empty;
+    private string _sprite = string.Empty;
+    private bool _preserveAspect;
+    private float _fillAmount = 1f;
+
+    public string Sprite
+    {
+        get => _sprite;
+        set => SetDrawn(ref _sprite, value);
+    }
 
     /// <summary>Keeps the sprite's own proportions inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => _preserveAspect;
+        set => SetDrawn(ref _preserveAspect, value);
+    }
 
     /// <summary>For a filled bar: how much of it shows, 0..1, from the left.</summary>
-    public float FillAmount { get; set; } = 1f;
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => SetDrawn(ref _fillAmount, value);
+    }
 }

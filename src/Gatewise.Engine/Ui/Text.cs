@@ -24,14 +24,40 @@ public sealed class Text : Graphic
         Color = new Color(0.12f, 0.14f, 0.18f);
     }
 
-    public string Content { get; set; } = string.Empty;
+    private string _content = string.Empty;
+    private float _fontSize = 28f;
+    private TextAlign _alignment = TextAlign.MiddleCenter;
+    private bool _wrap = true;
+    private float _lineSpacing = 1.25f;
+
+    public string Content
+    {
+        get => _content;
+        set => SetDrawn(ref _content, value);
+    }
 
     /// <summary>Size in canvas units (reference pixels on the screen canvas).</summary>
-    public float FontSize { get; set; } = 28f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => SetDrawn(ref _fontSize, value);
+    }
 
-    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+    public TextAlign Alignment
+    {
+        get => _alignment;
+        set => SetDrawn(ref _alignment, value);
+    }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => SetDrawn(ref _wrap, value);
+    }
 
-    public float LineSpacing { get; set; } = 1.25f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => SetDrawn(ref _lineSpacing, value);
+    }
 }

@@ -20,4 +20,7 @@ public static class CircuitBoard
 
     /// <summary>A run is going: pins and number elements refuse edits.</summary>
     public static bool IsRunning => Session?.IsRunning ?? false;
+
+    /// <summary>Readies the board for an edit by the player; without a session nothing runs, so the edit may go on.</summary>
+    public static bool StopRunForEdit() => Session?.StopRunForEdit() ?? true;
 }

@@ -10,6 +10,12 @@ public interface ICircuitSession
 
     bool IsRunning { get; }
 
+    /// <summary>
+    /// The step before the player edits the board: a run that has ended is stopped; false, with nothing changed,
+    /// while a run is still going.
+    /// </summary>
+    bool StopRunForEdit();
+
     /// <summary>The wire the player is drawing, which follows the pointer instead of being updated.</summary>
     LineWire? DrawingLine { get; }
 }

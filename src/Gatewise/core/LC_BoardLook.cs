@@ -19,6 +19,11 @@ public static class LC_BoardLook
     public static readonly Color WIRE_IDLE = Color.FromHex("#64748B");
     public static readonly Color BUBBLE_FILL = Color.FromHex("#475569");
 
+    /// <summary>One warm colour says "look here" after a run: rings and badges solid, the traced path soft beneath.</summary>
+    public static readonly Color TRACE_MARK = Color.FromHex("#F5B041");
+    public static readonly Color TRACE_BAND = new(0.96f, 0.69f, 0.25f, 0.55f);
+    public static readonly Color TRACE_HALO = new(0.96f, 0.69f, 0.25f, 0.45f);
+
     /// <summary>Paints a pin's disc and label for the text it now shows.</summary>
     public static void ShowPinState(Image? disc, Text? label, string text)
     {

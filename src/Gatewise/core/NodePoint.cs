@@ -171,10 +171,10 @@ public class NodePoint : LC_LogicObjectBase
         _PopLabel();
     }
 
-    /// <summary>Tap on the pin: flips a free input while the circuit is stopped.</summary>
+    /// <summary>Tap on the pin: flips a free input while the circuit is stopped, or stops a run that has ended first.</summary>
     public void OnInputValueChange()
     {
-        if (!CanInputValue() || CircuitBoard.IsRunning)
+        if (!CanInputValue() || !CircuitBoard.StopRunForEdit())
         {
             return;
         }

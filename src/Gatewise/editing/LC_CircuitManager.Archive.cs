@@ -153,6 +153,10 @@ public sealed partial class LC_CircuitManager
         }
 
         _PutInSlotOrder(level.m_ObjectList, made);
+
+        // The pins show what they show after a stop: wired inputs "?", free switches their value, not the "0"
+        // that a new gate's inputs start with.
+        level.UpdateAllNodeText();
         _built?.Invoke();
     }
 

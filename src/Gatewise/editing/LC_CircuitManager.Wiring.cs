@@ -22,7 +22,7 @@ public sealed partial class LC_CircuitManager
     public bool Node_Begin_Drag_Event(object? _param)
     {
         var level = m_CurrentLevelLogic;
-        if (_Playing || level is null || _param is not NodePoint pin)
+        if (level is null || _param is not NodePoint pin || !StopRunForEdit())
         {
             return false;
         }

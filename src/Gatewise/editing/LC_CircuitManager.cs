@@ -111,14 +111,16 @@ public sealed partial class LC_CircuitManager
     {
         _UpdateSelectionRectangle();
         _UpdateSelectObject();
-        m_CurrentLevelLogic?.UpdateLogic(GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f);
+        _UpdateLevel(m_CurrentLevelLogic);
         _UpdateDragLine();
         _WatchEdits();
+        _UpdateSuccessView();
     }
 
     /// <summary>Hands the board back to the pools and stops listening. A run still going is stopped first.</summary>
     public void Clean()
     {
+        m_RunControl.Reset();
         if (_Playing)
         {
             _Playing = false;
@@ -129,12 +131,20 @@ public sealed partial class LC_CircuitManager
         _Left_Drag_Line = false;
         _Drag_Line = null;
         _PreNode = null;
+        _CancelSuccessView();
+        m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.Clean();
         m_History.Drop();
         _RegisterListeners(false);
     }
 
-    public void CleanAllGate() => m_CurrentLevelLogic?.CleanAllGate();
+    public void CleanAllGate()
+    {
+        if (StopRunForEdit())
+        {
+            m_CurrentLevelLogic?.CleanAllGate();
+        }
+    }
 
     public void CircuitPlaying()
     {
@@ -144,12 +154,15 @@ public sealed partial class LC_CircuitManager
             m_History.Settle(level);
         }
 
+        m_RunControl.Reset();
         _Playing = true;
+        m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.CircuitPlaying();
     }
 
     public void CircuitStop()
     {
+        m_RunControl.Reset();
         _Playing = false;
         m_CurrentLevelLogic?.CircuitStop();
     }
@@ -221,7 +234,10 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
-    /// <summary>Advances the progress when the progress level was solved, then opens the success view with the unlocked gate.</summary>
+    /// <summary>
+    /// Advances the progress when the progress level was solved, then opens the success view with the unlocked gate
+    /// after a beat.
+    /// </summary>
     public bool Circuit_Logic_Surcess(object? _param)
     {
         var level = LC_WorldManager.Instance.m_CurrentGameLevel;
@@ -233,7 +249,7 @@ public sealed partial class LC_CircuitManager
             gate = GetUnlockGate(level);
         }
 
-        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SurcessView, gate);
+        _OpenSuccessViewAfterBeat(gate);
         return false;
     }
 
@@ -241,7 +257,7 @@ public sealed partial class LC_CircuitManager
     public bool Gate_Begin_Drag_Event(object? _param)
     {
         var level = m_CurrentLevelLogic;
-        if (_Playing || level is null)
+        if (level is null || !StopRunForEdit())
         {
             return false;
         }
@@ -282,6 +298,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Gate gate)
         {
+            StopRunForEdit();
             _TapSelect(gate);
             LC_Helper.PlayButtonClickAudio();
         }
@@ -291,7 +308,7 @@ public sealed partial class LC_CircuitManager
 
     public bool Controller_Begin_Drag_Event(object? _param)
     {
-        if (!_Playing && _param is Controller bank)
+        if (_param is Controller bank && StopRunForEdit())
         {
             _BeginDrag(bank);
         }
@@ -303,6 +320,7 @@ public sealed partial class LC_CircuitManager
     {
         if (_param is Controller bank)
         {
+            StopRunForEdit();
             _TapSelect(bank);
         }
 
@@ -313,7 +331,7 @@ public sealed partial class LC_CircuitManager
 
     public bool Delete_Element_Event(object? _param)
     {
-        if (m_CurrentLevelLogic is { } level && !_Playing)
+        if (m_CurrentLevelLogic is { } level && StopRunForEdit())
         {
             BoardSelection.RemoveSelected(level);
         }

@@ -65,6 +65,7 @@ public sealed class ClientAPP : Behaviour
         Log.Info("OnStart...................");
         GameEngine.Current.Clock.TargetFrameRate = 60;
         OnState();
+        StoreNotice.Watch();
 
         if (Prefs.GetInt(PRIVACY_ACCEPT_KEY, 0) == 1)
         {

@@ -52,6 +52,7 @@ public sealed class FreeLevel : Level
         }
 
         _CurrentRoundSurcess = _CheckResoultRight();
+        _SetVerdict(new RunVerdict(VerdictKind.RunFinished));
     }
 
     private static bool _AllFinished(List<Gate> _gates, List<Controller> _banks)

@@ -54,6 +54,8 @@ public partial class Level
     /// <summary>Starts the run the stored check mode asks for: every row, or once with the switches as set.</summary>
     public virtual void CircuitPlaying()
     {
+        _RunningRow = -1;
+        _SuccessAtRunEnd = GameConfig.CIRCUIT_CHECK_TYPE == CircuitCheckType.All;
         _StartRoutine(GameConfig.CIRCUIT_CHECK_TYPE == CircuitCheckType.All ? CircuitPlayingAll() : CircuitPlayingSync());
     }
 
@@ -112,12 +114,16 @@ public partial class Level
         }
     }
 
-    /// <summary>Every row in turn: load its inputs, run once, stop at the first row that fails.</summary>
+    /// <summary>
+    /// Every row in turn: load its inputs, run once, stop at the first row that fails. The last row's values stay
+    /// on the board; success, when every row is marked, is announced once, at the end.
+    /// </summary>
     public virtual IEnumerator CircuitPlayingAll()
     {
         var rows = m_Condition.m_ConditionList;
         for (var i = 0; i < rows.Count; i++)
         {
+            _RunningRow = i;
             _LoadRow(rows[i]);
             _CurrentRoundSurcess = false;
             var run = _StartRoutine(CircuitPlayingSync());
@@ -131,9 +137,19 @@ public partial class Level
                 yield break;
             }
 
+            if (i == rows.Count - 1)
+            {
+                break;
+            }
+
             yield return s_BeforeResetWait;
             _ResetAllGateLogic();
             yield return s_AfterResetWait;
+        }
+
+        if (rows.Count > 0 && m_Condition.AllPassed())
+        {
+            _AnnounceSuccess();
         }
     }
 
@@ -194,39 +210,43 @@ public partial class Level
         _CurrentRoundSurcess = _CheckResoultRight();
     }
 
-    /// <summary>The build error: log line, floating tip and the error event.</summary>
-    protected static void _ReportBuildError()
+    /// <summary>The build error: log line, floating tip, the free pins marked and the error event.</summary>
+    protected void _ReportBuildError()
     {
         Log.Info(BUILD_ERROR_LOG);
         UI_TipsManager.ShowGameTips(BUILD_ERROR_TIP);
+        _SetBuildVerdict();
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Error, null);
     }
 
     /// <summary>
-    /// Marks row <paramref name="_found"/> as passed, or reports the mismatch when it is -1; then announces success
-    /// once every row has passed. Answers whether a row matched.
+    /// Marks row <paramref name="_found"/> as passed, or reports and explains the mismatch when it is -1. A check
+    /// that matched a row announces success when every row is now marked, unless the all-rows run announces it
+    /// at its end; a check that matched no row never does. Answers whether a row matched.
     /// </summary>
     protected bool _ReportResult(int _found)
     {
-        if (_found >= 0)
-        {
-            m_Condition.m_ConditionList[_found].m_RunFinishRight = true;
-            UpdateContitionListView(_found, true);
-        }
-        else
+        if (_found < 0)
         {
             Log.Info(LOGIC_ERROR_LOG);
             UI_TipsManager.ShowGameTips(LOGIC_ERROR_TIP);
+            _SetMismatchVerdict();
             UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Error, null);
+            return false;
         }
 
-        if (m_Condition.AllPassed())
+        m_Condition.m_ConditionList[_found].m_RunFinishRight = true;
+        UpdateContitionListView(_found, true);
+        if (!_SuccessAtRunEnd && m_Condition.AllPassed())
         {
-            Log.Info(ALL_RIGHT_LOG);
-            AllLogicRightToNextLevel();
+            _AnnounceSuccess();
+        }
+        else if (!_SuccessAtRunEnd)
+        {
+            _SetVerdict(new RunVerdict(VerdictKind.RowPassed, _found));
         }
 
-        return _found >= 0;
+        return true;
     }
 
     /// <summary>The index of the first row that matches, or -1.</summary>

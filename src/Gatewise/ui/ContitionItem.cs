@@ -22,6 +22,16 @@ public sealed class ContitionItem : Behaviour
     public ContitionOne? m_Contition;
     public Color m_BgDefaultColor = Color.White;
     public Color m_BgRightColor = Color.White;
+    public Color m_BgFailColor = Color.White;
+
+    /// <summary>The cross of a failed row: a shape of its own, not only a tint.</summary>
+    public Image? m_ImageFailFlag;
+
+    /// <summary>A failed row's second line: what the lamps showed.</summary>
+    public Text? m_TextActual;
+
+    public float m_RowHeight;
+    public float m_FailedLineHeight;
 
     /// <summary>Width of one more digit in a cell, in canvas units.</summary>
     public const float DigitWidth = 16f;
@@ -47,6 +57,7 @@ public sealed class ContitionItem : Behaviour
         }
 
         LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, _right);
+        _ShowFailure(null);
         if (m_Contition is { m_CheckInput: true })
         {
             _InitInputNode(reveal: _right);
@@ -57,6 +68,35 @@ public sealed class ContitionItem : Behaviour
             var bg = m_ImageBg.Transform;
             bg.LocalScale = new Vector3(1.1f);
             Tweens.Scale(bg, Vector3.One, 0.5f, Ease.OutBack);
+        }
+    }
+
+    /// <summary>Marks the row as the one that failed, with what the lamps actually showed.</summary>
+    public void SetItemFailed(string _actual)
+    {
+        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, false);
+        if (m_ImageBg is not null)
+        {
+            m_ImageBg.Color = m_BgFailColor;
+        }
+
+        _ShowFailure(VerdictTexts.Actual(_actual));
+    }
+
+    /// <summary>The failure's cross and second line; none takes both away and gives the row its one line back.</summary>
+    private void _ShowFailure(string? _actual)
+    {
+        LC_Helper.SetActive(m_ImageFailFlag?.SceneObject, _actual is not null);
+        LC_Helper.SetActive(m_TextActual?.SceneObject, _actual is not null);
+        if (m_TextActual is not null)
+        {
+            m_TextActual.Content = _actual ?? string.Empty;
+        }
+
+        if (GetComponent<RectLayout>() is { } rect)
+        {
+            var height = m_RowHeight + (_actual is null ? 0f : m_FailedLineHeight);
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
         }
     }
 

@@ -35,6 +35,14 @@ public sealed class ContitionListView : Behaviour
         }
     }
 
+    public void MarkFailedRow(int _contiton_index, string _actual)
+    {
+        if (_contiton_index >= 0 && _contiton_index < m_ContitionList.Count)
+        {
+            m_ContitionList[_contiton_index].SetItemFailed(_actual);
+        }
+    }
+
     private void _InitContitionItem()
     {
         if (m_CurrentLevelLogic?.m_Condition is not { } condition || m_ContitionItemContent is null)

@@ -6,7 +6,8 @@ namespace Gatewise.Ui;
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
 /// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design.
+/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design;
+/// P pauses and resumes a run and the full stop steps it.
 /// </summary>
 public static class EditShortcuts
 {
@@ -15,6 +16,7 @@ public static class EditShortcuts
         var manager = LC_CircuitManager.Instance;
         if (!_input.ControlHeld)
         {
+            _HandleRunKeys(_input, manager);
             return;
         }
 
@@ -37,6 +39,19 @@ public static class EditShortcuts
         else if (_input.GetKeyDown(Key.V))
         {
             UI_EditBar.OnBtnPasteDesignClick();
+        }
+    }
+
+    /// <summary>P pauses and resumes a run, the full stop key steps it.</summary>
+    private static void _HandleRunKeys(InputState _input, LC_CircuitManager _manager)
+    {
+        if (_input.GetKeyDown(Key.P))
+        {
+            _manager.TogglePause();
+        }
+        else if (_input.GetKeyDown(Key.Period))
+        {
+            _manager.StepRun();
         }
     }
 }

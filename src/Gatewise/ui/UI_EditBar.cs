@@ -34,15 +34,7 @@ public sealed class UI_EditBar : Behaviour
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        _Show(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
-        _Show(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
-    }
-
-    private static void _Show(Button? _button, bool _usable)
-    {
-        if (_button is not null && _button.Interactable != _usable)
-        {
-            _button.Interactable = _usable;
-        }
+        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
+        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
     }
 }

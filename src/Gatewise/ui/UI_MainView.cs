@@ -42,6 +42,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public RectLayout? m_TransfromGateContent;
     public Transform? m_TransformMenuList;
     public TextInput? m_InputTest;
+    public VerdictCard? m_VerdictCard;
     public List<GateItem> m_GateList = new();
 
     protected override void _show(object?[] args)
@@ -83,6 +84,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
+
+    public void ShowVerdict(RunVerdict? _verdict) => m_VerdictCard?.Show(_verdict);
+
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -123,7 +128,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        if (LC_CircuitManager.Instance.m_Playing)
+        if (!LC_CircuitManager.Instance.m_CanEdit)
         {
             return;
         }

@@ -82,13 +82,15 @@ public sealed class IntValueControllerTests : IDisposable
     [InlineData(ControllerType.Output, false, false)]
     [InlineData(ControllerType.Input, true, false)]
     [InlineData(ControllerType.Input, false, true)]
-    public void A_tap_selects_and_opens_the_pick_list_only_on_an_input_while_stopped(ControllerType type, bool playing, bool opens)
+    public void A_tap_selects_and_opens_the_pick_list_only_on_an_input_and_not_while_a_run_is_going(ControllerType type, bool playing, bool opens)
     {
         var element = Element(type);
         object? selected = null;
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Controller_Select_Event, o => { selected = o; return false; });
         if (playing)
         {
+            Levels.EndlessRun.Build(_board.Level);
+            GameConfig.CIRCUIT_CHECK_TYPE = CircuitCheckType.One;
             LC_CircuitManager.Instance.CircuitPlaying();
         }
 

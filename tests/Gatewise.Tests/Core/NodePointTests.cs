@@ -7,6 +7,7 @@ using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Levels;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
@@ -20,7 +21,7 @@ public sealed class NodePointTests : IDisposable
     private static string Label(NodePoint node) => node.m_TextValue!.Content;
 
     [Fact]
-    public void A_free_gate_input_shows_0_and_flips_on_a_tap_only_while_stopped()
+    public void A_free_gate_input_shows_0_and_flips_on_a_tap_and_after_a_failed_run_the_tap_stops_the_run_first()
     {
         var gate = _board.Gate<NotGate>(GateType.NotGate);
         var input = gate.m_NodePoints[0];
@@ -32,10 +33,15 @@ public sealed class NodePointTests : IDisposable
         Assert.Equal("1", Label(input));
         Assert.Contains(_board.Game.Audio.Played, p => p.Clip == "btn_click");
 
+        // The free input fails the build check at once: the run has ended with its verdict.
+        GameConfig.CIRCUIT_CHECK_TYPE = CircuitCheckType.One;
         LC_CircuitManager.Instance.CircuitPlaying();
+        _board.Frame();
+        Assert.Equal(VerdictKind.BuildError, _board.Level.m_Verdict?.m_Kind);
         _board.Tap(input.m_Sprite!.SceneObject);
-        Assert.True(input.m_NodeValue);
-        Assert.Equal("1", Label(input));
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Assert.False(input.m_NodeValue);
+        Assert.Equal("0", Label(input));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--level", "AndLevel", "--archive", "a.txt", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "12",
-             "--size", "1600x900", "--no-msaa", "--benchmark", "--camera", "4.5"], out var error);
+             "--size", "1600x900", "--no-msaa", "--benchmark", "--camera", "4.5", "--motion", "pan", "--check-cache"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -22,6 +22,8 @@ public sealed class DesktopOptionsTests
         Assert.False(options.Multisampling);
         Assert.True(options.Benchmark);
         Assert.Equal(4.5f, options.CameraSize);
+        Assert.Equal(BenchmarkMotion.Pan, options.Motion);
+        Assert.True(options.CheckCache);
     }
 
     [Fact]
@@ -36,6 +38,8 @@ public sealed class DesktopOptionsTests
         Assert.Equal(60, options.Frames);
         Assert.False(options.Benchmark);
         Assert.False(options.Multisampling);
+        Assert.Equal(BenchmarkMotion.Travel, options.Motion);
+        Assert.False(options.CheckCache);
     }
 
     [Theory]
@@ -64,6 +68,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--size", "10x10")]
     [InlineData("--size", "1920")]
     [InlineData("--camera", "40")]
+    [InlineData("--motion", "spin")]
+    [InlineData("--motion", "7")]
     [InlineData("--fullscreen")]
     [InlineData("level.txt")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)

@@ -127,16 +127,32 @@ public sealed class ConnectionRuleTests : IDisposable
     }
 
     [Fact]
-    public void While_playing_nothing_can_be_placed_wired_or_flipped()
+    public void While_a_run_is_going_nothing_can_be_placed_moved_wired_flipped_or_deleted()
     {
-        var gate = _board.PlaceGate(GateType.AndGate, 0, 0);
+        EndlessRun.Build(_board.Level);
+        var gate = _board.Level.GetAllGate().First(g => g.m_GateType == GateType.OrGate);
+        var count = _board.Level.m_ObjectList.Count;
         _board.Play();
+        _board.Game.RunFor(1f);
 
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)GateType.OrGate);
-        Assert.Null(_board.Wire(Switch(0), BoardDriver.Input(gate, 0)));
+        _board.Game.PointerUp(0, 0);
+        var at = gate.Transform.Position;
+        _board.Game.Drag(_board.ScreenOf(at), _board.ScreenOf(at + new System.Numerics.Vector3(1f, 1f, 0f)));
+        var from = _board.ScreenOf(Switch(0));
+        _board.Game.PointerDown(from.X, from.Y);
+        _board.Game.PointerMove(from.X + 200, from.Y);
+        _board.Game.Step();
+        Assert.Null(LC_CircuitManager.Instance.m_Drag_Line);
+        _board.Game.PointerUp(from.X + 200, from.Y);
         _board.Tap(Switch(0).Transform.Position);
+        _board.Tap(gate.Transform.Position);
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Delete_Element_Event, null);
 
-        Assert.Equal(3, _board.Level.m_ObjectList.Count);
+        Assert.Equal(count, _board.Level.m_ObjectList.Count);
+        Assert.Equal(at, gate.Transform.Position);
         Assert.False(Switch(0).m_NodeValue);
+        Assert.True(LC_CircuitManager.Instance.m_Playing);
+        Assert.Null(_board.Level.m_Verdict);
     }
 }

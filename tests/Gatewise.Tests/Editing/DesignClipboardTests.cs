@@ -74,7 +74,7 @@ public sealed class DesignClipboardTests
         }
         else
         {
-            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/" + _button));
+            Assert.True(_board.Game.Click(EditBoard.Main + "ShareBar/" + _button));
         }
 
         _board.Game.Step(3);

@@ -1,3 +1,4 @@
+using Gatewise.Editing;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -39,7 +40,7 @@ public sealed class ProgressTests
 
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);
 
-        board.Game.RunFor(1f);
+        board.Game.RunFor(1f + LC_CircuitManager.SUCCESS_VIEW_DELAY);
 
         Assert.Equal(_after, GameConfig.CURRENT_ARCHIVE_LEVEL);
         Assert.True(UI_Manager.Instance.GetUIScript<UI_SurcessView>(UI_PrefabNames.m_SurcessView, out var done));

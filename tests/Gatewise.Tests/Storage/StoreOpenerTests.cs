@@ -15,7 +15,6 @@ public sealed class StoreOpenerTests : IDisposable
         NotADatabase,
         DamagedPages,
         ForeignTable,
-        FolderInItsPlace,
     }
 
     private string StorePath => _folder[StoreOpener.StoreFileName];
@@ -49,7 +48,6 @@ public sealed class StoreOpenerTests : IDisposable
     [InlineData(Damage.NotADatabase, "file is not a database")]
     [InlineData(Damage.DamagedPages, "quick_check reported: *** in database main ***; ")]
     [InlineData(Damage.ForeignTable, "not a store of this game")]
-    [InlineData(Damage.FolderInItsPlace, "SQLite Error")]
     public void A_damaged_store_is_kept_aside_with_its_companions_and_the_game_starts_on_defaults(Damage damage, string reason)
     {
         var original = MakeDamaged(damage);
@@ -155,9 +153,6 @@ public sealed class StoreOpenerTests : IDisposable
                 }
 
                 break;
-            case Damage.FolderInItsPlace:
-                Directory.CreateDirectory(StorePath);
-                return null;
         }
 
         File.Delete(_folder[StoreOpener.LogFileName]);

@@ -154,7 +154,9 @@ public sealed class MainViewTests : GameTest
     public void The_clear_button_asks_nothing_while_the_circuit_runs()
     {
         var view = Open(GameLevel.NotLevel);
+        Levels.EndlessRun.Build(LC_CircuitManager.Instance.m_CurrentLevelLogic!);
         Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
+        Game.RunFor(1f);
         view.OnBtnAgainClick();
         Assert.False(Views.IsAlive(UI_PrefabNames.m_MessageBoxView));
     }

@@ -11,6 +11,9 @@ internal static class ContitionItemTemplate
     public static readonly Vector2 RowSize = new(280, 56);
     public static readonly Vector2 CellSize = new(28, 48);
 
+    /// <summary>The second line of a failed row, which shows what the lamps showed.</summary>
+    public const float FailedLineHeight = 34f;
+
     [Template(UI_PrefabNames.ContitionItem)]
     private static SceneObject Build()
     {
@@ -25,13 +28,23 @@ internal static class ContitionItemTemplate
         item.m_BgRightColor = ViewStyle.Pass;
         bg.Color = item.m_BgDefaultColor;
 
-        item.m_InputContent = Cells(root.Transform, "InputContent", new Vector2(12, 0), 130);
-        ViewKit.Panel(root.Transform, "Arrow", Anchor.Left, new Vector2(24), new Vector2(144, 0), ViewStyle.InkMuted, SpriteNames.IconArrowRight)
+        // The row's own line keeps to the top, so that a failed row, grown for its second line, reads the same.
+        var line = ViewKit.Node(root.Transform, "Line", Anchor.Top, RowSize, Vector2.Zero).Transform;
+        item.m_InputContent = Cells(line, "InputContent", new Vector2(12, 0), 130);
+        ViewKit.Panel(line, "Arrow", Anchor.Left, new Vector2(24), new Vector2(144, 0), ViewStyle.InkMuted, SpriteNames.IconArrowRight)
             .RaycastTarget = false;
-        item.m_OutputContent = Cells(root.Transform, "OutputContent", new Vector2(172, 0), 70);
-        item.m_ImageResoultFlag = ViewKit.Panel(root.Transform, "ResoultFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
+        item.m_OutputContent = Cells(line, "OutputContent", new Vector2(172, 0), 70);
+        item.m_ImageResoultFlag = ViewKit.Panel(line, "ResoultFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
             ViewStyle.PassMark, SpriteNames.IconCheck);
         item.m_ImageResoultFlag.RaycastTarget = false;
+        item.m_ImageFailFlag = ViewKit.Panel(line, "FailFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
+            ViewStyle.FailMark, SpriteNames.IconCross);
+        item.m_ImageFailFlag.RaycastTarget = false;
+        item.m_BgFailColor = ViewStyle.Fail;
+        item.m_RowHeight = RowSize.Y;
+        item.m_FailedLineHeight = FailedLineHeight;
+        item.m_TextActual = ViewKit.Label(root.Transform, "TextActual", string.Empty, ViewStyle.SmallSize, Anchor.BottomLeft,
+            new Vector2(RowSize.X - 24, FailedLineHeight), new Vector2(12, 4), ViewStyle.FailMark, TextAlign.MiddleLeft);
 
         // The cell prefabs wait, hidden, outside the cell holders, which are emptied on every rebuild.
         var prefabs = new SceneObject("Prefabs", root.Transform);

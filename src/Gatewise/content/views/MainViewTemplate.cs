@@ -43,6 +43,7 @@ internal static class MainViewTemplate
         BuildRunControls(t, view);
         EditBarTemplate.Build(t);
         BuildGateList(t, view);
+        view.m_VerdictCard = VerdictCardTemplate.Build(t);
         BuildMenu(t, view);
         return root;
     }

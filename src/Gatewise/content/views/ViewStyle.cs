@@ -19,6 +19,8 @@ internal static class ViewStyle
     public static readonly Color Neutral = Color.FromHex("#E4E8ED");
     public static readonly Color Pass = Color.FromHex("#D5EEDC");
     public static readonly Color PassMark = Color.FromHex("#2E9E5B");
+    public static readonly Color Fail = Color.FromHex("#F6DEDA");
+    public static readonly Color FailMark = Color.FromHex("#B4442F");
     public static readonly Color Dim = new(0.06f, 0.08f, 0.11f, 0.55f);
 
     public const float TitleSize = 44f;

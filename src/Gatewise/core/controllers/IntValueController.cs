@@ -60,7 +60,7 @@ public class IntValueController : Controller
     public override void OnControllerSelectClick()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
-        if (m_ControllerType == ControllerType.Input && !CircuitBoard.IsRunning)
+        if (m_ControllerType == ControllerType.Input && CircuitBoard.StopRunForEdit())
         {
             SetValuteItemShow(true);
             LC_Helper.PlayButtonClickAudio();

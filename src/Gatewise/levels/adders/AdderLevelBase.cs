@@ -190,6 +190,30 @@ public abstract class AdderLevelBase : Level
             && row.m_OutputListValue is { Count: > 0 } outputs && outputs[0] == r && a + b == r));
     }
 
+    protected override bool _RowInputsMatch(ContitionOne _row) =>
+        _row.m_InputListValue is { Count: 2 } inputs
+        && inputs[0] == m_InputIntValue?.m_IntValue && inputs[1] == m_InputIntValue2?.m_IntValue;
+
+    /// <summary>The sum's bits, first lamp most significant, as the lamps should show them.</summary>
+    protected override List<bool>? _ExpectedLamps(ContitionOne _row)
+    {
+        if (_row.m_OutputListValue is not { Count: > 0 } sums)
+        {
+            return null;
+        }
+
+        var expected = new List<bool>(_Bits + 1);
+        for (var i = 0; i <= _Bits; i++)
+        {
+            expected.Add(((sums[0] >> (_Bits - i)) & 1) == 1);
+        }
+
+        return expected;
+    }
+
+    /// <summary>The result element's number, which the lamps were read into.</summary>
+    protected override string _ActualOutputs() => (m_OutputIntValue?.m_IntValue ?? 0).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Closes both pick lists and shows the row's addends in the addend elements.</summary>
     protected override void _LoadRow(ContitionOne _row)
     {

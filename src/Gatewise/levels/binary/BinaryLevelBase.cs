@@ -119,6 +119,10 @@ public abstract class BinaryLevelBase : Level
             _BitsMatch(row.m_InputList, inputs.m_NodePoints, true) && _FinalValuesMatch(row.m_OutputListValue, outputs.m_NodePoints)));
     }
 
+    /// <summary>The switches are read from the last one, as the rows write them.</summary>
+    protected override bool _RowInputsMatch(ContitionOne _row) =>
+        m_CurrentInputController is { } inputs && _BitsMatch(_row.m_InputList, inputs.m_NodePoints, true);
+
     private static bool _FinalValuesMatch(List<int>? _values, List<NodePoint> _pins)
     {
         if (_values is null || _values.Count != _pins.Count)

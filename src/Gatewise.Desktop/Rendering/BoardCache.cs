@@ -1,0 +1,256 @@
+using System.Diagnostics;
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Gatewise.Desktop.Rendering;
+
+/// <summary>
+/// The board drawn once into tiles and shown from them: a frame at rest costs two textured passes. Tiles lie
+/// on a grid of pixels fixed to the board at one scale (the level); a tile is drawn again only when something
+/// in it changed or it comes into sight. A pan shows the tiles shifted by whole pixels; a zoom shows them
+/// scaled until the camera has been still a moment, then the level is made again at the new scale, sharp.
+/// </summary>
+public sealed class BoardCache : IDisposable
+{
+    /// <summary>How long the camera stays put before a scaled or shifted picture is redrawn sharp.</summary>
+    private static readonly long SettleTicks = Stopwatch.Frequency / 6;
+
+    private const float LargestStretch = 2f;
+    private const float SmallSubPixel = 1f / 64f;
+
+    private readonly GraphicsDevice _device;
+    private readonly DrawBatch _batch;
+    private readonly SceneWalk _walk;
+    private readonly IScenePainter _painter;
+    private readonly List<(int I, int J, int Slot)> _missing = new();
+    private TileAtlas? _atlas;
+    private BoardView _level;
+    private bool _hasLevel;
+    private XnaColor _background;
+    private BoardView _lastCamera;
+    private long _cameraMovedAt;
+    private long _frame;
+
+    public BoardCache(GraphicsDevice device, DrawBatch batch, SceneWalk walk, IScenePainter painter)
+    {
+        _device = device;
+        _batch = batch;
+        _walk = walk;
+        _painter = painter;
+    }
+
+    /// <summary>Whether the tiles shown last cover the whole window, so it need not be cleared first.</summary>
+    public bool CoversWindow { get; private set; }
+
+    /// <summary>Tiles drawn in the last frame; read by the benchmark and the tests of the cache.</summary>
+    public int TilesDrawn { get; private set; }
+
+    /// <summary>
+    /// Brings the tiles in sight up to date for a camera (drawing into the off-screen targets, so this comes
+    /// before anything is drawn to the window).
+    /// </summary>
+    public void Update(BoardIndex index, BoardView camera, int width, int height, XnaColor background)
+    {
+        _frame++;
+        TilesDrawn = 0;
+        if (_atlas == null || _atlas.Width != width || _atlas.Height != height)
+        {
+            _atlas?.Dispose();
+            _atlas = new TileAtlas(_device, width, height);
+            _hasLevel = false;
+        }
+
+        TrackCamera(camera);
+        if (!_hasLevel || background != _background || NeedsNewLevel(camera, width, height))
+        {
+            NewLevel(camera, background);
+        }
+        else
+        {
+            MarkChanged(index);
+        }
+
+        DrawMissing(index, camera, width, height);
+    }
+
+    /// <summary>Shows one layer of the tiles in sight in the window.</summary>
+    public void Show(BoardLayers layer, BoardView camera, int width, int height)
+    {
+        var atlas = _atlas!;
+        var texture = layer == BoardLayers.Ground ? atlas.Ground : atlas.Elements;
+        var (scale, shift) = Placement(camera);
+        var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
+        _batch.SetPictureMode(opaque: layer == BoardLayers.Ground, exact: scale == 1f);
+        var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
+        for (var j = j0; j <= j1; j++)
+        {
+            for (var i = i0; i <= i1; i++)
+            {
+                var slot = atlas.FreshSlot(i, j, _frame);
+                if (slot < 0 || (layer == BoardLayers.Elements && atlas.HasNoElements(slot)))
+                {
+                    continue;
+                }
+
+                var rect = atlas.SlotRect(slot);
+                var inner = new Vector2(rect.X + TileAtlas.Gutter, rect.Y + TileAtlas.Gutter);
+                var topLeft = (new Vector2(i, j) * TileAtlas.TileSize - shift) * scale;
+                var bottomRight = (new Vector2(i + 1, j + 1) * TileAtlas.TileSize - shift) * scale;
+                var uv0 = inner * uvScale;
+                var uv1 = (inner + new Vector2(TileAtlas.TileSize)) * uvScale;
+                _batch.Picture(texture, topLeft, bottomRight, new(uv0.X, uv0.Y), new(uv1.X, uv1.Y));
+            }
+        }
+
+        _batch.SetPictureMode(opaque: false, exact: false);
+    }
+
+    public void Dispose() => _atlas?.Dispose();
+
+    private void TrackCamera(BoardView camera)
+    {
+        if (camera.PixelsPerWorld != _lastCamera.PixelsPerWorld || camera.WorldAtOrigin != _lastCamera.WorldAtOrigin)
+        {
+            _cameraMovedAt = Stopwatch.GetTimestamp();
+            _lastCamera = camera;
+        }
+    }
+
+    /// <summary>A new level when the scale strays too far, or when the camera has settled off the level's pixels.</summary>
+    private bool NeedsNewLevel(BoardView camera, int width, int height)
+    {
+        var (scale, shift) = Placement(camera);
+        var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
+        if (scale > LargestStretch || scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
+        {
+            return true;
+        }
+
+        var settled = Stopwatch.GetTimestamp() - _cameraMovedAt >= SettleTicks;
+        var exact = scale == 1f && OffWholePixels(camera) < SmallSubPixel;
+        return settled && !exact;
+    }
+
+    private float OffWholePixels(BoardView camera)
+    {
+        var d = (camera.WorldAtOrigin - _level.WorldAtOrigin) * _level.PixelsPerWorld;
+        return MathF.Max(MathF.Abs(d.X - MathF.Round(d.X)), MathF.Abs(d.Y - MathF.Round(d.Y)));
+    }
+
+    private void NewLevel(BoardView camera, XnaColor background)
+    {
+        _level = camera;
+        _hasLevel = true;
+        _background = background;
+        _atlas!.Forget();
+    }
+
+    private void MarkChanged(BoardIndex index)
+    {
+        var margin = SceneWalk.MarginPixels / _level.PixelsPerWorld;
+        foreach (var box in index.Changed)
+        {
+            var grown = box.Grow(margin);
+            var a = Vector2.Transform(new Vector2(MathF.Max(grown.MinX, -1e7f), MathF.Min(grown.MaxY, 1e7f)), _level.WorldToPixels);
+            var b = Vector2.Transform(new Vector2(MathF.Min(grown.MaxX, 1e7f), MathF.Max(grown.MinY, -1e7f)), _level.WorldToPixels);
+            var (i0, j0) = TileAt(a);
+            var (i1, j1) = TileAt(b);
+            if ((long)(i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots * 4L)
+            {
+                // Most of the board changed: nothing kept is worth sorting out.
+                _atlas.Forget();
+                return;
+            }
+
+            for (var j = j0; j <= j1; j++)
+            {
+                for (var i = i0; i <= i1; i++)
+                {
+                    _atlas.Stale(i, j);
+                }
+            }
+        }
+    }
+
+    private void DrawMissing(BoardIndex index, BoardView camera, int width, int height)
+    {
+        var atlas = _atlas!;
+        var (scale, shift) = Placement(camera);
+        var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
+        _missing.Clear();
+        CoversWindow = true;
+        for (var j = j0; j <= j1; j++)
+        {
+            for (var i = i0; i <= i1; i++)
+            {
+                if (atlas.FreshSlot(i, j, _frame) >= 0)
+                {
+                    continue;
+                }
+
+                if (atlas.Claim(i, j, _frame) is var slot and >= 0)
+                {
+                    _missing.Add((i, j, slot));
+                }
+                else
+                {
+                    CoversWindow = false;
+                }
+            }
+        }
+
+        if (_missing.Count == 0)
+        {
+            return;
+        }
+
+        // One layer at a time: every tile's ground, then every tile's elements, so the target changes twice.
+        TilesDrawn = _missing.Count;
+        Layer(atlas.Ground, index, BoardLayers.Ground, _background);
+        Layer(atlas.Elements, index, BoardLayers.Elements, XnaColor.Transparent);
+        _device.SetRenderTarget(null);
+    }
+
+    private void Layer(RenderTarget2D target, BoardIndex index, BoardLayers layer, XnaColor blank)
+    {
+        _device.SetRenderTarget(target);
+        _batch.Begin(target.Width, target.Height);
+        foreach (var (i, j, slot) in _missing)
+        {
+            var rect = _atlas!.SlotRect(slot);
+            var origin = new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y);
+            _batch.SetClip(null);
+            _batch.Overwrite(rect, blank);
+            _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
+            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), layer);
+            if (layer == BoardLayers.Elements)
+            {
+                _atlas.SetNoElements(slot, _walk.ElementsPainted == 0);
+            }
+        }
+
+        _batch.SetClip(null);
+        _batch.End();
+    }
+
+    /// <summary>How level pixels map to the window now: window = (level − shift) × scale; a shift kept to whole pixels at scale 1.</summary>
+    private (float Scale, Vector2 Shift) Placement(BoardView camera)
+    {
+        var scale = camera.PixelsPerWorld / _level.PixelsPerWorld;
+        var d = camera.WorldAtOrigin - _level.WorldAtOrigin;
+        var shift = new Vector2(d.X, -d.Y) * _level.PixelsPerWorld;
+        return (scale, scale == 1f ? new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y)) : shift);
+    }
+
+    private static (int I0, int J0, int I1, int J1) TilesInSight(float scale, Vector2 shift, int width, int height)
+    {
+        var (i0, j0) = TileAt(shift);
+        var (i1, j1) = TileAt(shift + (new Vector2(width, height) / scale) - new Vector2(0.001f));
+        return (i0, j0, i1, j1);
+    }
+
+    private static (int I, int J) TileAt(Vector2 levelPixel) =>
+        ((int)MathF.Floor(levelPixel.X / TileAtlas.TileSize), (int)MathF.Floor(levelPixel.Y / TileAtlas.TileSize));
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using Gatewise.Ui;
+
+namespace Gatewise.Content.Views;
+
+/// <summary>The pause and step buttons at the right of the editing bar, right under Play.</summary>
+internal static class RunControlsTemplate
+{
+    public static UI_RunControls Build(Transform _bar)
+    {
+        var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
+        controls.m_ButtonPause = ViewKit.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, EditBarTemplate.ButtonSize,
+            new Vector2(-12, 0),
+            UI_RunControls.OnBtnPauseClick);
+        controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        controls.m_ButtonStep = ViewKit.Button(_bar, "ButtonStep", "单步", Anchor.Right, EditBarTemplate.ButtonSize,
+            new Vector2(-126, 0),
+            UI_RunControls.OnBtnStepClick);
+        return controls;
+    }
+}

@@ -1,0 +1,38 @@
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
+using Gatewise.Levels;
+
+namespace Gatewise.Ui;
+
+/// <summary>
+/// The card at the top of the gaming screen that explains how the last run ended, and stays until the next
+/// edit or run: the floating tip is gone after a second, the reason should not be. A tick or a cross in front
+/// says which kind of news it is without relying on its colour.
+/// </summary>
+public sealed class VerdictCard : Behaviour
+{
+    public Text? m_TextLine;
+    public Image? m_ImageIcon;
+    public Color m_GoodColor = Color.White;
+    public Color m_BadColor = Color.White;
+
+    /// <summary>Shows the verdict's line; a verdict without one (a complete level, a free run) or none hides the card.</summary>
+    public void Show(RunVerdict? _verdict)
+    {
+        var line = _verdict is null ? null : VerdictTexts.Line(_verdict);
+        if (m_TextLine is not null)
+        {
+            m_TextLine.Content = line ?? string.Empty;
+        }
+
+        var good = _verdict?.m_Kind == VerdictKind.RowPassed;
+        if (m_ImageIcon is not null)
+        {
+            m_ImageIcon.Sprite = good ? SpriteNames.IconCheck : SpriteNames.IconCross;
+            m_ImageIcon.Color = good ? m_GoodColor : m_BadColor;
+        }
+
+        SceneObject.SetActive(line is not null);
+    }
+}

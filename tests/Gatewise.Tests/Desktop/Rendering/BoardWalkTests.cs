@@ -1,0 +1,110 @@
+using System.Numerics;
+using Gatewise.Core;
+using Gatewise.Desktop.Rendering;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Ui;
+using Gatewise.Frame.Types;
+using Gatewise.Tests.Core;
+using Gatewise.Tests.Harness;
+
+namespace Gatewise.Tests.Desktop.Rendering;
+
+/// <summary>
+/// The board as the walk hands it to a painter, on a real board of the game's templates, without a window:
+/// what is in sight is painted once in layer order, what is not is left out, and a wire behind a gate shows.
+/// </summary>
+public sealed class BoardWalkTests : IDisposable
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private const float PixelsPerWorld = 60f;
+
+    private static readonly (GateType Type, string Sprite)[] s_kinds =
+    [
+        (GateType.NotGate, SpriteNames.GateNot), (GateType.AndGate, SpriteNames.GateAnd), (GateType.OrGate, SpriteNames.GateOr),
+        (GateType.NAndGate, SpriteNames.GateNAnd), (GateType.NOrGate, SpriteNames.GateNOr), (GateType.XOrGate, SpriteNames.GateXOr),
+        (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
+    ];
+
+    private readonly BoardDriver _board = BoardDriver.Bare();
+    private readonly BoardIndex _index = new();
+    private readonly RecordingPainter _painter = new();
+
+    public void Dispose() => _board.Dispose();
+
+    [Fact]
+    public void Every_gate_kind_in_sight_is_painted_once_and_the_layers_keep_their_order()
+    {
+        var gates = s_kinds.Select((k, i) => _board.Gate<Gate>(k.Type, -2400f + (i * 600f), 0f)).ToList();
+        var lit = _board.Lay(Pin(gates[0], NodeType.OutPut), Pin(gates[1], NodeType.InPut));
+        _board.Lay(Pin(gates[1], NodeType.OutPut), Pin(gates[2], NodeType.InPut));
+        lit.m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+
+        Walk(Vector2.Zero, BoardLayers.All);
+
+        var bodies = _painter.Of("image").Where(c => SpriteCatalogue.IsBody(c.Name)).Select(c => c.Name).ToList();
+        Assert.Equal(s_kinds.Select(k => k.Sprite).Order(), bodies.Order());
+        var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
+        Assert.Equal(2, kinds.Count(k => k == nameof(WirePart.Rest)));
+        Assert.Single(kinds, nameof(WirePart.Lit));
+        Assert.True(kinds.LastIndexOf("dot") < kinds.IndexOf(nameof(WirePart.Rest)), "the grid lies under the wires");
+        Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf(nameof(WirePart.Lit)), "travelled parts lie over wires at rest");
+        Assert.True(kinds.IndexOf(nameof(WirePart.Lit)) < kinds.IndexOf("image"), "elements lie over the travelled parts");
+        Assert.True(kinds.LastIndexOf("image") < kinds.IndexOf("text"), "the board's labels come after all of its shapes");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 3)]
+    [InlineData(-6f, 0f, 2)] // the left two gates: the right one is past the window's edge
+    [InlineData(0f, 40f, 0)] // far above the board
+    [InlineData(60f, 0f, 0)]
+    public void Only_what_is_in_sight_is_painted(float cameraX, float cameraY, int bodiesPainted)
+    {
+        foreach (var x in new[] { -2400f, 0f, 2400f })
+        {
+            _board.Gate<Gate>(GateType.AndGate, x, 0f);
+        }
+
+        Walk(new Vector2(cameraX, cameraY), BoardLayers.Elements);
+
+        Assert.Equal(bodiesPainted, _painter.Of("image").Count(c => c.Name == SpriteNames.GateAnd));
+        Assert.All(_painter.Of("image"), c => Assert.InRange(c.Pixel.X, -200f, Width + 200f));
+    }
+
+    [Theory]
+    [InlineData(0f, true)] // straight through the middle gate's body
+    [InlineData(900f, false)] // the middle gate stands well below the wire
+    public void A_wire_behind_a_gate_shows_faintly_across_its_body_alone(float middleGateY, bool traced)
+    {
+        var left = _board.Gate<Gate>(GateType.AndGate, -1500f, 0f);
+        var middle = _board.Gate<Gate>(GateType.OrGate, 0f, middleGateY);
+        var right = _board.Gate<Gate>(GateType.NotGate, 1500f, 0f);
+        _board.Lay(Pin(left, NodeType.OutPut), Pin(right, NodeType.InPut));
+
+        Walk(Vector2.Zero, BoardLayers.Elements);
+
+        var faint = _painter.Of("wire").Where(c => c.Name == nameof(WirePart.Faint)).ToList();
+        Assert.Equal(traced ? 1 : 0, faint.Count);
+        if (traced)
+        {
+            var body = _painter.Of("image").Single(c => c.Source is Image { Sprite: SpriteNames.GateOr });
+            var clip = faint[0].Clip!.Value;
+            Assert.InRange(body.Pixel.X, clip.Left, clip.Right);
+            Assert.True(clip.Width < 150 && clip.Height < 150, $"the trace is held to the body, not {clip}");
+        }
+
+        Assert.NotNull(middle);
+    }
+
+    private void Walk(Vector2 cameraCentre, BoardLayers layers)
+    {
+        _board.Frame();
+        var canvas = _board.Game.Engine.Canvases.First(c => c.Mode == CanvasMode.World);
+        _index.Refresh(canvas);
+        var walk = new SceneWalk();
+        walk.Begin(_painter, Width, Height, null);
+        walk.Board(_index, BoardView.OfCamera(cameraCentre, PixelsPerWorld, Width, Height), layers);
+    }
+
+    private static NodePoint Pin(Gate gate, NodeType type) => gate.GetNodePoints().First(p => p.m_NodeType == type);
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Gatewise.Desktop.Rendering;
+using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Ui;
+using EngineText = Gatewise.Engine.Ui.Text;
+
+namespace Gatewise.Tests.Desktop.Rendering;
+
+/// <summary>What the scene walk asked to be painted, in order, with where it lands in target pixels.</summary>
+public sealed class RecordingPainter : IScenePainter
+{
+    public sealed record Call(string Kind, string Name, Vector2 Pixel, PixelRect? Clip, object? Source);
+
+    private PixelRect? _clip;
+
+    public List<Call> Calls { get; } = new();
+
+    public IEnumerable<Call> Of(string kind) => Calls.Where(c => c.Kind == kind);
+
+    public void Clip(PixelRect? clip) => _clip = clip;
+
+    public void GridDot(Vector2 pixel, float radiusPx, Color color) => Calls.Add(new("dot", "", pixel, _clip, null));
+
+    public void Image(Image image, LayoutRect rect, Matrix3x2 toPixels, Color tint, float alpha) =>
+        Calls.Add(new("image", image.Sprite, Vector2.Transform(rect.Center, toPixels), _clip, image));
+
+    public void Text(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) =>
+        Calls.Add(new("text", label.Content, Vector2.Transform(label.Rect.Center, toPixels), _clip, label));
+
+    public void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 toPixels, Color tint, float alpha) =>
+        Calls.Add(new("polygon", "", Vector2.Transform(local[0], toPixels), _clip, null));
+
+    public void Wire(PolylineDrawer line, WirePart part, Matrix3x2 worldToPixels, float pixelsPerWorld, float alpha)
+    {
+        var first = line.Points[0];
+        Calls.Add(new("wire", part.ToString(), Vector2.Transform(new Vector2(first.X, first.Y), worldToPixels), _clip, line));
+    }
+}

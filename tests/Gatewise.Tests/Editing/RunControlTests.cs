@@ -1,0 +1,129 @@
+using Gatewise.Core;
+using Gatewise.Editing;
+using Gatewise.Engine.Input;
+using Gatewise.Frame.Types;
+using Gatewise.Levels;
+using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
+
+namespace Gatewise.Tests.Editing;
+
+/// <summary>A run paused, stepped and resumed, from the keys and from the buttons beside Play.</summary>
+public sealed class RunControlTests
+{
+    /// <summary>A lesson board wired to pass: switch, NOT gate, lamp.</summary>
+    private static EditBoard _WiredNot()
+    {
+        var board = new EditBoard(GameLevel.NotLevel);
+        var driver = board.Driver;
+        var gate = driver.PlaceGate(GateType.NotGate, 0, 0);
+        driver.Wire(driver.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        driver.Wire(BoardDriver.Output(gate, 0), driver.Lamps.m_NodePoints[0]);
+        board.Game.Step(2);
+        return board;
+    }
+
+    /// <summary>Everything a run moves: each pin's value and sureness, each wire's travel and how far it got.</summary>
+    private static string _Values(Level _level)
+    {
+        var pins = _level.GetAllGateNodePoints().Select(p => (p.m_NodeValue ? "1" : "0") + (p.m_MakeSureTheValue ? "!" : "?"));
+        var wires = _level.GetAllLineWire().Select(w => (w.IsTravelling ? "~" : "-") + w.m_LineRender!.GetFloat(LineWire.WIRE_PROGRESS).ToString("0.000"));
+        return string.Join(",", pins) + "|" + string.Join(",", wires);
+    }
+
+    [Fact]
+    public void An_uninterrupted_run_passes_the_lesson()
+    {
+        using var board = _WiredNot();
+        board.Driver.PlayFor(6f);
+        Assert.Equal(["success"], board.Driver.Events);
+        Assert.All(board.Driver.Marks(), Assert.True);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paused_run_holds_its_values_steps_event_by_event_and_resumed_reaches_the_same_verdict(bool _keys)
+    {
+        using var board = _WiredNot();
+        var level = board.Level;
+        var control = LC_CircuitManager.Instance.m_RunControl;
+        board.Driver.Play();
+        _UntilAWireTravels(board);
+        _Press(board, _keys, Key.P, "ButtonPause");
+        Assert.True(control.Paused);
+        Assert.Equal("继续", board.Game.Find(EditBoard.Main + "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+
+        var held = _Values(level);
+        Assert.Contains("~", held);
+        board.Game.RunFor(3f);
+        Assert.Equal(held, _Values(level));
+        Assert.Empty(board.Driver.Events);
+
+        var seen = new List<string> { held };
+        for (var i = 0; i < 4 && board.Driver.Events.Count == 0; i++)
+        {
+            _Press(board, _keys, Key.Period, "ButtonStep");
+            board.Game.RunFor(1.5f);
+            Assert.True(control.Paused);
+            Assert.False(control.Stepping);
+            var now = _Values(level);
+            Assert.DoesNotContain(now, seen);
+            seen.Add(now);
+            board.Game.RunFor(1f);
+            Assert.Equal(now, _Values(level));
+        }
+
+        _Press(board, _keys, Key.P, "ButtonPause");
+        Assert.False(control.Paused);
+        board.Game.RunFor(6f);
+        Assert.Equal(["success"], board.Driver.Events);
+        Assert.All(board.Driver.Marks(), Assert.True);
+    }
+
+    [Fact]
+    public void Stop_releases_a_paused_run_and_the_buttons_wait_for_the_next_run()
+    {
+        using var board = _WiredNot();
+        board.Driver.Play();
+        board.Game.RunFor(0.15f);
+        board.Game.TapKey(Key.P);
+        Assert.True(LC_CircuitManager.Instance.m_RunControl.Paused);
+
+        board.Driver.Stop();
+        board.Game.Step(2);
+        Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
+        var pause = board.Game.Find(EditBoard.Main + "EditBar/ButtonPause")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        Assert.False(pause.Interactable);
+        board.Game.TapKey(Key.P);
+        Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
+
+        board.Driver.PlayFor(6f);
+        Assert.Equal(["success"], board.Driver.Events);
+    }
+
+    /// <summary>Runs until a value is on its way along a wire, so that a pause catches it mid-wire.</summary>
+    private static void _UntilAWireTravels(EditBoard _board)
+    {
+        for (var i = 0; i < 120 && !_board.Level.GetAllLineWire().Exists(w => w.IsTravelling); i++)
+        {
+            _board.Game.Step();
+        }
+
+        _board.Game.Step(2);
+    }
+
+    private static void _Press(EditBoard _board, bool _keys, Key _key, string _button)
+    {
+        if (_keys)
+        {
+            _board.Game.TapKey(_key);
+        }
+        else
+        {
+            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/" + _button));
+        }
+
+        _board.Game.Step();
+    }
+}
