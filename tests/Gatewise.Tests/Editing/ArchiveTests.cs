@@ -253,10 +253,7 @@ public sealed class ArchiveTests : IDisposable
 
     private void _Menu(string _button)
     {
-        const string main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-        Assert.True(_board.Game.Click(main + "ButtonMenu"));
-        _board.Game.RunFor(0.3f);
-        Assert.True(_board.Game.Click(main + "MenuList/" + _button));
+        Assert.True(_board.Game.PressMenu(_button));
     }
 
     private void _Read(string _archive)

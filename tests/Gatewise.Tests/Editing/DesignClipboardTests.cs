@@ -3,6 +3,7 @@ using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -74,7 +75,7 @@ public sealed class DesignClipboardTests
         }
         else
         {
-            Assert.True(_board.Game.Click(EditBoard.Main + "ShareBar/" + _button));
+            Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "ShareBar/" + _button));
         }
 
         _board.Game.Step(3);

@@ -155,8 +155,8 @@ public sealed class UndoRedoTests
     public void The_undo_and_redo_buttons_do_the_same_and_are_dimmed_when_nothing_is_left()
     {
         using var board = new EditBoard(GameLevel.AndLevel);
-        var undo = board.Game.Find(EditBoard.Main + "EditBar/ButtonUndo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
-        var redo = board.Game.Find(EditBoard.Main + "EditBar/ButtonRedo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        var undo = board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonUndo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        var redo = board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonRedo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
         Assert.False(undo.Interactable);
         Assert.False(redo.Interactable);
         var before = board.State();
@@ -165,13 +165,13 @@ public sealed class UndoRedoTests
         var after = board.State();
         Assert.True(undo.Interactable);
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonUndo"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonUndo"));
         board.Game.Step(2);
         Assert.Equal(before, board.State());
         Assert.False(undo.Interactable);
         Assert.True(redo.Interactable);
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonRedo"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonRedo"));
         board.Game.Step(2);
         Assert.Equal(after, board.State());
         Assert.False(redo.Interactable);

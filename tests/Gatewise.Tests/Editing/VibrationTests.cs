@@ -87,18 +87,17 @@ public sealed class VibrationTests : IDisposable
         var game = _board.Game;
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
         game.RunFor(0.5f);
-        const string toggle = "UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ToggleVibrate";
-        if (GameConfig.VIBRATE_ON)
+                if (GameConfig.VIBRATE_ON)
         {
-            Assert.True(game.Click(toggle));
+            Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ToggleVibrate"));
         }
 
         if (on)
         {
-            Assert.True(game.Click(toggle));
+            Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ToggleVibrate"));
         }
 
-        Assert.True(game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ButtonClose"));
+        Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ButtonClose"));
         game.RunFor(0.5f);
     }
 

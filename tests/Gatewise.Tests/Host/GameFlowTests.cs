@@ -22,7 +22,7 @@ public sealed class GameFlowTests : GameTest
 
         // The view manager started before the state machine: its live list still holds the start view.
         Assert.Contains(UI_Manager.Instance.m_kUIList, v => v.m_uiName == UI_PrefabNames.m_StartView);
-        Assert.True(Game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
+        Assert.True(Game.View(UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Host;
 
@@ -12,7 +13,7 @@ public sealed class PoolReuseTests : GameTest
     public void Leaving_a_level_and_opening_it_again_reuses_its_banks_and_views()
     {
         var first = OpenLevel();
-        var mainView = Game.Find("UICanvas/UIRoot/UI_MainView");
+        var mainView = Game.View(UI_PrefabNames.m_MainView);
         Leave();
 
         Assert.False(first.SceneObject.ActiveSelf);
@@ -22,7 +23,7 @@ public sealed class PoolReuseTests : GameTest
         Assert.Same(first.SceneObject, second.SceneObject);
         Assert.True(second.SceneObject.ActiveInHierarchy);
         Assert.Same(LC_WorldManager.Instance.m_ContentNode!.Transform, second.Transform.Parent);
-        Assert.Same(mainView, Game.Find("UICanvas/UIRoot/UI_MainView"));
+        Assert.Same(mainView, Game.View(UI_PrefabNames.m_MainView));
     }
 
     private InputController OpenLevel()

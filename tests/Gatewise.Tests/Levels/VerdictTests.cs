@@ -280,7 +280,7 @@ public sealed class VerdictTests
             case "clear":
                 MainView().OnBtnAgainClick();
                 board.Game.RunFor(0.3f);
-                Assert.True(board.Game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_MessageBoxView + "/Content/ButtonOK"));
+                Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
                 Assert.Empty(board.Level.GetAllGate());
                 break;
         }

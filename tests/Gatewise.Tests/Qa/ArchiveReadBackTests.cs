@@ -21,10 +21,7 @@ public sealed class ArchiveReadBackTests : IDisposable
     public void Wires_to_the_top_pins_of_the_banks_come_back_when_the_design_is_read()
     {
         _board.Game.Store.SetString(nameof(GameLevel.FreeLevel), SAVED);
-        const string main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-        Assert.True(_board.Game.Click(main + "ButtonMenu"));
-        _board.Game.RunFor(0.3f);
-        Assert.True(_board.Game.Click(main + "MenuList/ButtonRead"));
+        Assert.True(_board.Game.PressMenu("ButtonRead"));
         _board.Game.Step(2);
 
         Assert.Equal(2, _board.Level.GetAllLineWire().Count);
