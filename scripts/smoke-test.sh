@@ -218,8 +218,9 @@ above "$(share_in "$WORK/gate-moved.png" 1240 580 120 120 "#E2E8F0")" 0.2 || fai
 above 0.05 "$(share_in "$WORK/gate-moved.png" 1040 400 120 120 "#E2E8F0")" || fail "the gate is still where it was"
 pass "a gate dragged out of the list lands on the board, and a drag moves it"
 
-# Editing keys go to the focused window: Ctrl+Z puts the gate back, Ctrl+Y moves it again; the design is
-# copied with Ctrl+C, the move undone, and Ctrl+V builds the copied design (the moved gate) from the clipboard.
+# Editing keys go to the focused window: Ctrl+Z puts the gate back, Ctrl+Y moves it again; the moved (and
+# selected) gate is copied with Ctrl+C, the move undone, and Ctrl+V pastes the copy from the clipboard at the
+# pointer, where the drag ended: a gate in each place.
 gate_at() { above "$(share_in "$1" $(( $2 - 60 )) $(( $3 - 60 )) 120 120 "#E2E8F0")" 0.2; }
 keys() { xdotool windowfocus --sync "$window" 2>/dev/null || true; sleep 0.2; xdotool keydown ctrl sleep 0.1; for k in "$@"; do xdotool key --delay 120 "$k"; sleep 0.2; done; xdotool keyup ctrl; sleep 0.6; }
 keys z
@@ -230,13 +231,14 @@ shot "$WORK/gate-redone.png"
 gate_at "$WORK/gate-redone.png" 1300 640 || fail "Ctrl+Y did not move the gate again"
 pass "Ctrl+Z undoes the move and Ctrl+Y redoes it"
 keys c z
-gate_at "$WORK/gate-redone.png" 1300 640 || fail "the copy changed the board"
+shot "$WORK/gate-undone-again.png"
 keys v
 sleep 0.3
 shot "$WORK/gate-pasted.png"
-gate_at "$WORK/gate-pasted.png" 1300 640 && ! gate_at "$WORK/gate-pasted.png" 1100 460 || fail "Ctrl+V did not build the copied design"
+gate_at "$WORK/gate-undone-again.png" 1100 460 && ! gate_at "$WORK/gate-undone-again.png" 1300 640 || fail "the second Ctrl+Z did not put the gate back"
+gate_at "$WORK/gate-pasted.png" 1300 640 && gate_at "$WORK/gate-pasted.png" 1100 460 || fail "Ctrl+V did not paste the copied gate at the pointer"
 cp "$WORK/gate-pasted.png" "$SHOTS/edit-bar.png"
-pass "Ctrl+C copies the design and Ctrl+V builds it from the clipboard"
+pass "Ctrl+C copies the selected gate and Ctrl+V pastes it from the clipboard at the pointer"
 
 drag 172 272 700 500     # an input bank beside it
 shot "$WORK/bank.png"

@@ -18,16 +18,13 @@ public static class Program
             return 2;
         }
 
-        // The benchmark runs on a store of its own, so measuring never touches a player's progress.
-        using var store = options.Benchmark
-            ? new OpenedStore(new MemoryKeyValueStore(), null, null)
-            : StoreOpener.Open(options.DataDir, new ConsoleLogSink());
+        using var work = StartupWork.Begin(options);
         var multisample = options.Multisampling;
         while (true)
         {
             try
             {
-                using var game = new GatewiseGame(options, store, multisample, sinceStart);
+                using var game = new GatewiseGame(options, work, multisample, sinceStart);
                 game.OnSceneReady(() => DesktopScene.Build(options));
                 game.Run();
                 if (options.Benchmark)

@@ -8,22 +8,21 @@ using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 using Gatewise.Levels;
 
 namespace Gatewise.Desktop.Host;
 
 /// <summary>
-/// A large board made of the game's own gate and wire templates, for measuring frame times: gates of every
-/// kind in columns, each input wired from a gate in the column before, some wires selected and a share of
-/// them always carrying a value, so every part of the board's drawing is exercised each frame.
+/// The benchmark board (<see cref="BenchmarkLayout"/>) on the desktop, for measuring frame times: a share of its
+/// wires always carrying a value, so every part of the board's drawing is exercised each frame.
 /// </summary>
 public sealed class BenchmarkBoard : Behaviour
 {
-    public const int DefaultGates = 500;
-    public const int DefaultWires = 1000;
-    private const int Rows = 20;
-    private const float ColumnPitch = 560f;
-    private const float RowPitch = 460f;
+    public const int DefaultGates = BenchmarkLayout.DEFAULT_GATES;
+    public const int DefaultWires = BenchmarkLayout.DEFAULT_WIRES;
+    private const int Rows = BenchmarkLayout.ROWS;
+    private const float ColumnPitch = BenchmarkLayout.COLUMN_PITCH;
     private const float TravelEvery = 0.9f;
     private const float TravelSpeed = 0.5f;
     private const string UiCanvasName = "UICanvas";
@@ -64,15 +63,10 @@ public sealed class BenchmarkBoard : Behaviour
         var level = new Level();
         _level = level;
         LC_CircuitManager.Instance.m_CurrentLevelLogic = level;
-        var gates = PlaceGates(level);
+        var layout = GameSurface.BuildBenchmarkBoard(level, _gates, _wires);
+        var gates = layout.Gates;
         _placed.AddRange(gates);
-        ConnectWires(level, gates);
-        foreach (var gate in gates)
-        {
-            gate.ResetInitGate();
-        }
-
-        ShowValues(gates);
+        _travelling.AddRange(layout.Travelling);
         if (ClientAPP.Instance?.m_MainCamera?.GetComponent<Camera>() is { } camera)
         {
             camera.OrthographicSize = _cameraSize;
@@ -103,105 +97,5 @@ public sealed class BenchmarkBoard : Behaviour
         }
 
         _level.UpdateLogic((float)now);
-    }
-
-    private List<Gate> PlaceGates(Level level)
-    {
-        var gates = new List<Gate>(_gates);
-        for (var i = 0; i < _gates; i++)
-        {
-            var gate = level.CreateGate((GateType)(i % 9), false);
-            if (gate == null)
-            {
-                continue;
-            }
-
-            var column = i / Rows;
-            var row = i % Rows;
-            gate.Transform.LocalPosition = new Vector3(column * ColumnPitch, (row - (Rows / 2f)) * RowPitch, 0f);
-            gates.Add(gate);
-        }
-
-        return gates;
-    }
-
-    private void ConnectWires(Level level, List<Gate> gates)
-    {
-        var random = new Random(7);
-        var made = 0;
-        for (var round = 0; round < 3 && made < _wires; round++)
-        {
-            for (var i = 0; i < gates.Count && made < _wires; i++)
-            {
-                var inputs = Pins(gates[i], NodeType.InPut);
-                if (round >= inputs.Count)
-                {
-                    continue;
-                }
-
-                var column = i / Rows;
-                var sourceColumn = column == 0 ? (gates.Count - 1) / Rows : column - 1;
-                var source = gates[Math.Min((sourceColumn * Rows) + random.Next(Rows), gates.Count - 1)];
-                var outputs = Pins(source, NodeType.OutPut);
-                var from = outputs[random.Next(outputs.Count)];
-                var line = level.CreateALine(from.Transform.Position, inputs[round].Transform.Position, null);
-                if (line == null)
-                {
-                    continue;
-                }
-
-                line.m_StartNode = from;
-                line.m_EndNode = inputs[round];
-                if (made % 5 == 0)
-                {
-                    _travelling.Add(line);
-                }
-
-                if (made % 13 == 0)
-                {
-                    line.SetSelect(true);
-                }
-
-                made++;
-            }
-        }
-    }
-
-    /// <summary>Free inputs alternate 0 and 1, some outputs show a final value, the rest show "?".</summary>
-    private static void ShowValues(List<Gate> gates)
-    {
-        for (var i = 0; i < gates.Count; i++)
-        {
-            foreach (var pin in gates[i].GetNodePoints())
-            {
-                if (pin.CanInputValue())
-                {
-                    pin.SetInputValueChange(i % 2 == 0);
-                }
-                else if (pin.m_NodeType == NodeType.OutPut && i % 3 == 0)
-                {
-                    pin.SetTheSureValue(i % 2 == 1);
-                }
-            }
-
-            if (i % 17 == 0)
-            {
-                gates[i].SetSelect(true);
-            }
-        }
-    }
-
-    private static List<NodePoint> Pins(Gate gate, NodeType type)
-    {
-        var pins = new List<NodePoint>();
-        foreach (var pin in gate.GetNodePoints())
-        {
-            if (pin.m_NodeType == type)
-            {
-                pins.Add(pin);
-            }
-        }
-
-        return pins;
     }
 }

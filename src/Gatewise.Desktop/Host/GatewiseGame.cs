@@ -26,9 +26,11 @@ public sealed class GatewiseGame : Game
     public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
+    private const int WindowIconSize = 64;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
+    private readonly StartupWork _work;
     private readonly OpenedStore _opened;
     private readonly IKeyValueStore _store;
     private readonly bool _multisample;
@@ -44,16 +46,19 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
     private CacheCheck? _cacheCheck;
     private Action? _prepareScene;
 
-    public GatewiseGame(DesktopOptions options, OpenedStore store, bool multisample, Stopwatch sinceStart)
+    public GatewiseGame(DesktopOptions options, StartupWork work, bool multisample, Stopwatch sinceStart)
     {
+        // The base constructor has brought up SDL and the window by now, while the store was opening.
         _options = options;
-        _opened = store;
-        _store = store.Store;
+        _work = work;
+        _opened = work.Store;
+        _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
         _windowedSize = options.WindowSize ?? RememberedSize(_store);
@@ -99,6 +104,11 @@ public sealed class GatewiseGame : Game
         }
 
         _audio.Open();
+        if (Sdl.SetWindowIcon(Window.Handle, AppIcon.Pixels(WindowIconSize), WindowIconSize) is { } iconProblem)
+        {
+            Log.Info("The window keeps the system's icon: " + iconProblem);
+        }
+
         base.Initialize();
         _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
@@ -115,9 +125,15 @@ public sealed class GatewiseGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load(Log.Info, Log.Warning);
+        _fonts = FontLibrary.From(_work.TakeFonts());
+        if (!_fonts.HasAnyFont)
+        {
+            Log.Warning(NoFontNotice.Warning);
+        }
+
         _batch = new DrawBatch(GraphicsDevice);
         var painter = new ShapePainter(_batch);
+        _noFontPainter = _fonts.HasAnyFont ? null : painter;
         _renderer = new SceneRenderer(_batch, painter, new TextPainter(_batch), _fonts);
         _cacheCheck = _options.CheckCache ? new CacheCheck(GraphicsDevice) : null;
     }
@@ -181,6 +197,7 @@ public sealed class GatewiseGame : Game
         else if (_engine != null && _renderer != null)
         {
             _renderer.Draw(_engine, pp.BackBufferWidth, pp.BackBufferHeight);
+            _DrawNoFontNotice(pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
         base.Draw(gameTime);
@@ -189,7 +206,7 @@ public sealed class GatewiseGame : Game
         if (FirstFrameMilliseconds < 0)
         {
             FirstFrameMilliseconds = _sinceStart.ElapsedMilliseconds;
-            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start");
+            Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start; {MemoryProbe.Describe()}");
         }
 
         // The screenshot is of the last frame that drew the scene (a benchmark clears only after it).
@@ -204,6 +221,19 @@ public sealed class GatewiseGame : Game
         {
             Exit();
         }
+    }
+
+    /// <summary>Without any font every label is blank: a notice drawn from strokes says so over the scene.</summary>
+    private void _DrawNoFontNotice(int width, int height)
+    {
+        if (_noFontPainter == null || _batch == null)
+        {
+            return;
+        }
+
+        _batch.Begin(width, height);
+        NoFontNotice.Draw(_noFontPainter, width, height);
+        _batch.End();
     }
 
     /// <summary>Paces the frames at the rate the game asks for (60 unless it says otherwise); answers one frame's length.</summary>

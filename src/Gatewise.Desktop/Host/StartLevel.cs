@@ -1,11 +1,10 @@
-using System.Globalization;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Hosting;
 
 namespace Gatewise.Desktop.Host;
 
@@ -17,7 +16,8 @@ namespace Gatewise.Desktop.Host;
 public sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
-    private ArchiveDesign? _design;
+    private string? _archiveFile;
+    private string? _archive;
     private const int GiveUpAfter = 120;
     private int _step;
 
@@ -30,45 +30,20 @@ public sealed class StartLevel : Behaviour
         }
 
         var level = GameLevel.FreeLevel;
-        if (options.Level != null && !TryParseLevel(options.Level, out level))
+        if (options.Level != null && !GameSurface.TryFindLevel(options.Level, out level))
         {
-            Log.Warning($"--level {options.Level}: no such level (one of {string.Join(", ", Enum.GetNames<GameLevel>().Where(n => n != nameof(GameLevel.None)))})");
+            Log.Warning($"--level {options.Level}: no such level (one of {GameSurface.LevelListing})");
             return;
         }
 
         var opener = new SceneObject("StartLevel").AddComponent<StartLevel>();
         opener._level = level;
-        opener._design = options.ArchiveFile == null ? null : ReadDesignFile(options.ArchiveFile);
-    }
-
-    /// <summary>The design of an --archive file, or null (and a warning saying why) when it cannot be read or does not parse.</summary>
-    public static ArchiveDesign? ReadDesignFile(string path)
-    {
-        if (!ArchiveFile.TryRead(path, out var text, out var problem))
+        opener._archiveFile = options.ArchiveFile;
+        if (options.ArchiveFile != null && !ArchiveFile.TryRead(options.ArchiveFile, out opener._archive, out var problem))
         {
             Log.Warning($"--archive: {problem}; the level opens empty.");
-            return null;
+            opener._archive = null;
         }
-
-        var parsed = ArchiveParser.Parse(text);
-        if (!parsed.Succeeded)
-        {
-            Log.Warning($"--archive {path} does not parse: {parsed.Error}; the level opens empty.");
-        }
-
-        return parsed.Design;
-    }
-
-    /// <summary>A level by its name ("AndLevel") or its number ("2").</summary>
-    public static bool TryParseLevel(string text, out GameLevel level)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-        {
-            level = (GameLevel)number;
-            return Enum.IsDefined(level) && level != GameLevel.None;
-        }
-
-        return Enum.TryParse(text, ignoreCase: true, out level) && Enum.IsDefined(level) && level != GameLevel.None;
     }
 
     protected override void Update()
@@ -78,27 +53,36 @@ public sealed class StartLevel : Behaviour
         _step++;
         if (_step == 2)
         {
-            LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-            ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
-                (int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)GameEngine.Current.Clock.Time, false, false);
+            GameSurface.OpenLevel(_level);
             Log.Info($"Opened {_level} from the command line");
         }
         else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
         {
-            if (_design != null)
+            if (_archive != null)
             {
-                if (LC_CircuitManager.Instance.m_CurrentLevelLogic == null || ClientAPP.Instance is not { } root)
-                {
-                    Log.Warning($"The archive was not read: {_level} did not open.");
-                }
-                else
-                {
-                    root.StartRoutine(LC_CircuitManager.Instance.BuildArchive(_design));
-                    Log.Info("Read the archive from the command line");
-                }
+                ReadArchive(_archive);
             }
 
             SceneObject.Destroy(SceneObject);
+        }
+    }
+
+    private void ReadArchive(string text)
+    {
+        if (GameSurface.OpenedLevel == null)
+        {
+            Log.Warning($"The archive was not read: {_level} did not open.");
+            return;
+        }
+
+        var read = GameSurface.ReadDesign(text);
+        if (read.Succeeded)
+        {
+            Log.Info("Read the archive from the command line");
+        }
+        else
+        {
+            Log.Warning($"--archive {_archiveFile} does not parse: {read.Error}; the level opens empty.");
         }
     }
 }

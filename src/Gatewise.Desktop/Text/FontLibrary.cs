@@ -9,8 +9,14 @@ namespace Gatewise.Desktop.Text;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private const int AtlasSize = 2048;
+    /// <summary>
+    /// One atlas page holds every glyph of the start screen and a level many times over; the text library adds a
+    /// page when one fills, so a bigger first page would only be memory held for glyphs never drawn.
+    /// </summary>
+    private const int AtlasSize = 1024;
     private const char ChineseProbe = '中';
+    private const string LatinRole = "latin";
+    private const string ChineseRole = "chinese";
 
     private static readonly int[] Sizes = [8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 22, 24, 26, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
 
@@ -26,6 +32,9 @@ public sealed class FontLibrary : IDisposable
         _hasAnyFont = hasAnyFont;
     }
 
+    /// <summary>Whether any face was loaded; without one the window shows <see cref="NoFontNotice"/>.</summary>
+    public bool HasAnyFont => _hasAnyFont;
+
     /// <summary>Baseline below the top of a drawn line, in ems.</summary>
     public float AscentEm { get; }
 
@@ -37,26 +46,17 @@ public sealed class FontLibrary : IDisposable
 
 
     /// <summary>
-    /// Loads the fonts. Never fails: without a Chinese face the game still shows Latin text, and without any
-    /// face it shows no text; either way the log says what was found and what to install.
+    /// Finds and reads the faces. Never fails: without a Chinese face the game still shows Latin text, and without
+    /// any face it shows no text; either way the log says what was found and what to install. The files chosen
+    /// are remembered in <paramref name="cache"/>, so a later start goes straight to them. Needs no graphics
+    /// device, so it runs while the window comes up.
     /// </summary>
-    public static FontLibrary Load(Action<string> log, Action<string> warn)
+    public static FontFaces Pick(Action<string> log, Action<string> warn, FontCache cache)
     {
-        var system = new FontSystem(new FontSystemSettings
-        {
-            TextureWidth = AtlasSize,
-            TextureHeight = AtlasSize,
-            PremultiplyAlpha = true,
-            FontResolutionFactor = 1,
-            KernelWidth = 0,
-            KernelHeight = 0,
-        });
-
-        var latin = LoadFirst(FontFinder.LatinCandidates(), log);
+        var latin = LoadRemembered(cache, LatinRole, FontFinder.LatinCandidates, log, requireChinese: false);
         var chinese = FontFinder.FromEnvironment() is { } chosen
             ? LoadFirst([chosen], log, requireChinese: true)
-            : null;
-        chinese ??= LoadFirst(FontFinder.ChineseCandidates(), log, requireChinese: true);
+            : LoadRemembered(cache, ChineseRole, FontFinder.ChineseCandidates, log, requireChinese: true);
 
         var metrics = latin ?? chinese;
         var ascentEm = 0.9f;
@@ -72,24 +72,35 @@ public sealed class FontLibrary : IDisposable
             }
         }
 
-        var parts = new List<string>();
-        foreach (var font in new[] { latin, chinese })
-        {
-            if (font is { } f)
-            {
-                system.AddFont(f.Face.Data);
-                parts.Add($"{f.File.Path} (face {f.File.Index})");
-            }
-        }
-
-        var description = parts.Count == 0 ? "no fonts" : string.Join(" + ", parts);
+        var found = new[] { latin, chinese }.OfType<(FontFile File, SfntFace Face)>().ToList();
         if (chinese == null)
         {
             warn($"No Chinese font found, Chinese text will not show: {FontFinder.InstallHint()}.");
         }
 
-        log("Fonts: " + description);
-        return new FontLibrary(system, parts.Count > 0, ascentEm, heightEm);
+        log("Fonts: " + (found.Count == 0 ? "no fonts" : string.Join(" + ", found.Select(f => $"{f.File.Path} (face {f.File.Index})"))));
+        return new FontFaces(found.Select(f => f.Face).ToList(), ascentEm, heightEm);
+    }
+
+    /// <summary>The font system over the faces, Latin first; glyphs are rasterised as text first needs them.</summary>
+    public static FontLibrary From(FontFaces faces)
+    {
+        var system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = AtlasSize,
+            TextureHeight = AtlasSize,
+            PremultiplyAlpha = true,
+            FontResolutionFactor = 1,
+            KernelWidth = 0,
+            KernelHeight = 0,
+            FontLoader = new FaceLoader(faces.Faces),
+        });
+        for (var i = 0; i < faces.Faces.Count; i++)
+        {
+            system.AddFont([(byte)i]);
+        }
+
+        return new FontLibrary(system, faces.Faces.Count > 0, faces.AscentEm, faces.HeightEm);
     }
 
     /// <summary>The font rasterised at the size nearest to <paramref name="pixelSize"/> (the caller scales the rest).</summary>
@@ -119,14 +130,33 @@ public sealed class FontLibrary : IDisposable
         return best;
     }
 
-    private static (FontFile File, SfntFace Face)? LoadFirst(IEnumerable<FontFile> candidates, Action<string> log, bool requireChinese = false)
+    /// <summary>The file an earlier start chose when it is unchanged, else the first good candidate (then remembered).</summary>
+    private static (FontFile File, SfntFace Face)? LoadRemembered(
+        FontCache cache, string role, Func<IEnumerable<FontFile>> candidates, Action<string> log, bool requireChinese)
+    {
+        if (cache.Recall(role) is { } remembered && LoadFirst([remembered], log, requireChinese) is { } known)
+        {
+            return known;
+        }
+
+        var found = LoadFirst(candidates(), log, requireChinese);
+        if (found is { } f)
+        {
+            cache.Remember(role, f.File);
+        }
+
+        return found;
+    }
+
+    private static (FontFile File, SfntFace Face)? LoadFirst(IEnumerable<FontFile> candidates, Action<string> log, bool requireChinese)
     {
         foreach (var file in candidates)
         {
-            byte[] bytes;
+            SfntFace? face;
+            string? error;
             try
             {
-                bytes = File.ReadAllBytes(file.Path);
+                face = SfntFace.FromPath(file.Path, file.Index, out error);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -134,7 +164,6 @@ public sealed class FontLibrary : IDisposable
                 continue;
             }
 
-            var face = SfntFace.FromFile(bytes, file.Index, out var error);
             if (face == null)
             {
                 log($"Font {file.Path} face {file.Index} skipped: {error}");
@@ -158,3 +187,6 @@ public sealed class FontLibrary : IDisposable
         _system.Dispose();
     }
 }
+
+/// <summary>The faces to draw with, Latin first, and the metrics the text is laid out by.</summary>
+public sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm);

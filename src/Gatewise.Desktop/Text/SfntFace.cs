@@ -1,21 +1,30 @@
 using System.Buffers.Binary;
 using System.Text;
+using static StbTrueTypeSharp.StbTrueType;
 
 namespace Gatewise.Desktop.Text;
 
 /// <summary>
-/// One face of a TrueType/OpenType file as a standalone font: a face inside a collection (.ttc) is copied out
-/// with its own table directory, because the text library opens only the first face of a file. The vertical
-/// metrics can be rewritten so that two fonts of one nominal size draw their letters at the same scale.
+/// One face of a TrueType/OpenType file, read where it lies: a face inside a collection (.ttc) is used at its
+/// offset in the collection rather than copied out, and a file on disk is mapped copy-on-write rather than
+/// read, so only the pages of the glyphs drawn ever come into memory (a Chinese collection is some 20 MB).
+/// The vertical metrics can be rewritten (in this process's private copy of the page) so that two fonts of one
+/// nominal size draw their letters at the same scale.
 /// </summary>
-public sealed class SfntFace
+public sealed unsafe class SfntFace
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"
 
-    private SfntFace(byte[] data) => Data = data;
+    private readonly FontBytes _bytes;
 
-    /// <summary>The standalone font file.</summary>
-    public byte[] Data { get; }
+    private SfntFace(FontBytes bytes, int offset)
+    {
+        _bytes = bytes;
+        Offset = offset;
+    }
+
+    /// <summary>Where the face's table directory starts in its file.</summary>
+    public int Offset { get; }
 
     public int UnitsPerEm => ReadU16("head", 18);
 
@@ -26,28 +35,76 @@ public sealed class SfntFace
     public short LineGap => (short)ReadU16("hhea", 8);
 
     /// <summary>Answers the face, or null (with the reason) when the file is not a font or has no such face.</summary>
-    public static SfntFace? FromFile(byte[] file, int faceIndex, out string? error)
+    public static SfntFace? FromFile(byte[] file, int faceIndex, out string? error) =>
+        Open(FontBytes.Pin(file), faceIndex, out error);
+
+    /// <summary>The face of a font file on disk, mapped rather than read.</summary>
+    public static SfntFace? FromPath(string path, int faceIndex, out string? error)
+    {
+        if (new FileInfo(path).Length < 12)
+        {
+            error = "file too short";
+            return null;
+        }
+
+        return Open(FontBytes.Map(path), faceIndex, out error);
+    }
+
+    /// <summary>The font's bytes as the text library's rasteriser reads them, with the face at <see cref="Offset"/>.</summary>
+    public byte* Pointer => _bytes.Pointer;
+
+    /// <summary>The bytes of one of the face's tables; empty when it has none.</summary>
+    public ReadOnlySpan<byte> Table(string tag)
+    {
+        var record = FindRecord(tag);
+        return record < 0 ? default : All.Slice((int)U32(record + 8), (int)U32(record + 12));
+    }
+
+    /// <summary>
+    /// Sets the vertical metrics to the given fractions of the em, so that the text library (which sizes a
+    /// font by ascent minus descent) draws this face at the same scale and on the same baseline as another.
+    /// </summary>
+    public void SetVerticalMetrics(float ascentEm, float descentEm, float lineGapEm)
+    {
+        var em = UnitsPerEm;
+        var hhea = FindTable("hhea");
+        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 4)..], (short)MathF.Round(ascentEm * em));
+        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 6)..], (short)MathF.Round(descentEm * em));
+        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 8)..], (short)MathF.Round(lineGapEm * em));
+    }
+
+    /// <summary>Whether the face's character map has a glyph for the code point.</summary>
+    public bool HasGlyph(int codepoint)
+    {
+        using var info = new stbtt_fontinfo();
+        return stbtt_InitFont(info, Pointer, Offset) != 0 && stbtt_FindGlyphIndex(info, codepoint) != 0;
+    }
+
+    private Span<byte> All => new(_bytes.Pointer, _bytes.Length);
+
+    private static SfntFace? Open(FontBytes bytes, int faceIndex, out string? error)
     {
         error = null;
         try
         {
-            if (file.Length < 12)
+            var whole = new SfntFace(bytes, 0);
+            if (bytes.Length < 12)
             {
                 error = "file too short";
                 return null;
             }
 
             var offset = 0;
-            if (BinaryPrimitives.ReadUInt32BigEndian(file) == CollectionTag)
+            if (whole.U32(0) == CollectionTag)
             {
-                var count = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(8));
+                var count = (int)whole.U32(8);
                 if (faceIndex < 0 || faceIndex >= count)
                 {
                     error = $"face {faceIndex} not in a collection of {count}";
                     return null;
                 }
 
-                offset = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(12 + (4 * faceIndex)));
+                offset = checked((int)whole.U32(12 + (4 * faceIndex)));
             }
             else if (faceIndex != 0)
             {
@@ -55,8 +112,8 @@ public sealed class SfntFace
                 return null;
             }
 
-            var face = new SfntFace(Extract(file, offset));
-            if (face.FindTable("head") < 0 || face.FindTable("hhea") < 0 || face.FindTable("cmap") < 0)
+            var face = new SfntFace(bytes, offset);
+            if (face.Table("head").Length < 20 || face.Table("hhea").Length < 10 || face.Table("cmap").IsEmpty)
             {
                 error = "missing head, hhea or cmap table";
                 return null;
@@ -71,76 +128,26 @@ public sealed class SfntFace
         }
     }
 
-    /// <summary>
-    /// Sets the vertical metrics to the given fractions of the em, so that the text library (which sizes a
-    /// font by ascent minus descent) draws this face at the same scale and on the same baseline as another.
-    /// </summary>
-    public void SetVerticalMetrics(float ascentEm, float descentEm, float lineGapEm)
-    {
-        var em = UnitsPerEm;
-        var hhea = FindTable("hhea");
-        BinaryPrimitives.WriteInt16BigEndian(Data.AsSpan(hhea + 4), (short)MathF.Round(ascentEm * em));
-        BinaryPrimitives.WriteInt16BigEndian(Data.AsSpan(hhea + 6), (short)MathF.Round(descentEm * em));
-        BinaryPrimitives.WriteInt16BigEndian(Data.AsSpan(hhea + 8), (short)MathF.Round(lineGapEm * em));
-    }
-
-    /// <summary>Whether the face's character map has a glyph for the code point.</summary>
-    public bool HasGlyph(int codepoint)
-    {
-        var info = StbTrueTypeSharp.StbTrueType.CreateFont(Data, 0);
-        if (info == null)
-        {
-            return false;
-        }
-
-        using (info)
-        {
-            return StbTrueTypeSharp.StbTrueType.stbtt_FindGlyphIndex(info, codepoint) != 0;
-        }
-    }
-
-    private static byte[] Extract(byte[] file, int offset)
-    {
-        var numTables = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(offset + 4));
-        var headerLength = 12 + (16 * numTables);
-        var total = headerLength;
-        for (var i = 0; i < numTables; i++)
-        {
-            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + 12 + (16 * i) + 12));
-            total += (length + 3) & ~3;
-        }
-
-        var output = new byte[total];
-        file.AsSpan(offset, headerLength).CopyTo(output);
-        var at = headerLength;
-        for (var i = 0; i < numTables; i++)
-        {
-            var record = 12 + (16 * i);
-            var tableOffset = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + record + 8));
-            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset + record + 12));
-            file.AsSpan(tableOffset, length).CopyTo(output.AsSpan(at));
-            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(record + 8), (uint)at);
-            at += (length + 3) & ~3;
-        }
-
-        return output;
-    }
-
-    private int FindTable(string tag)
+    /// <summary>The table record of a tag in the face's directory, or -1.</summary>
+    private int FindRecord(string tag)
     {
         var wanted = BinaryPrimitives.ReadUInt32BigEndian(Encoding.ASCII.GetBytes(tag));
-        var numTables = BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(4));
+        var numTables = U32(Offset + 4) >> 16;
         for (var i = 0; i < numTables; i++)
         {
-            var record = 12 + (16 * i);
-            if (BinaryPrimitives.ReadUInt32BigEndian(Data.AsSpan(record)) == wanted)
+            var record = Offset + 12 + (16 * i);
+            if (U32(record) == wanted)
             {
-                return (int)BinaryPrimitives.ReadUInt32BigEndian(Data.AsSpan(record + 8));
+                return record;
             }
         }
 
         return -1;
     }
 
-    private int ReadU16(string tag, int at) => BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(FindTable(tag) + at));
+    private int FindTable(string tag) => (int)U32(FindRecord(tag) + 8);
+
+    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(All[at..]);
+
+    private int ReadU16(string tag, int at) => BinaryPrimitives.ReadUInt16BigEndian(All[(FindTable(tag) + at)..]);
 }

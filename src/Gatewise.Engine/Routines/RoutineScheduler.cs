@@ -19,6 +19,29 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
+    /// <summary>
+    /// The engine time at which a routine next wants to run: the end of the earliest timed wait, or now for one
+    /// waiting for a frame or for a routine that has ended; infinity when nothing waits but on routines still
+    /// going. A host that need not show every frame (the checker) advances its clock straight to it.
+    /// </summary>
+    public double NextWakeUp()
+    {
+        var next = double.PositiveInfinity;
+        foreach (var r in _running)
+        {
+            var wake = r.IsDone ? double.PositiveInfinity
+                : r.Waiting switch
+                {
+                    WaitSeconds => r.ResumeAt,
+                    Routine { IsDone: false } => double.PositiveInfinity,
+                    _ => _clock.Time,
+                };
+            next = Math.Min(next, wake);
+        }
+
+        return next;
+    }
+
     public Routine Start(Behaviour host, IEnumerator steps)
     {
         var routine = new Routine(host, steps);

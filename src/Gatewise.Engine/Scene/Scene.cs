@@ -46,6 +46,30 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Every object of the scene, active or not: what a leak makes grow.</summary>
+    public int CountObjects()
+    {
+        var count = 0;
+        foreach (var root in _roots)
+        {
+            count += CountTree(root.Transform);
+        }
+
+        return count;
+    }
+
+    /// <summary>An object and everything under it.</summary>
+    public static int CountTree(Transform t)
+    {
+        var count = 1;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            count += CountTree(t.GetChild(i));
+        }
+
+        return count;
+    }
+
     /// <summary>Destroys every root that does not survive scene changes.</summary>
     public void Clear()
     {

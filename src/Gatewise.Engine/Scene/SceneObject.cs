@@ -200,9 +200,38 @@ public sealed class SceneObject
             Lifecycle.Sync(c);
         }
 
-        foreach (var child in Transform.Children)
+        // A component's OnEnable or OnDisable may add or destroy siblings of what is walked (a ripple removes
+        // its rings when its control is hidden): walk the children as they were.
+        ForEachChildAsItWas(static child => child.RefreshHierarchyState());
+    }
+
+    private void ForEachChildAsItWas(Action<SceneObject> visit)
+    {
+        var count = Transform.ChildCount;
+        if (count == 0)
         {
-            child.SceneObject.RefreshHierarchyState();
+            return;
+        }
+
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            children[i] = Transform.GetChild(i);
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (!children[i].SceneObject.IsDestroyed)
+                {
+                    visit(children[i].SceneObject);
+                }
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 
@@ -223,10 +252,7 @@ public sealed class SceneObject
 
     private void DestroyTree()
     {
-        foreach (var child in Transform.Children)
-        {
-            child.SceneObject.DestroyTree();
-        }
+        ForEachChildAsItWas(static child => child.DestroyTree());
 
         ActiveInHierarchy = false;
         foreach (var c in _components)

@@ -82,6 +82,10 @@ public class LineWire : LC_LogicObjectBase
     /// <summary>True while a value travels along the wire.</summary>
     public bool IsTravelling => _ConnectWire;
 
+    /// <summary>Engine seconds until a travelling value reaches the end pin; infinity when none travels.</summary>
+    public float SecondsToArrival =>
+        _ConnectWire ? MathF.Max(GameConfig.RUN_LOGIC_STEP_TIME + TIME_TOLERANCE - _TimeCount, 0f) : float.PositiveInfinity;
+
     /// <summary>
     /// Sets a wire up as it comes from the pool: its ends, shape and route, idle and deselected. A wire handed
     /// back while a value travelled on it starts without that travel.

@@ -28,13 +28,19 @@ public sealed partial class LC_CircuitManager
     public string GetArchiveString()
     {
         var level = m_CurrentLevelLogic;
-        if (level is null || !level.m_ObjectList.Exists(o => o is Gate or Controller))
+        return level is null ? string.Empty : WriteDesign(level.m_ObjectList);
+    }
+
+    /// <summary>The design text of these elements and wires, in their order; empty when they hold no gate and no bank.</summary>
+    public static string WriteDesign(IReadOnlyList<LC_LogicObjectBase> _elements)
+    {
+        if (!_elements.Any(o => o is Gate or Controller))
         {
             return string.Empty;
         }
 
         var text = new StringBuilder();
-        foreach (var element in level.m_ObjectList)
+        foreach (var element in _elements)
         {
             text.Append('@');
             switch (element)
@@ -50,7 +56,7 @@ public sealed partial class LC_CircuitManager
         }
 
         text.Append('&');
-        foreach (var element in level.m_ObjectList)
+        foreach (var element in _elements)
         {
             text.Append('*');
             if (element is LineWire { m_StartNode: { } start, m_EndNode: { } end })

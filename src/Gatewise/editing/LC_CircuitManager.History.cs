@@ -10,12 +10,16 @@ public sealed partial class LC_CircuitManager
     /// <summary>The steps of the current visit to a level.</summary>
     public EditHistory m_History { get; } = new();
 
-    /// <summary>Undo and redo wait while a run goes on (nothing is edited then) or an element is held.</summary>
-    public bool m_CanEditHistory => !_Playing && !m_DragingElement && BoardTouches.Count == 0 && m_CurrentLevelLogic is not null;
+    /// <summary>Undo and redo wait while an element is held or a wire drawn.</summary>
+    public bool m_CanEditHistory => !m_DragingElement && BoardTouches.Count == 0 && m_CurrentLevelLogic is not null;
 
-    public bool Undo() => m_CanEditHistory && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+    /// <summary>
+    /// Puts the board back one step. Like any edit it first stops a run that has ended with its verdict, and it
+    /// is refused while a run still goes.
+    /// </summary>
+    public bool Undo() => m_CanEditHistory && StopRunForEdit() && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
-    public bool Redo() => m_CanEditHistory && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+    public bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
     private void _WatchEdits()
     {

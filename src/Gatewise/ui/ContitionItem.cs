@@ -83,6 +83,24 @@ public sealed class ContitionItem : Behaviour
         _ShowFailure(VerdictTexts.Actual(_actual));
     }
 
+    /// <summary>Back to the row's own state, passed or not, without the sound and pop of a new pass.</summary>
+    public void ClearFailure()
+    {
+        if (m_ImageFailFlag is not { SceneObject.ActiveSelf: true })
+        {
+            return;
+        }
+
+        var passed = m_Contition?.m_RunFinishRight ?? false;
+        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, passed);
+        if (m_ImageBg is not null)
+        {
+            m_ImageBg.Color = passed ? m_BgRightColor : m_BgDefaultColor;
+        }
+
+        _ShowFailure(null);
+    }
+
     /// <summary>The failure's cross and second line; none takes both away and gives the row its one line back.</summary>
     private void _ShowFailure(string? _actual)
     {

@@ -43,6 +43,15 @@ public sealed class ContitionListView : Behaviour
         }
     }
 
+    /// <summary>Takes a failed row's cross and second line away; its pass mark, if it has one, shows again.</summary>
+    public void ClearFailedRows()
+    {
+        foreach (var item in m_ContitionList)
+        {
+            item.ClearFailure();
+        }
+    }
+
     private void _InitContitionItem()
     {
         if (m_CurrentLevelLogic?.m_Condition is not { } condition || m_ContitionItemContent is null)

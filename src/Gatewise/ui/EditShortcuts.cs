@@ -6,8 +6,10 @@ namespace Gatewise.Ui;
 /// <summary>
 /// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
 /// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C and Ctrl+V copy and paste the board's design;
-/// P pauses and resumes a run and the full stop steps it.
+/// everything the player placed, Ctrl+C, Ctrl+X, Ctrl+V and Ctrl+D copy, cut, paste
+/// and duplicate the selection;
+/// P pauses and resumes a run and the full stop steps it; F1 shows
+/// the shortcut sheet.
 /// </summary>
 public static class EditShortcuts
 {
@@ -32,20 +34,41 @@ public static class EditShortcuts
         {
             manager.SelectAllPlaced();
         }
-        else if (_input.GetKeyDown(Key.C))
+        else if (_ClipboardKey(_input) is { } action)
         {
-            UI_EditBar.OnBtnCopyDesignClick();
-        }
-        else if (_input.GetKeyDown(Key.V))
-        {
-            UI_EditBar.OnBtnPasteDesignClick();
+            UI_EditBar.Tip(action());
         }
     }
 
-    /// <summary>P pauses and resumes a run, the full stop key steps it.</summary>
+    /// <summary>Ctrl+C copies, Ctrl+X cuts, Ctrl+V pastes at the pointer, Ctrl+D duplicates.</summary>
+    private static Func<string>? _ClipboardKey(InputState _input)
+    {
+        if (_input.GetKeyDown(Key.C))
+        {
+            return DesignClipboard.Copy;
+        }
+
+        if (_input.GetKeyDown(Key.X))
+        {
+            return DesignClipboard.Cut;
+        }
+
+        if (_input.GetKeyDown(Key.V))
+        {
+            return DesignClipboard.PasteAtPointer;
+        }
+
+        return _input.GetKeyDown(Key.D) ? DesignClipboard.Duplicate : null;
+    }
+
+    /// <summary>F1 opens the shortcut sheet; P pauses and resumes a run, the full stop key steps it.</summary>
     private static void _HandleRunKeys(InputState _input, LC_CircuitManager _manager)
     {
-        if (_input.GetKeyDown(Key.P))
+        if (_input.GetKeyDown(Key.F1))
+        {
+            UI_ShortcutView.Toggle();
+        }
+        else if (_input.GetKeyDown(Key.P))
         {
             _manager.TogglePause();
         }

@@ -18,23 +18,22 @@ public sealed class UI_EditBar : Behaviour
 
     public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
 
-    public static void OnBtnCopyDesignClick()
-    {
-        LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Copy());
-    }
+    public static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
 
-    public static void OnBtnPasteDesignClick()
+    public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
+
+    /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
+    public static void Tip(string _tip)
     {
         LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowGameTips(DesignClipboard.Paste());
+        UI_TipsManager.ShowGameTips(_tip);
     }
 
     /// <summary>The history changes with every edit anywhere; two flags a frame are cheaper than telling every edit to report.</summary>
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && !manager.m_Playing);
-        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && !manager.m_Playing);
+        UI_RunControls.Usable(m_ButtonUndo, manager.m_History.CanUndo && manager.m_CanEdit);
+        UI_RunControls.Usable(m_ButtonRedo, manager.m_History.CanRedo && manager.m_CanEdit);
     }
 }

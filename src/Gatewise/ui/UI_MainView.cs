@@ -86,7 +86,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
 
-    public void ShowVerdict(RunVerdict? _verdict) => m_VerdictCard?.Show(_verdict);
+    public void ShowVerdict(RunVerdict? _verdict)
+    {
+        m_VerdictCard?.Show(_verdict);
+        if (_verdict is null)
+        {
+            m_ContitionListView?.ClearFailedRows();
+        }
+    }
 
     public void OnTogglePlayValueChange(bool on)
     {

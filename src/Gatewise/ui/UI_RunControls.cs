@@ -1,4 +1,5 @@
 using Gatewise.Editing;
+using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -13,6 +14,8 @@ public sealed class UI_RunControls : Behaviour
 {
     public const string PAUSE = "暂停";
     public const string RESUME = "继续";
+
+    private static readonly Color FADED = new(1f, 1f, 1f, 0.45f);
 
     public Button? m_ButtonPause;
     public Text? m_TextPause;
@@ -43,12 +46,22 @@ public sealed class UI_RunControls : Behaviour
         }
     }
 
-    /// <summary>Sets a button usable or dimmed, touching it only on a change.</summary>
+    /// <summary>
+    /// Sets a button usable or faded, touching it only on a change. The face fades instead of darkening, and the
+    /// label with it, so that a button with nothing to do does not look pressed.
+    /// </summary>
     public static void Usable(Button? _button, bool _usable)
     {
-        if (_button is not null && _button.Interactable != _usable)
+        if (_button is null || _button.Interactable == _usable)
         {
-            _button.Interactable = _usable;
+            return;
+        }
+
+        _button.DisabledTint = FADED;
+        _button.Interactable = _usable;
+        if (_button.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            label.Color = label.Color with { A = _usable ? 1f : FADED.A };
         }
     }
 }

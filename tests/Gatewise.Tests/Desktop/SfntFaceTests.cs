@@ -7,7 +7,7 @@ namespace Gatewise.Tests.Desktop;
 public sealed class SfntFaceTests
 {
     [Fact]
-    public void A_face_inside_a_collection_is_copied_out_with_its_own_tables()
+    public void A_face_inside_a_collection_reads_its_own_tables()
     {
         var collection = Collection(Face(ascender: 880, descender: -120, em: 1000, mark: 0x11), Face(ascender: 1160, descender: -288, em: 1000, mark: 0x22));
 
@@ -18,8 +18,29 @@ public sealed class SfntFaceTests
         Assert.Equal(1000, face.UnitsPerEm);
         Assert.Equal(1160, face.Ascender);
         Assert.Equal(-288, face.Descender);
-        Assert.Equal(0x22, Table(face.Data, "name")[0]);
-        Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(face.Data));
+        Assert.Equal(0x22, face.Table("name")[0]);
+    }
+
+    [Fact]
+    public void A_face_on_disk_is_mapped_and_its_metrics_rewritten_without_touching_the_file()
+    {
+        var collection = Collection(Face(ascender: 880, descender: -120, em: 1000, mark: 0x11), Face(ascender: 1160, descender: -288, em: 2048, mark: 0x22));
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(path, collection);
+        try
+        {
+            var face = SfntFace.FromPath(path, 1, out var error)!;
+            face.SetVerticalMetrics(0.5f, -0.25f, 0f);
+
+            Assert.Null(error);
+            Assert.Equal((2048, 1024, -512, 0x22), (face.UnitsPerEm, (int)face.Ascender, (int)face.Descender, (int)face.Table("name")[0]));
+            Assert.Equal(collection, File.ReadAllBytes(path));
+            Assert.Equal(1160, SfntFace.FromPath(path, 1, out _)!.Ascender);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]
@@ -121,23 +142,6 @@ public sealed class SfntFaceTests
         output.AddRange(dirs);
         output.AddRange(data);
         return [.. output];
-    }
-
-    private static byte[] Table(byte[] font, string tag)
-    {
-        var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
-        for (var i = 0; i < count; i++)
-        {
-            var record = font.AsSpan(12 + (16 * i));
-            if (Encoding.ASCII.GetString(record[..4]) == tag)
-            {
-                var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
-                var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-                return font.AsSpan(offset, length).ToArray();
-            }
-        }
-
-        throw new InvalidOperationException("no table " + tag);
     }
 
     private static byte[] U32(uint v)

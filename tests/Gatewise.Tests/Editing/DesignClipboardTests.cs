@@ -1,3 +1,5 @@
+using System.Numerics;
+using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
@@ -7,7 +9,7 @@ using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
-/// <summary>The board's design through the system clipboard, with the keys and the buttons of the editing bar.</summary>
+/// <summary>Designs through the system clipboard: the whole board with the editing bar, the selection with the keys.</summary>
 public sealed class DesignClipboardTests
 {
     /// <summary>A free design as another player would send it: a switch bank, a lamp bank and a NOT gate between them.</summary>
@@ -15,69 +17,139 @@ public sealed class DesignClipboardTests
         "@101,-2.888889_0.4444442,3@102,4.888889_0.4444444,3@0,1_0.4444444@@&****-2.888889_2.111094,-0.04999995_0.4444444" +
         "*2.05_0.4444444,4.888889_2.111094";
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Two_wired_gates_copied_to_the_clipboard_are_built_again_by_a_paste_and_the_paste_is_undone(bool _keys)
+    /// <summary>An AND gate feeding a NOT gate, the AND gate's first input wired to a switch.</summary>
+    private static (Gate And, Gate Not) _TwoWiredGates(EditBoard _board)
     {
-        using var board = new EditBoard(GameLevel.AndLevel);
-        var driver = board.Driver;
+        var driver = _board.Driver;
         var and = driver.PlaceGate(GateType.AndGate, -0.5f, 1f);
         var not = driver.PlaceGate(GateType.NotGate, 0.8f, -1f);
         driver.Wire(driver.Switches.m_NodePoints[0], BoardDriver.Input(and, 0));
         driver.Wire(BoardDriver.Output(and, 0), BoardDriver.Input(not, 0));
-        board.Game.Step(2);
+        _board.Game.Step(2);
+        return (and, not);
+    }
+
+    private static void _PointAt(EditBoard _board, Vector3 _board_point)
+    {
+        var at = _board.Driver.ScreenOf(_board_point);
+        _board.Game.PointerMove(at.X, at.Y);
+    }
+
+    [Fact]
+    public void The_whole_design_copied_with_the_button_is_built_again_by_paste_design_and_the_paste_is_undone()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        _TwoWiredGates(board);
         var design = board.State();
 
-        _Copy(board, _keys);
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonCopyDesign"));
         Assert.Equal(LC_CircuitManager.Instance.GetArchiveString(), board.Game.Platform.Clipboard);
-        Assert.True(driver.Shows(DesignClipboard.COPIED));
+        Assert.True(board.Driver.Shows(DesignClipboard.COPIED));
 
         board.Menu("ButtonClear");
         board.ConfirmMessage();
         Assert.Empty(board.Level.GetAllGate());
         var cleared = board.State();
 
-        _Paste(board, _keys);
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
+        board.Game.Step(3);
         Assert.Equal(design, board.State());
         board.Undo();
         Assert.Equal(cleared, board.State());
     }
 
+    [Theory]
+    [InlineData(Key.C)]
+    [InlineData(Key.X)]
+    public void Two_wired_gates_copied_or_cut_are_pasted_at_the_pointer_with_their_wire_and_the_paste_is_one_undo(Key _how)
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var (and, not) = _TwoWiredGates(board);
+        var apart = not.Transform.Position - and.Transform.Position;
+        board.Chord(Key.A);
+        board.Chord(_how);
+        Assert.True(board.Driver.Shows(DesignClipboard.SELECTION_COPIED));
+        Assert.Equal(_how == Key.X ? 0 : 2, board.Level.GetAllGate().Count);
+        var before = board.State();
+
+        var target = new Vector3(1.2f, 0.4f, 0);
+        _PointAt(board, target);
+        board.Chord(Key.V);
+        board.Game.Step(2);
+
+        var pasted = board.Level.GetAllGate().Where(g => g.m_Select).ToList();
+        Assert.Equal([GateType.AndGate, GateType.NotGate], pasted.Select(g => g.m_GateType));
+        var middle = (pasted[0].Transform.Position + pasted[1].Transform.Position) / 2;
+        Assert.True(Vector3.Distance(target, middle) < 0.05f, $"pasted around {middle}, not {target}");
+        Assert.True(Vector3.Distance(apart, pasted[1].Transform.Position - pasted[0].Transform.Position) < 1e-3f);
+        var joined = Assert.Single(board.Level.GetAllLineWire(), w => w.m_EndNode == BoardDriver.Input(pasted[1], 0));
+        Assert.Same(BoardDriver.Output(pasted[0], 0), joined.m_StartNode);
+
+        board.Undo();
+        Assert.Equal(before, board.State());
+    }
+
     [Fact]
-    public void A_design_text_from_elsewhere_is_built_by_a_paste_and_other_text_changes_nothing()
+    public void Ctrl_d_duplicates_the_selection_beside_it_wired_and_leaves_the_clipboard_alone()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var (and, not) = _TwoWiredGates(board);
+        board.Game.Platform.Clipboard = "kept";
+        board.Chord(Key.A);
+        board.Chord(Key.D);
+        board.Game.Step(2);
+
+        Assert.Equal("kept", board.Game.Platform.Clipboard);
+        var copies = board.Level.GetAllGate().Where(g => g.m_Select).ToList();
+        Assert.Equal(2, copies.Count);
+        var step = new Vector3((float)DesignClipboard.DUPLICATE_STEP, (float)-DesignClipboard.DUPLICATE_STEP, 0);
+        Assert.True(Vector3.Distance(and.Transform.Position + step, copies[0].Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(not.Transform.Position + step, copies[1].Transform.Position) < 1e-3f);
+        Assert.Equal(3, board.Level.GetAllLineWire().Count);
+    }
+
+    [Fact]
+    public void A_design_text_from_elsewhere_is_built_by_paste_design_or_added_at_the_pointer_and_other_text_changes_nothing()
     {
         using var board = new EditBoard(GameLevel.FreeLevel);
         board.Game.Platform.Clipboard = "  " + FROM_ELSEWHERE + "\n";
-        _Paste(board, true);
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
+        board.Game.Step(3);
         Assert.Equal(FROM_ELSEWHERE, LC_CircuitManager.Instance.GetArchiveString());
         Assert.Equal(2, board.Level.GetAllLineWire().Count);
 
-        foreach (var text in new[] { string.Empty, "hello, is this the adder?", "@0,1_2&\n@0,3_4&" })
+        _PointAt(board, new Vector3(0.5f, -2.5f, 0));
+        board.Chord(Key.V);
+        board.Game.Step(2);
+        Assert.Equal(2, board.Level.GetAllGate().Count);
+        Assert.Equal(4, board.Level.GetAllController().Count);
+        Assert.Equal(4, board.Level.GetAllLineWire().Count);
+        var built = LC_CircuitManager.Instance.GetArchiveString();
+
+        foreach (var text in new[] { string.Empty, "hello, is this the adder?", "@0,one_2&", new string('@', (1 << 20) + 1) })
         {
             board.Game.Platform.Clipboard = text;
-            _Paste(board, true);
-            Assert.Equal(FROM_ELSEWHERE, LC_CircuitManager.Instance.GetArchiveString());
+            board.Chord(Key.V);
+            Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
+            board.Game.Step(3);
+            Assert.Equal(built, LC_CircuitManager.Instance.GetArchiveString());
             Assert.True(board.Driver.Shows(DesignClipboard.NOT_A_DESIGN));
         }
     }
 
-    private static void _Copy(EditBoard _board, bool _keys) => _Press(_board, _keys, Key.C, "ButtonCopyDesign");
-
-    private static void _Paste(EditBoard _board, bool _keys) => _Press(_board, _keys, Key.V, "ButtonPasteDesign");
-
-    /// <summary>Ctrl and the key, or the editing bar's button; a paste builds its wires at the end of a frame.</summary>
-    private static void _Press(EditBoard _board, bool _keys, Key _key, string _button)
+    [Fact]
+    public void A_paste_that_would_take_the_board_past_the_readers_element_limit_is_refused()
     {
-        if (_keys)
-        {
-            _board.Chord(_key);
-        }
-        else
-        {
-            Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "ShareBar/" + _button));
-        }
+        using var board = new EditBoard(GameLevel.FreeLevel);
+        var many = string.Concat(Enumerable.Range(0, 600).Select(i => "@0," + (i % 30) + "_" + (i / 30))) + "&";
+        board.Game.Platform.Clipboard = many;
+        board.Chord(Key.V);
+        board.Game.Step(2);
+        Assert.Equal(600, board.Level.GetAllGate().Count);
 
-        _board.Game.Step(3);
+        board.Chord(Key.V);
+        board.Game.Step(2);
+        Assert.Equal(600, board.Level.GetAllGate().Count);
+        Assert.True(board.Driver.Shows(DesignClipboard.TOO_MANY));
     }
 }

@@ -111,19 +111,27 @@ public sealed class UndoRedoTests
     }
 
     [Fact]
-    public void Nothing_is_undone_while_the_circuit_runs()
+    public void Nothing_is_undone_while_a_run_goes_and_an_undo_after_its_verdict_stops_it_first()
     {
         using var board = new EditBoard(GameLevel.NotLevel);
-        board.Driver.PlaceGate(GateType.NotGate, 0, 0);
-        var placed = board.State();
+        var gate = board.Driver.PlaceGate(GateType.NotGate, 0, 0);
+        board.Driver.Wire(board.Driver.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        var halfWired = board.State();
+        board.Driver.Wire(BoardDriver.Output(gate, 0), board.Driver.Lamps.m_NodePoints[0]);
+        var wired = board.State();
         board.Driver.Play();
+        board.Game.RunFor(0.2f);
         board.Undo();
-        Assert.Equal(placed, board.State());
-        Assert.True(board.History.CanUndo);
+        Assert.Equal(wired, board.State());
+        Assert.True(LC_CircuitManager.Instance.m_Playing);
 
-        board.Driver.Stop();
+        board.Game.RunFor(6f);
+        Assert.Equal(["success"], board.Driver.Events);
+        UI_Manager.Instance.HideUI(UI_PrefabNames.m_SurcessView);
+        board.Game.Step(2);
         board.Undo();
-        Assert.NotEqual(placed, board.State());
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Assert.Equal(halfWired, board.State());
     }
 
     [Theory]

@@ -87,8 +87,7 @@ public sealed partial class BoardDriver : IDisposable
     /// </summary>
     public void Open(GameLevel _level)
     {
-        LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-        SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        GameSurface.OpenLevel(_level);
         Game.Step();
         UI_Manager.Instance.HideUI("UI_" + _level + "HelpView");
         UI_Manager.Instance.HideUI(UI_PrefabNames.m_GuidView);

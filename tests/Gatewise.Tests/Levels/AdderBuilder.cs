@@ -11,7 +11,8 @@ internal static class AdderBuilder
     public const float GATE_PITCH = 3.6f;
 
     /// <param name="_swapAddends">Feeds the first addend's switches into B and the second's into A (still a correct adder).</param>
-    public static void Build(BoardDriver _board, int _bits)
+    /// <param name="_reverseSums">Feeds the sum bits into the lamps in reverse order (a wrong adder, for the failures).</param>
+    public static void Build(BoardDriver _board, int _bits, bool _reverseSums = false)
     {
         var level = (AdderLevelBase)_board.Level;
         var first = level.m_CurrentInputController!.m_NodePoints;
@@ -32,7 +33,7 @@ internal static class AdderBuilder
             Assert.NotNull(_board.Wire(second[i], BoardDriver.Input(gate, 1)));
             var carryTarget = i == 0 ? lamps[0] : BoardDriver.Input(gates[i - 1], 2);
             Assert.NotNull(_board.Wire(BoardDriver.Output(gate, 0), carryTarget));
-            Assert.NotNull(_board.Wire(BoardDriver.Output(gate, 1), lamps[i + 1]));
+            Assert.NotNull(_board.Wire(BoardDriver.Output(gate, 1), lamps[_reverseSums ? _bits - i : i + 1]));
         }
     }
 }

@@ -55,7 +55,8 @@ public sealed class CircuitCheckTests
 
     [Theory]
     [InlineData("NoSuchLevel", "&", CircuitCheck.BAD_USAGE, "unknown level")]
-    [InlineData("3", "&", CircuitCheck.BAD_USAGE, "unknown level")]
+    [InlineData("77", "&", CircuitCheck.BAD_USAGE, "unknown level")]
+    [InlineData("3", "@@&**", CircuitCheck.FAILED, "OrLevel: 0 gate(s)")]
     [InlineData("AndLevel", "@1,0_0", CircuitCheck.BAD_ARCHIVE, "does not parse")]
     [InlineData("AndLevel", "@1,zero_0&", CircuitCheck.BAD_ARCHIVE, "does not parse")]
     [InlineData("AndLevel", "@@&**", CircuitCheck.FAILED, "not completely wired")]

@@ -193,6 +193,26 @@ public sealed class VerdictTests
         Assert.Equal(new[] { carry.Transform.Position }, Marks(BoardMarks.Over, "WrongLamp"));
     }
 
+    [Fact]
+    public void On_an_adder_level_the_failed_row_shows_the_sum_and_each_wrong_lamp_the_bit_of_the_right_sum()
+    {
+        // Sum bits reversed: 0, 3 and 4 still come out right, 2 + 3 shows 6 instead of 5.
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder);
+        AdderBuilder.Build(board, 2, _reverseSums: true);
+        board.Play();
+        board.Game.RunFor(30f);
+
+        Assert.Equal(new[] { true, true, true, false, false }, board.Marks());
+        Assert.Equal(VerdictTexts.RowFailed(3, "5", "6"), CardLine());
+        Assert.Equal(VerdictTexts.Actual("6"), MainView().m_ContitionListView!.m_ContitionList[3].m_TextActual!.Content);
+        var lamps = board.Lamps.m_NodePoints;
+        Assert.Equal(Sorted(new[] { lamps[1].Transform.Position, lamps[2].Transform.Position }), Sorted(Marks(BoardMarks.Over, "WrongLamp")));
+        var badges = BoardMarks.Over!.Children.ToList().Where(c => c.Name == "ShouldBe")
+            .Select(c => (c.Position.Y, c.SceneObject.GetComponentInChildren<Gatewise.Engine.Ui.Text>()!.Content))
+            .OrderByDescending(b => b.Y).Select(b => b.Content);
+        Assert.Equal(new[] { VerdictTexts.ShouldBe(false), VerdictTexts.ShouldBe(true) }, badges);
+    }
+
     public static TheoryData<string, int> BuildErrors => new() { { "no gate", 3 }, { "one wire missing", 2 } };
 
     [Theory]
@@ -228,8 +248,8 @@ public sealed class VerdictTests
     public static TheoryData<string, string> Edits => new()
     {
         { "build", "place" }, { "build", "wire" }, { "build", "flip" }, { "build", "delete" }, { "build", "move" },
-        { "build", "clear" }, { "logic", "place" }, { "logic", "flip" }, { "logic", "delete" }, { "logic", "move" },
-        { "logic", "clear" },
+        { "build", "clear" }, { "build", "read" }, { "logic", "place" }, { "logic", "flip" }, { "logic", "delete" },
+        { "logic", "move" }, { "logic", "clear" }, { "logic", "read" },
     };
 
     [Theory]
@@ -277,6 +297,12 @@ public sealed class VerdictTests
                 board.Game.Drag(board.ScreenOf(from), board.ScreenOf(from + new Vector3(0, 1.5f, 0)));
                 Assert.True(gate.Transform.Position.Y > from.Y + 1f);
                 break;
+            case "read":
+                board.Game.Store.SetString(nameof(GameLevel.AndLevel), "@@@5,0_0@@@&");
+                MainView().OnBtnReadClick();
+                board.Game.Step(3);
+                Assert.Equal(GateType.XOrGate, Assert.Single(board.Level.GetAllGate()).m_GateType);
+                break;
             case "clear":
                 MainView().OnBtnAgainClick();
                 board.Game.RunFor(0.3f);
@@ -290,6 +316,7 @@ public sealed class VerdictTests
         Assert.Null(board.Level.m_Verdict);
         Assert.Null(CardLine());
         Assert.Null(BoardMarks.Over);
+        Assert.All(MainView().m_ContitionListView!.m_ContitionList, r => Assert.False(r.m_ImageFailFlag!.SceneObject.ActiveSelf));
         Assert.Equal(NodePoint.TEXT_UNKNOWN, board.Lamps.m_NodePoints[0].m_TextValue!.Content);
     }
 

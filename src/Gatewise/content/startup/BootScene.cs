@@ -58,6 +58,23 @@ public static class BootScene
         return root;
     }
 
+    /// <summary>
+    /// The board alone, for hosts that run a level's logic without showing it: the board canvas and its camera,
+    /// and an application root with the board elements' pools, but no views, no state machine and no sounds.
+    /// </summary>
+    public static ClientAPP BuildBoardOnly()
+    {
+        GameEngine.LoadTemplates(typeof(BootScene).Assembly);
+        var camera = BuildBoard();
+        var rootObject = new SceneObject(ROOT_NAME);
+        var poolNode = new SceneObject("PrefabPoolNode", rootObject.Transform);
+        PoolConfiguration.ApplyBoardOnly(rootObject.AddComponent<UT_PrefabPoolManager>());
+        var root = rootObject.AddComponent<ClientAPP>();
+        root.m_kPoolNode = poolNode.Transform;
+        root.m_MainCamera = camera;
+        return root;
+    }
+
     /// <summary>"BackGround/Canvas/ContentNode" at the world origin, seen through the board camera.</summary>
     private static CameraController BuildBoard()
     {

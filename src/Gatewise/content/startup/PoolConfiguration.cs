@@ -24,7 +24,7 @@ public static class PoolConfiguration
         "UI_NOrLevelHelpView", "UI_XOrLevelHelpView", "UI_XNOrLevelHelpView", "UI_BinaryLevelHelpView",
         "UI_BinaryLevel2HelpView", "UI_HalfAdderHelpView", "UI_FullAdderHelpView", "UI_Bit2AdderHelpView",
         "UI_Bit4AdderHelpView", "UI_Bit8AdderHelpView", "UI_FreeLevelHelpView",
-        "ContitionItem", "GameTipsView",
+        "UI_ShortcutView", "ContitionItem", "GameTipsView",
     };
 
     public static readonly string[] AudioKeys = { GameSounds.BTN_CLICK, GameSounds.ABILITY };
@@ -36,6 +36,10 @@ public static class PoolConfiguration
         manager.m_kUIPrefabPoolConfigList = Configs(UIKeys, "UI/Prefab/", loadImmediate: false);
         manager.m_kAudioPrefabPoolConfigList = Configs(AudioKeys, "Audio/", loadImmediate: true);
     }
+
+    /// <summary>The board elements' pools alone, for a board run without views or sounds.</summary>
+    public static void ApplyBoardOnly(UT_PrefabPoolManager manager) =>
+        manager.m_kModelPrefabPoolConfigList = Configs(ModelKeys, "Model/", loadImmediate: false);
 
     private static List<PrefabPoolConfig> Configs(string[] keys, string folder, bool loadImmediate)
     {

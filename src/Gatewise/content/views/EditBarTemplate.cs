@@ -7,38 +7,43 @@ using Gatewise.Ui;
 namespace Gatewise.Content.Views;
 
 /// <summary>
-/// The editing bars of the main view. Under the run bar and as wide: undo and redo at the left, step and pause
-/// at the right under Play. Beside the menu button: copy and paste of the design and the shortcut sheet. Both
-/// keep to the edges, where no level lays out its board.
+/// The editing bar of the main view, right under the run bar and as wide: undo, redo, copy and paste of the
+/// design and the shortcut sheet at the left, step and pause at the right under Play. It stays low, clear of the
+/// banks a level opens at the top right.
 /// </summary>
 internal static class EditBarTemplate
 {
-    public const float Height = 84f;
-    public static readonly Vector2 ButtonSize = new(104, 60);
-    private static readonly Vector2 WideButton = new(150, 60);
+    public const float Height = 64f;
+    private const float ButtonHeight = 48f;
 
     /// <summary>The accent colour, faint enough to see the board through.</summary>
     private static readonly Color SelectionFill = new(59f / 255f, 130f / 255f, 196f / 255f, 0.22f);
 
     public static UI_EditBar Build(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -198), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -194), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
-        edit.m_ButtonUndo = ViewKit.Button(b, "ButtonUndo", "撤销", Anchor.Left, ButtonSize, new Vector2(12, 0), edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = ViewKit.Button(b, "ButtonRedo", "重做", Anchor.Left, ButtonSize, new Vector2(126, 0), edit.OnBtnRedoClick);
+        edit.m_ButtonUndo = Button(b, "ButtonUndo", "撤销", Anchor.Left, 8, 76, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = Button(b, "ButtonRedo", "重做", Anchor.Left, 88, 76, edit.OnBtnRedoClick);
+        Button(b, "ButtonCopyDesign", "复制设计", Anchor.Left, 172, 100, UI_EditBar.OnBtnCopyDesignClick);
+        Button(b, "ButtonPasteDesign", "粘贴设计", Anchor.Left, 280, 100, UI_EditBar.OnBtnPasteDesignClick);
+        Button(b, "ButtonShortcuts", "快捷键", Anchor.Left, 388, 84, UI_ShortcutView.Toggle);
         RunControlsTemplate.Build(b);
-        _BuildShareBar(_parent);
         _BuildSelectionBox(_parent);
         return edit;
     }
 
-    private static void _BuildShareBar(Transform _parent)
+    /// <summary>A small pill of the bar, its label a size smaller than a dialog's so that seven fit.</summary>
+    public static Engine.Ui.Button Button(Transform _bar, string _name, string _label, Vector2 _anchor, float _x, float _width, Action _click)
     {
-        var bar = ViewKit.Panel(_parent, "ShareBar", Anchor.TopLeft, new Vector2(334, Height), new Vector2(210, -30), ViewStyle.Card);
-        var b = bar.Transform;
-        ViewKit.Button(b, "ButtonCopyDesign", "复制设计", Anchor.Left, WideButton, new Vector2(12, 0), UI_EditBar.OnBtnCopyDesignClick);
-        ViewKit.Button(b, "ButtonPasteDesign", "粘贴设计", Anchor.Left, WideButton, new Vector2(172, 0), UI_EditBar.OnBtnPasteDesignClick);
+        var button = ViewKit.Button(_bar, _name, _label, _anchor, new Vector2(_width, ButtonHeight), new Vector2(_x, 0), _click);
+        if (button.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } text)
+        {
+            text.FontSize = ViewStyle.SmallSize;
+        }
+
+        return button;
     }
 
     /// <summary>Drawn over the board and under the bars, never in the way of a press.</summary>

@@ -11,13 +11,9 @@ internal static class RunControlsTemplate
     public static UI_RunControls Build(Transform _bar)
     {
         var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
-        controls.m_ButtonPause = ViewKit.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, EditBarTemplate.ButtonSize,
-            new Vector2(-12, 0),
-            UI_RunControls.OnBtnPauseClick);
+        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -8, 76, UI_RunControls.OnBtnPauseClick);
         controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        controls.m_ButtonStep = ViewKit.Button(_bar, "ButtonStep", "单步", Anchor.Right, EditBarTemplate.ButtonSize,
-            new Vector2(-126, 0),
-            UI_RunControls.OnBtnStepClick);
+        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", "单步", Anchor.Right, -92, 76, UI_RunControls.OnBtnStepClick);
         return controls;
     }
 }

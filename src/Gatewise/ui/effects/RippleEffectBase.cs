@@ -10,7 +10,8 @@ namespace Gatewise.Ui.Effects;
 
 /// <summary>
 /// Rings that spread from a control: copies of it drawn just behind it grow and fade, a few tenths of a
-/// second apart, and are removed a while after the last one started.
+/// second apart, and are removed a while after the last one started. Hiding or pooling the control stops
+/// its routines, so the copies still standing are removed then too, or each press would leave them behind.
 /// </summary>
 public abstract class RippleEffectBase : Behaviour
 {
@@ -28,6 +29,10 @@ public abstract class RippleEffectBase : Behaviour
     private readonly List<Graphic> _graphics = new();
     private readonly List<RippleEffectBase> _effects = new();
 
+    /// <summary>The copies on screen now; a copy of the control starts with none of them.</summary>
+    [NonCloned]
+    private readonly List<SceneObject> _live = new();
+
     /// <summary>Seconds the copies stay after the last one started.</summary>
     protected abstract float HoldSeconds { get; }
 
@@ -37,6 +42,23 @@ public abstract class RippleEffectBase : Behaviour
     {
         Log.Info("Click====");
         PlayEffect();
+    }
+
+    /// <summary>Number of ring copies standing right now.</summary>
+    public int LiveCopies => _live.Count;
+
+    protected override void OnDisable() => _RemoveCopies();
+
+    protected override void OnDestroy() => _RemoveCopies();
+
+    private void _RemoveCopies()
+    {
+        foreach (var copy in _live)
+        {
+            SceneObject.Destroy(copy);
+        }
+
+        _live.Clear();
     }
 
     private IEnumerator _Ripple()
@@ -61,6 +83,7 @@ public abstract class RippleEffectBase : Behaviour
             var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
             Tweens.Fade(group, 0, _EffectTime, Ease.Linear);
             copies.Add(copy);
+            _live.Add(copy);
             yield return new WaitSeconds(RingIntervalSeconds);
         }
 
@@ -68,9 +91,8 @@ public abstract class RippleEffectBase : Behaviour
         foreach (var copy in copies)
         {
             SceneObject.Destroy(copy);
+            _live.Remove(copy);
         }
-
-        copies.Clear();
     }
 
     /// <summary>A ring is only a picture: it takes no presses and makes no ripples of its own.</summary>

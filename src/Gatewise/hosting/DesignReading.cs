@@ -1,0 +1,36 @@
+using Gatewise.Editing;
+using Gatewise.Frame;
+
+namespace Gatewise.Hosting;
+
+/// <summary>
+/// A design text read into the level on the board: parsed whole first (a text that does not parse changes
+/// nothing and says why at once), then built over a few frames. Done once the design stands on the board.
+/// </summary>
+public sealed class DesignReading
+{
+    /// <summary>Whether reading has ended: the design is built, or it was refused.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why the text was not read; empty when it was.</summary>
+    public string Error { get; private set; } = string.Empty;
+
+    public bool Succeeded => Error.Length == 0;
+
+    /// <summary>Parses the text and, when it parses, starts building it into the level on the board.</summary>
+    public static DesignReading Start(string _text)
+    {
+        var reading = new DesignReading();
+        if (LC_CircuitManager.Instance.m_CurrentLevelLogic is null || ClientAPP.Instance is null)
+        {
+            reading.Error = "no level is open to read the design into";
+            reading.IsDone = true;
+            return reading;
+        }
+
+        var parsed = LC_CircuitManager.Instance.ReadDesign(_text.Trim(), () => reading.IsDone = true);
+        reading.Error = parsed.Error;
+        reading.IsDone |= !parsed.Succeeded;
+        return reading;
+    }
+}

@@ -1,0 +1,54 @@
+using Gatewise.Frame;
+using Gatewise.Hosting;
+using Gatewise.Ui;
+using Gatewise.Ui.Effects;
+
+namespace Gatewise.Tests.Ui;
+
+/// <summary>The start button's rings never outlive its view: hiding or pooling the view removes them.</summary>
+public sealed class RippleLeakTests : IDisposable
+{
+    private const string START = "UICanvas/UIRoot/" + UI_PrefabNames.m_StartView + "/ButtonStart";
+    private const string BACK = "UICanvas/UIRoot/" + UI_PrefabNames.m_SelectView + "/ButtonBack";
+
+    private readonly HeadlessGame _game = HeadlessGame.Start(_Accepted());
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(4.1f)]
+    [InlineData(4.7f)]
+    [InlineData(6.5f)]
+    public void Leaving_the_start_view_while_its_button_rings_leaves_no_copies_behind(float _waitSeconds)
+    {
+        var counts = new List<int>();
+        for (var round = 0; round < 6; round++)
+        {
+            _game.RunFor(_waitSeconds);
+            var effect = _StartButtonRings();
+            Assert.True(effect.LiveCopies > 0, "the button rings when it is left");
+            Assert.True(_game.Click(START));
+            _game.RunFor(1f);
+            Assert.Equal(0, effect.LiveCopies);
+            counts.Add(_game.Engine.Scene.CountObjects());
+            Assert.True(_game.Click(BACK));
+        }
+
+        Assert.All(counts.Skip(1), c => Assert.True(counts[1] == c, string.Join(", ", counts)));
+    }
+
+    /// <summary>The start button's own ripple; its rings are copies of the button, with the effect switched off.</summary>
+    private ClickEffectLoop _StartButtonRings()
+    {
+        var effects = new List<ClickEffectLoop>();
+        _game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.GetComponentsInChildren(effects);
+        return Assert.Single(effects, e => e.Enabled);
+    }
+
+    private static Gatewise.Engine.Storage.MemoryKeyValueStore _Accepted()
+    {
+        var store = new Gatewise.Engine.Storage.MemoryKeyValueStore();
+        store.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        return store;
+    }
+}

@@ -1,0 +1,69 @@
+using Gatewise.Engine.Logging;
+using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
+using Gatewise.Hosting;
+
+namespace Gatewise.Soak;
+
+/// <summary>The headless game a soak run plays, with what the runs need of it: levels, counts, errors.</summary>
+public sealed class SoakGame : IDisposable
+{
+    private SoakGame(HeadlessGame _game) => Game = _game;
+
+    public HeadlessGame Game { get; }
+
+    public int Objects => Game.Engine.Scene.CountObjects();
+
+    /// <summary>
+    /// Objects in play: all but those parked in the object pools. Pools grow to the most that play needed at
+    /// once, so this is the count that a leak makes grow and warming pools do not.
+    /// </summary>
+    public int LiveObjects => Objects - _Parked();
+
+    private int _Parked()
+    {
+        var pools = ClientAPP.Instance?.m_kPoolNode;
+        return pools is null ? 0 : Engine.Scene.Scene.CountTree(pools) - 1;
+    }
+
+    /// <summary>A true first start: nothing stored, the consent panel up.</summary>
+    public static SoakGame FirstStart() => new(HeadlessGame.Start(new MemoryKeyValueStore()));
+
+    /// <summary>A player who accepted the terms, past the start screen.</summary>
+    public static SoakGame Returning() => new(HeadlessGame.Start());
+
+    public void Open(GameLevel _level)
+    {
+        LC_WorldManager.Instance.m_CurrentGameLevel = _level;
+        SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Game.Step(2);
+    }
+
+    /// <summary>Back to the start screen, as the back buttons lead there.</summary>
+    public void Home()
+    {
+        SwitchTo(LC_StateFactory.StateType.StateType_Game_Login);
+        Game.RunFor(1f);
+    }
+
+    /// <summary>Errors the game logged since the last call (a failed routine is one), counted and forgotten.</summary>
+    public void TakeErrors(SoakReport _report)
+    {
+        foreach (var (level, message) in Game.Log.Lines)
+        {
+            if (level == LogLevel.Error)
+            {
+                _report.Exception(message);
+            }
+        }
+
+        Game.Log.Clear();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private void SwitchTo(LC_StateFactory.StateType _state) =>
+        ClientAPP.Instance!.m_kGameStateMachine!.FixCurrentState((int)_state, (float)Game.Time, false, false);
+}
