@@ -16,6 +16,9 @@ public abstract class GameTest : IDisposable
 
     protected GameTest() => Game = HeadlessGame.Start();
 
+    /// <summary>A game started on the store, with what the store already holds.</summary>
+    protected GameTest(IKeyValueStore store) => Game = HeadlessGame.Start(store);
+
     protected HeadlessGame Game { get; private set; }
 
     protected static UI_Manager Views => UI_Manager.Instance;
