@@ -104,7 +104,7 @@ open_level() {
 # Finds the Play button (the round accent button at the top right, right of the speed slider's accent fill)
 # in a picture, presses it, takes a picture.
 press_play() {
-  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(59,130,196)") || true
+  read -r px py < <(find_colour "$1" 1640 0 280 240 "rgb(47,116,181)") || true
   [ -n "${px:-}" ] || fail "no Play button"
   click "$window" "$px" "$py"
   sleep 0.6
@@ -131,8 +131,17 @@ printf '<?xml version="1.0"?><fontconfig><cachedir>%s</cachedir></fontconfig>\n'
 FONTCONFIG_FILE="$WORK/no-fonts.conf" ALSOFT_DRIVERS=no-such-driver dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
   >"$WORK/nofont.log" 2>&1 || { cat "$WORK/nofont.log"; fail "the game did not start without fonts"; }
 grep -q "No Chinese font found.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no install hint without fonts"
+grep -q "\[warning\] No font found.*fonts-dejavu-core.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no warning naming the Latin and Chinese font packages"
+above "$(share "$WORK/nofont.png" "#E8ECF2")" 0.003 || fail "no notice drawn in the window without fonts"
 [ "$(grep -c "No sound" "$WORK/nofont/gatewise.log")" = 1 ] || fail "no single log line about the missing sound device"
-pass "without fonts or sound the game starts, names the font package and says once that it runs silent"
+pass "without fonts or sound the game starts, shows a notice, names the font packages and says once that it runs silent"
+
+# 1b'. A screenshot that cannot be written ends the run with a failure, not with 0.
+if dotnet "$GAME" --data-dir "$WORK/badshot" --screenshot /proc/no-such-folder/shot.png --frames 5 >"$WORK/badshot.log" 2>&1; then
+  fail "a screenshot that could not be written still exited 0"
+fi
+grep -q "Screenshot failed" "$WORK/badshot.log" || { cat "$WORK/badshot.log"; fail "no reason given for the failed screenshot"; }
+pass "a failed screenshot exits non-zero and says why"
 
 # 1c. A resized window is remembered: the next start opens at that size.
 dotnet "$GAME" --data-dir "$WORK/resize" >"$WORK/resize.log" 2>&1 &
@@ -169,7 +178,7 @@ dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
-read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(59,130,196)" \
+read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
 click root $((bx + bw / 2)) $((by + bh / 2))
@@ -270,7 +279,8 @@ stop_game
 
 open_level NotLevel "$WORK/lesson.png"
 press_play "$WORK/lesson.png" "$SHOTS/lesson-error.png"
-near "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y "$ERROR" || fail "an unwired lesson did not turn to the error colour: $(pixel "$SHOTS/lesson-error.png" $EMPTY_X $EMPTY_Y)"
+# The first level's guide stands above the gate list on the right: the board is looked at above it.
+near "$SHOTS/lesson-error.png" $EMPTY_X 620 "$ERROR" || fail "an unwired lesson did not turn to the error colour: $(pixel "$SHOTS/lesson-error.png" $EMPTY_X 620)"
 pass "an unwired lesson turns to the error colour on Play"
 stop_game
 
@@ -279,5 +289,83 @@ open_level Bit4Adder "$SHOTS/adder-level.png"
 near "$SHOTS/adder-level.png" $EMPTY_X $EMPTY_Y "$STOP" || fail "the adder level is not on the stop colour"
 above "$(share "$SHOTS/adder-level.png" "#334155")" 0.01 || fail "no banks or number elements on the adder level"
 pass "the 4-bit adder level shows its number elements and banks"
+stop_game
+
+# 6. Every control keeps its word, with the shortest input a hand or a script gives: xdotool's click and key
+#    press and release back to back, well inside one frame. A click starts the game, Escape goes back, F11
+#    fills the screen and comes back to the window's size, Escape over the sponsor card closes the card (no
+#    reward) and keeps the settings. On a level: the speed label stands clear of the slider's knob, the gate
+#    list shows a bar while gates lie out of view, and one wheel notch moves it by one whole gate.
+ACCENT="rgb(47,116,181)"
+python3 -c "import sqlite3,sys; c=sqlite3.connect(sys.argv[1]); c.execute(\"insert or replace into prefs(key, kind, value) values('LEVEL_KEY', 1, 15)\"); c.commit()" "$WORK/input/gatewise.db"
+dotnet "$GAME" --size 1280x720 --data-dir "$WORK/input" >"$WORK/controls.log" 2>&1 &
+GAME_PID=$!
+window=$(find_window "$WORK/controls.log")
+locate "$window"
+sleep 1
+shot "$WORK/c-start.png"
+above "$(share_in "$WORK/c-start.png" 560 380 160 40 "$ACCENT")" 0.3 || fail "no start button where it was looked for"
+xdotool mousemove --window "$window" 640 400 click 1
+sleep 1.2
+shot "$WORK/c-select.png"
+above 0.05 "$(share_in "$WORK/c-select.png" 560 380 160 40 "$ACCENT")" || fail "a click shorter than a frame did not start the game"
+pass "a click shorter than one frame presses the start button"
+
+xdotool key Escape
+sleep 1.2
+shot "$WORK/c-back.png"
+above "$(share_in "$WORK/c-back.png" 560 380 160 40 "$ACCENT")" 0.3 || fail "a key tap shorter than a frame (Escape) did not go back"
+pass "a key tap shorter than one frame reaches the game"
+
+xdotool key F11
+sleep 1.5
+locate "$window"
+[ "${W}x${H}+${WX}+${WY}" = "1920x1080+0+0" ] || fail "F11 gave a window of ${W}x${H} at ${WX},${WY}, not the whole screen"
+import -display "$DISPLAY" -window root "$SHOTS/full-screen.png"
+near "$SHOTS/full-screen.png" 1900 1060 "30,37,48" || fail "the full-screen drawing does not reach the screen's corner: $(pixel "$SHOTS/full-screen.png" 1900 1060)"
+xdotool key F11
+sleep 1.5
+locate "$window"
+[ "${W}x${H}" = "1280x720" ] || fail "F11 again gave ${W}x${H}, not the window's 1280x720"
+pass "F11 fills the screen at its size and comes back to the window's size"
+
+sleep 0.5
+click "$window" 640 555          # settings
+sleep 0.8
+shot "$WORK/c-settings-open.png"
+# The support button: the accent button at the bottom right of the settings card.
+read -r sx sy < <(find_colour "$WORK/c-settings-open.png" 650 520 260 170 "$ACCENT") || true
+[ -n "${sx:-}" ] || fail "no support button on the settings card"
+click "$window" "$sx" "$sy"      # the sponsor card follows its short load
+sleep 1.5
+grep -q "RewardAd exposure" "$WORK/controls.log" || fail "no sponsor card shown"
+xdotool key Escape
+sleep 0.8
+grep -q "RewardAd closed" "$WORK/controls.log" || fail "Escape did not close the sponsor card"
+! grep -q "RewardAd reward" "$WORK/controls.log" || fail "a card closed early gave a reward"
+shot "$WORK/c-settings.png"
+above "$(share_in "$WORK/c-settings.png" 400 250 480 200 "#F5F6F8")" 0.3 || fail "the settings closed with the sponsor card"
+pass "Escape closes the sponsor card on top (no reward) and leaves the settings open"
+stop_game
+
+open_level Bit4Adder "$WORK/c-level.png"
+above "$(share_in "$WORK/c-level.png" 1574 50 76 48 "#1F2630")" 0.02 || fail "the speed label is hidden at the slider's right end"
+# The left end of the scroll bar's thumb (#4F5967) along the row it runs in, empty when there is none (awk
+# reads to the end: leaving early would end the pipe with a broken-pipe error).
+thumb_left() {
+  "$CONVERT" "$1" -crop "1900x1+10+1061" +repage -depth 8 txt:- | awk 'NR > 1 { split($1, xy, ","); gsub(/[()]/, "", $2);
+    split($2, c, ","); if (first == "" && c[1] >= 70 && c[1] <= 90 && c[2] >= 80 && c[2] <= 100 && c[3] >= 95 && c[3] <= 112) first = xy[1] + 10 }
+    END { print first }'
+}
+t0=$(thumb_left "$WORK/c-level.png")
+[ -n "${t0:-}" ] || fail "the gate list shows no scroll bar while gates lie out of view"
+xdotool mousemove $(( WX + 960 )) $(( WY + 998 )) click 5
+sleep 0.6
+shot "$WORK/c-scrolled.png"
+t1=$(thumb_left "$WORK/c-scrolled.png")
+moved=$(( ${t1:-0} - t0 ))
+[ "$moved" -gt 150 ] && [ "$moved" -lt 260 ] || fail "one wheel notch moved the gate list's bar by $moved px, not one gate's share"
+cp "$WORK/c-level.png" "$SHOTS/adder-level-bits.png"
+pass "the speed label is clear of the knob; the gate list shows its bar and one notch moves one whole gate"
 stop_game
 echo "smoke: $checks passed, 0 failed"

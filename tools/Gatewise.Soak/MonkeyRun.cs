@@ -26,6 +26,7 @@ public static class MonkeyRun
             if (i % 250 == 0)
             {
                 _report.Objects(_soak.Objects);
+                _soak.NoteScreens(_report);
                 _soak.TakeErrors(_report);
             }
         }

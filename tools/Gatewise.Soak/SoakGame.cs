@@ -1,9 +1,12 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
+using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Editing;
 using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Soak;
 
@@ -28,16 +31,23 @@ public sealed class SoakGame : IDisposable
         return pools is null ? 0 : Engine.Scene.Scene.CountTree(pools) - 1;
     }
 
-    /// <summary>A true first start: nothing stored, the consent panel up.</summary>
-    public static SoakGame FirstStart() => new(HeadlessGame.Start(new MemoryKeyValueStore()));
+    /// <summary>
+    /// A first start, the consent panel up, with every level open (as for a player who came back on a new
+    /// machine with the progress typed in), so that random play reaches every level and not only the first.
+    /// </summary>
+    public static SoakGame FirstStart()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(GameConfig.LEVEL_KEY, (int)GameLevel.Bit8Adder + 1);
+        return new(HeadlessGame.Start(store));
+    }
 
     /// <summary>A player who accepted the terms, past the start screen.</summary>
     public static SoakGame Returning() => new(HeadlessGame.Start());
 
     public void Open(GameLevel _level)
     {
-        LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-        SwitchTo(LC_StateFactory.StateType.StateType_Game_Gaming);
+        GameSurface.OpenLevel(_level);
         Game.Step(2);
     }
 
@@ -60,6 +70,24 @@ public sealed class SoakGame : IDisposable
         }
 
         Game.Log.Clear();
+    }
+
+    /// <summary>Notes the open views and the level on the board, to show which screens a run reached.</summary>
+    public void NoteScreens(SoakReport _report)
+    {
+        foreach (var view in UI_Manager.Instance.m_kUIList)
+        {
+            if (view.m_uiName is { } name)
+            {
+                _report.Seen[name] = _report.Seen.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        if (LC_CircuitManager.Instance.m_CurrentLevelLogic is not null)
+        {
+            var level = LC_WorldManager.Instance.m_CurrentGameLevel.ToString();
+            _report.Seen[level] = _report.Seen.GetValueOrDefault(level) + 1;
+        }
     }
 
     public void Dispose() => Game.Dispose();

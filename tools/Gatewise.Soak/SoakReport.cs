@@ -32,6 +32,9 @@ public sealed class SoakReport
     /// <summary>Objects in play (not parked in a pool) at the start and at the end.</summary>
     public (int Start, int End) InPlay { get; set; }
 
+    /// <summary>Views seen open and levels seen played, with the number of samples each was seen in.</summary>
+    public SortedDictionary<string, int> Seen { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The first few exceptions, for the report.</summary>
     public IReadOnlyList<string> FirstExceptions => _firstExceptions;
 
@@ -78,6 +81,11 @@ public sealed class SoakReport
         _out.WriteLine($"  frames        {N(Frames)}, {N(SlowFrames)} over {SLOW_FRAME_MS} ms, slowest {SlowestFrameMs.ToString("F1", CultureInfo.InvariantCulture)} ms");
         _out.WriteLine($"  scene objects {N(ObjectsAtStart)} at the start, {N(ObjectsAtEnd)} at the end, {N(ObjectsMax)} at most");
         _out.WriteLine($"  in play       {N(InPlay.Start)} at the start, {N(InPlay.End)} at the end (the rest are parked in the pools)");
+        if (Seen.Count > 0)
+        {
+            _out.WriteLine("  seen          " + string.Join(", ", Seen.Select(s => $"{s.Key} {N(s.Value)}")));
+        }
+
         foreach (var e in _firstExceptions)
         {
             _out.WriteLine("  exception: " + e);

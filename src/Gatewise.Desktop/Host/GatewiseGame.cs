@@ -26,7 +26,7 @@ public sealed class GatewiseGame : Game
     public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
-    private const int WindowIconSize = 64;
+    public const int ScreenshotFailedExitCode = 1;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
@@ -39,6 +39,7 @@ public sealed class GatewiseGame : Game
     private readonly FrameTimer _timer = new();
     private (int Width, int Height)? _pendingSize;
     private (int Width, int Height) _windowedSize;
+    private FullScreenToggle? _fullScreen;
     private bool _tooSmall;
     private int _framesDrawn;
 
@@ -46,6 +47,8 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
+    private string? _sizeClamped;
+    private bool _screenshotFailed;
     private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
@@ -61,7 +64,9 @@ public sealed class GatewiseGame : Game
         _store = _opened.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
-        _windowedSize = options.WindowSize ?? RememberedSize(_store);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = WindowSizeLimit.Clamp(
+            WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store)), (display.Width, display.Height), out _sizeClamped);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -83,7 +88,8 @@ public sealed class GatewiseGame : Game
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
     /// <summary>The process's exit code: 1 when the cache check found a difference.</summary>
-    public int ExitCode => _cacheCheck?.ExitCode ?? 0;
+    /// <summary>What the run ends with: the cache check's verdict, 1 for a screenshot that could not be written, else 0.</summary>
+    public int ExitCode => _screenshotFailed ? ScreenshotFailedExitCode : _cacheCheck?.ExitCode ?? 0;
 
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
@@ -103,8 +109,13 @@ public sealed class GatewiseGame : Game
             _engine.Log.AddSink(_opened.FileLog);
         }
 
+        if (_sizeClamped != null)
+        {
+            Log.Warning("Window size: " + _sizeClamped + ".");
+        }
+
         _audio.Open();
-        if (Sdl.SetWindowIcon(Window.Handle, AppIcon.Pixels(WindowIconSize), WindowIconSize) is { } iconProblem)
+        if (Sdl.SetWindowIcon(Window.Handle, _work.IconPixels, StartupWork.IconSize) is { } iconProblem)
         {
             Log.Info("The window keeps the system's icon: " + iconProblem);
         }
@@ -114,6 +125,7 @@ public sealed class GatewiseGame : Game
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
+        _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
         _prepareScene?.Invoke();
@@ -214,7 +226,15 @@ public sealed class GatewiseGame : Game
         if (!cleared && sceneFrames == _options.Frames && _options.ScreenshotFile != null)
         {
             var error = Screenshot.Save(GraphicsDevice, _options.ScreenshotFile);
-            Log.Info(error == null ? $"Screenshot written to {_options.ScreenshotFile}" : $"Screenshot failed: {error}");
+            _screenshotFailed = error != null;
+            if (error == null)
+            {
+                Log.Info($"Screenshot written to {_options.ScreenshotFile}");
+            }
+            else
+            {
+                Log.Error($"Screenshot failed: {error}");
+            }
         }
 
         if (_options.Benchmark ? _timer.Done : _framesDrawn >= _options.Frames && _options.ScreenshotFile != null)
@@ -298,7 +318,7 @@ public sealed class GatewiseGame : Game
             _graphics.ApplyChanges();
         }
 
-        if (!_graphics.IsFullScreen && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
+        if (_fullScreen is { IsFullScreen: false } && _options.WindowSize == null && size.Width >= SmallestRemembered && size.Height >= SmallestRemembered)
         {
             _windowedSize = size;
             _store.SetInt(WindowWidthKey, size.Width);
@@ -314,7 +334,7 @@ public sealed class GatewiseGame : Game
     {
         if (_input.WasPressed(Keys.F11))
         {
-            ToggleFullScreen();
+            _fullScreen?.Toggle(_windowedSize);
         }
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
@@ -322,25 +342,6 @@ public sealed class GatewiseGame : Game
             _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
             _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
         }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.ApplyChanges();
     }
 
     protected override void UnloadContent()

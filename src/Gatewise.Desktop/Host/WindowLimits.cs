@@ -8,4 +8,8 @@ public static class WindowLimits
 {
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;
+
+    /// <summary>A size asked for on the command line or remembered, grown where it is below the minimum.</summary>
+    public static (int Width, int Height) AtLeastMinimum((int Width, int Height) size) =>
+        (Math.Max(size.Width, MinimumWidth), Math.Max(size.Height, MinimumHeight));
 }

@@ -33,7 +33,11 @@ public static class AppIcon
     ];
 
     /// <summary>The gate's outline in icon units.</summary>
-    private static Vector2[] Outline => GateSymbols.Fine.And.Points.Select(Gate).ToArray();
+    private static readonly Vector2[] Outline = GateSymbols.Fine.And.Points.Select(Gate).ToArray();
+
+    /// <summary>The gate's box grown by its outline: most samples lie outside it and need no edge test.</summary>
+    private static readonly (Vector2 Min, Vector2 Max) GateBox =
+        (Outline.Aggregate(Vector2.Min) - new Vector2(OutlineWidth), Outline.Aggregate(Vector2.Max) + new Vector2(OutlineWidth));
 
     /// <summary>The icon at <paramref name="size"/> pixels a side, as straight (not premultiplied) RGBA bytes, rows top down.</summary>
     public static byte[] Pixels(int size)
@@ -78,14 +82,13 @@ public static class AppIcon
     /// <summary>A pixel's colour: the layers painted back to front, each by the share of samples it covers.</summary>
     private static Color Shade(Vector2 corner, float pixel)
     {
-        var outline = Outline;
         var (r, g, b, a) = (0f, 0f, 0f, 0f);
         for (var sy = 0; sy < Samples; sy++)
         {
             for (var sx = 0; sx < Samples; sx++)
             {
                 var p = corner + (new Vector2(sx + 0.5f, sy + 0.5f) * (pixel / Samples));
-                var c = Sample(p, outline);
+                var c = Sample(p);
                 (r, g, b, a) = (r + (c.R * c.A), g + (c.G * c.A), b + (c.B * c.A), a + c.A);
             }
         }
@@ -93,21 +96,25 @@ public static class AppIcon
         return a <= 0f ? Color.Clear : new Color(r / a, g / a, b / a, a / (Samples * Samples));
     }
 
-    private static Color Sample(Vector2 p, Vector2[] outline)
+    private static Color Sample(Vector2 p)
     {
-        if (DistanceToEdges(p, outline) <= OutlineWidth / 2f)
+        var nearGate = p.X >= GateBox.Min.X && p.X <= GateBox.Max.X && p.Y >= GateBox.Min.Y && p.Y <= GateBox.Max.Y;
+        if (nearGate && DistanceToEdges(p, Outline) <= OutlineWidth / 2f)
         {
             return Palette.Outline;
         }
 
-        if (Inside(p, outline))
+        if (nearGate && Inside(p, Outline))
         {
             return LC_BoardLook.GATE_FILL;
         }
 
-        if (Wires.Any(w => DistanceToSegment(p, w.From, w.To) <= WireWidth / 2f))
+        foreach (var (from, to) in Wires)
         {
-            return LC_BoardLook.ACCENT;
+            if (DistanceToSegment(p, from, to) <= WireWidth / 2f)
+            {
+                return LC_BoardLook.ACCENT;
+            }
         }
 
         return InRoundedSquare(p) ? BootScene.BoardStopColor : Color.Clear;
@@ -135,8 +142,16 @@ public static class AppIcon
         return inside;
     }
 
-    private static float DistanceToEdges(Vector2 p, Vector2[] polygon) =>
-        polygon.Select((a, i) => DistanceToSegment(p, a, polygon[(i + 1) % polygon.Length])).Min();
+    private static float DistanceToEdges(Vector2 p, Vector2[] polygon)
+    {
+        var nearest = float.MaxValue;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            nearest = MathF.Min(nearest, DistanceToSegment(p, polygon[j], polygon[i]));
+        }
+
+        return nearest;
+    }
 
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {

@@ -36,6 +36,12 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static partial void SetWindowMinimumSizeNative(IntPtr window, int width, int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    private static partial void SetWindowPositionNative(IntPtr window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    private static partial void SetWindowSizeNative(IntPtr window, int width, int height);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorNative();
 
@@ -75,11 +81,26 @@ internal static partial class Sdl
     }
 
     /// <summary>Keeps the window from being made smaller than this; answers false when SDL cannot be reached.</summary>
-    public static bool SetWindowMinimumSize(IntPtr window, int width, int height)
+    public static bool SetWindowMinimumSize(IntPtr window, int width, int height) =>
+        Reached(() => SetWindowMinimumSizeNative(window, width, height));
+
+    /// <summary>Moves and sizes a window's client area; answers false when SDL cannot be reached.</summary>
+    public static bool SetWindowBounds(IntPtr window, int x, int y, int width, int height) =>
+        Reached(() =>
+        {
+            SetWindowSizeNative(window, width, height);
+            SetWindowPositionNative(window, x, y);
+        });
+
+    /// <summary>Answers null on success, else SDL's reason.</summary>
+    public static string? OpenUrl(string url) => Call(() => OpenUrlNative(url));
+
+    /// <summary>Runs SDL calls that answer nothing; false when the library or the call is missing.</summary>
+    private static bool Reached(Action calls)
     {
         try
         {
-            SetWindowMinimumSizeNative(window, width, height);
+            calls();
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -87,9 +108,6 @@ internal static partial class Sdl
             return false;
         }
     }
-
-    /// <summary>Answers null on success, else SDL's reason.</summary>
-    public static string? OpenUrl(string url) => Call(() => OpenUrlNative(url));
 
     private static string? Call(Func<int> call)
     {

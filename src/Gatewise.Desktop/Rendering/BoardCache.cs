@@ -107,6 +107,13 @@ public sealed class BoardCache : IDisposable
         _batch.SetPictureMode(opaque: false, exact: false);
     }
 
+    /// <summary>Lets the targets go while the board is empty; the next update makes them again and draws afresh.</summary>
+    public void Release()
+    {
+        _atlas?.Dispose();
+        _atlas = null;
+    }
+
     public void Dispose() => _atlas?.Dispose();
 
     private void TrackCamera(BoardView camera)

@@ -35,6 +35,9 @@ public interface IScenePainter
 
     void Text(EngineText label, Matrix3x2 toPixels, Color tint, float alpha);
 
+    /// <summary>A text on the board, which zooms with it; a painter may keep it readable however far out the zoom.</summary>
+    void BoardText(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) => Text(label, toPixels, tint, alpha);
+
     /// <summary>A filled polygon of a graphic with a shape of its own, in its local units.</summary>
     void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 toPixels, Color tint, float alpha);
 

@@ -54,7 +54,12 @@ public sealed class ScenePainter : IScenePainter
     public void Wire(PolylineDrawer line, WirePart part, Matrix3x2 worldToPixels, float pixelsPerWorld, float alpha) =>
         _wires.Draw(line, part, worldToPixels, pixelsPerWorld, alpha);
 
-    public void Text(EngineText label, Matrix3x2 m, Color tint, float alpha)
+    public void Text(EngineText label, Matrix3x2 m, Color tint, float alpha) => DrawText(label, m, tint, alpha, 0f);
+
+    public void BoardText(EngineText label, Matrix3x2 m, Color tint, float alpha) =>
+        DrawText(label, m, tint, alpha, TextSizing.SmallestBoardPixels);
+
+    private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha, float smallestPixels)
     {
         var content = label.Content;
         var caret = Focused is { CaretVisible: true } input && input.TextComponent == label;
@@ -64,11 +69,13 @@ public sealed class ScenePainter : IScenePainter
         }
 
         var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
-        var emPixels = label.FontSize * pixelScale;
+        var emPixels = TextSizing.DrawnPixels(label.FontSize, pixelScale, smallestPixels);
         if (emPixels < 3f)
         {
             return;
         }
+
+        var fontSize = emPixels / pixelScale;
 
         var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm);
         if (font == null)
@@ -78,7 +85,7 @@ public sealed class ScenePainter : IScenePainter
 
         // One em of the rasterised font is FontSize local units.
         var emFont = font.FontSize / _fonts.PixelHeightPerEm;
-        var unit = label.FontSize / emFont;
+        var unit = fontSize / emFont;
         var rect = label.Rect;
         var layout = _layouts.GetOrCreateValue(label);
         layout.Update(content, font, rect.Width / unit, label.Wrap);

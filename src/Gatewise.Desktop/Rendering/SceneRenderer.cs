@@ -35,6 +35,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the board from the cached tiles (the default) or, when false, every part of it each frame.</summary>
     public bool UseCache { get; set; } = true;
 
+    /// <summary>
+    /// The tiles pay only for a board with something on it: an empty board (the start screen, the level list)
+    /// is only its grid, drawn directly, so its two window-sized targets are not made until a level opens, and
+    /// are let go again when the player leaves it.
+    /// </summary>
+    private bool Cached => UseCache && (_index.Elements.Count > 0 || _index.Wires.Count > 0);
+
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
 
@@ -48,14 +55,18 @@ public sealed class SceneRenderer : IDisposable
         if (board != null)
         {
             _index.Refresh(board);
-            if (UseCache)
+            if (Cached)
             {
                 _cache.Update(_index, view, width, height, background);
+            }
+            else
+            {
+                _cache.Release();
             }
         }
 
         _batch.Device.SetRenderTarget(target);
-        if (!UseCache || board == null || !_cache.CoversWindow)
+        if (!Cached || board == null || !_cache.CoversWindow)
         {
             _batch.Device.Clear(background);
         }
@@ -84,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawBoard(BoardView view, int width, int height)
     {
         _walk.Begin(_painter, width, height, null);
-        if (!UseCache)
+        if (!Cached)
         {
             _walk.Board(_index, view, BoardLayers.All);
             return;

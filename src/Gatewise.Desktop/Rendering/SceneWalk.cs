@@ -139,7 +139,7 @@ public sealed class SceneWalk
         // The board's labels go on after all of its shapes: two draw calls instead of one per label.
         foreach (var (label, toPixels, tint, alpha) in _boardLabels)
         {
-            _painter.Text(label, toPixels, tint, alpha);
+            _painter.BoardText(label, toPixels, tint, alpha);
         }
 
         FaintWires(index, camera, seen);

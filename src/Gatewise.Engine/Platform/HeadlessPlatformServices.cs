@@ -9,12 +9,15 @@ public sealed class HeadlessPlatformServices : IPlatformServices
 
     public string Clipboard { get; set; } = string.Empty;
 
+    /// <summary>Whether a browser answers: false plays a machine where no address opens.</summary>
+    public bool UrlsOpen { get; set; } = true;
+
     public void Quit() => QuitRequested = true;
 
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return true;
+        return UrlsOpen;
     }
 
     public string GetClipboardText() => Clipboard;

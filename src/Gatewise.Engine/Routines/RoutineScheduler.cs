@@ -22,14 +22,15 @@ public sealed class RoutineScheduler
     /// <summary>
     /// The engine time at which a routine next wants to run: the end of the earliest timed wait, or now for one
     /// waiting for a frame or for a routine that has ended; infinity when nothing waits but on routines still
-    /// going. A host that need not show every frame (the checker) advances its clock straight to it.
+    /// going or on a held host (only its release wakes it). A host that need not show every frame (the checker)
+    /// advances its clock straight to it.
     /// </summary>
     public double NextWakeUp()
     {
         var next = double.PositiveInfinity;
         foreach (var r in _running)
         {
-            var wake = r.IsDone ? double.PositiveInfinity
+            var wake = r.IsDone || _pausedSince.ContainsKey(r.Host) ? double.PositiveInfinity
                 : r.Waiting switch
                 {
                     WaitSeconds => r.ResumeAt,

@@ -54,6 +54,33 @@ public sealed class ScrollArea : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void Update() => Clamp();
 
+    /// <summary>
+    /// The part of the content in view along the scrolling axis (horizontal when it scrolls sideways), as
+    /// fractions of the content: where the view starts and how much of the content it shows (1 when all).
+    /// </summary>
+    public (float Start, float Size) VisibleShare()
+    {
+        var viewport = Viewport ?? Transform.Rect;
+        if (Content is null || viewport is null)
+        {
+            return (0f, 1f);
+        }
+
+        var toViewport = Content.Transform.LocalToWorldMatrix * viewport.Transform.WorldToLocalMatrix;
+        var cr = Content.Rect;
+        var min = Vector3.Transform(new Vector3(cr.X, cr.Y, 0), toViewport);
+        var max = Vector3.Transform(new Vector3(cr.X + cr.Width, cr.Y + cr.Height, 0), toViewport);
+        var vr = viewport.Rect;
+        var (lo, hi, vlo, vhi) = Horizontal ? (min.X, max.X, vr.X, vr.X + vr.Width) : (-max.Y, -min.Y, -(vr.Y + vr.Height), -vr.Y);
+        var length = hi - lo;
+        if (length <= vhi - vlo || length <= 0)
+        {
+            return (0f, 1f);
+        }
+
+        return (Math.Clamp((vlo - lo) / length, 0f, 1f), (vhi - vlo) / length);
+    }
+
     private void Clamp()
     {
         var viewport = Viewport ?? Transform.Rect;

@@ -20,6 +20,7 @@ public static class DesignClipboard
     public const string NOT_A_DESIGN = "剪贴板里没有电路设计";
     public const string TOO_MANY = "粘贴后元件太多，无法粘贴";
     public const string PASTED = "已粘贴电路设计";
+    public const string DUPLICATED = "已在旁边复制一份所选";
 
     /// <summary>How far a duplicate lands from its original, in board units: clear of it, still close.</summary>
     public const double DUPLICATE_STEP = 0.6;
@@ -73,17 +74,17 @@ public static class DesignClipboard
 
         var pointer = LC_InputManager.Instance.MouseWorldPostion;
         var (x, y) = _Centre(parsed.Design!);
-        return _Add(parsed.Design!, pointer.X - x, pointer.Y - y);
+        return _Add(parsed.Design!, pointer.X - x, pointer.Y - y, PASTED);
     }
 
     /// <summary>A copy of the selection beside it, selected in its place; the clipboard is left as it was.</summary>
     public static string Duplicate()
     {
         var parsed = ArchiveParser.Parse(LC_CircuitManager.Instance.GetSelectionArchiveString());
-        return parsed.Succeeded ? _Add(parsed.Design!, DUPLICATE_STEP, -DUPLICATE_STEP) : NOTHING_TO_COPY;
+        return parsed.Succeeded ? _Add(parsed.Design!, DUPLICATE_STEP, -DUPLICATE_STEP, DUPLICATED) : NOTHING_TO_COPY;
     }
 
-    private static string _Add(ArchiveDesign _design, double _dx, double _dy)
+    private static string _Add(ArchiveDesign _design, double _dx, double _dy, string _done)
     {
         var manager = LC_CircuitManager.Instance;
         if (manager.m_CurrentLevelLogic is not { } level || _design.Elements.Count == 0 || !manager.StopRunForEdit())
@@ -98,7 +99,7 @@ public static class DesignClipboard
         }
 
         ClientAPP.Instance?.StartRoutine(manager.BuildDesignAt(_design, _dx, _dy));
-        return PASTED;
+        return _done;
     }
 
     /// <summary>The middle of the box around the design's elements.</summary>

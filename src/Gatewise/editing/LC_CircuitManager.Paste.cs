@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
+using Gatewise.Editing.Placement;
 using Gatewise.Engine.Routines;
 using Gatewise.Frame;
 using Gatewise.Levels;
@@ -70,6 +71,7 @@ public sealed partial class LC_CircuitManager
 
         level.ReSetAllObjSelect();
         made.ForEach(e => e.SetSelect(true));
+        FreePlace.Settle(level, made);
         level.UpdateAllNodeText();
     }
 

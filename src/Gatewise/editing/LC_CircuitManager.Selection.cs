@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gatewise.Core;
+using Gatewise.Editing.Placement;
 using Gatewise.Editing.Selection;
+using Gatewise.Frame;
 using Gatewise.Engine;
 using Gatewise.Levels;
 
@@ -63,6 +65,20 @@ public sealed partial class LC_CircuitManager
         {
             element.Transform.Position = new Vector3(_pointer.X + offset.X, _pointer.Y + offset.Y, offset.Z);
         }
+    }
+
+    private void _SettleDrop(Level _level)
+    {
+        if (LC_Helper.CheckGuiRaycastObjects())
+        {
+            BoardSelection.RemoveSelected(_level);
+        }
+        else
+        {
+            FreePlace.Settle(_level, _DragGroup.ConvertAll(m => m.Element));
+        }
+
+        _DragGroup.Clear();
     }
 
     private void _UpdateSelectionRectangle()

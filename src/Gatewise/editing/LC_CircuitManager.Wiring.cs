@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
+using Gatewise.Engine;
+using Gatewise.Engine.Rendering;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
@@ -17,7 +19,6 @@ public sealed partial class LC_CircuitManager
 
     private static readonly List<NodePoint> s_NoPins = new();
 
-
     /// <summary>Starts drawing a wire from the pin; the drop decides whether it stays.</summary>
     public bool Node_Begin_Drag_Event(object? _param)
     {
@@ -27,6 +28,9 @@ public sealed partial class LC_CircuitManager
             return false;
         }
 
+        // The pin hit first under the press may be a neighbour's lying in front; the wire starts at the pin
+        // nearest where the press landed.
+        pin = _NearestPin(_PressOnBoard()) ?? pin;
         level.ReSetAllObjSelect();
         m_SelectionRectangle.Cancel();
         var line = level.CreateALine(pin.Transform.Position, _PointerOnBoard(), null);
@@ -114,7 +118,9 @@ public sealed partial class LC_CircuitManager
     /// The pin nearest the pointer within the pin hit radius. Pins of stacked elements can lie closer together than
     /// the radius, so the first one in reach may not be the one aimed at.
     /// </summary>
-    private NodePoint? _GetDownNodePoint()
+    private NodePoint? _GetDownNodePoint() => _NearestPin(_PointerOnBoard());
+
+    private NodePoint? _NearestPin(Vector3 pointer)
     {
         var level = m_CurrentLevelLogic;
         if (level is null)
@@ -122,7 +128,6 @@ public sealed partial class LC_CircuitManager
             return null;
         }
 
-        var pointer = _PointerOnBoard();
         NodePoint? nearest = null;
         var best = GameConfig.CHECK_NODE_DOWN_DISTANCE;
         foreach (var element in level.m_ObjectList)
@@ -177,6 +182,19 @@ public sealed partial class LC_CircuitManager
         }
 
         return null;
+    }
+
+    /// <summary>Where the primary button went down, on the board.</summary>
+    private static Vector3 _PressOnBoard()
+    {
+        var camera = ClientAPP.Instance?.m_MainCamera?.GetComponent<Camera>();
+        var input = GameEngine.CurrentOrNull?.Input;
+        if (camera is null || input is null)
+        {
+            return _PointerOnBoard();
+        }
+
+        return camera.ScreenToWorldPoint(input.MouseDownPosition(0)) with { Z = 0f };
     }
 
     private static float _PlanarDistance(Vector3 _a, Vector3 _b)

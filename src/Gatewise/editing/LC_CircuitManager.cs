@@ -113,6 +113,7 @@ public sealed partial class LC_CircuitManager
         _UpdateSelectObject();
         _UpdateLevel(m_CurrentLevelLogic);
         _UpdateDragLine();
+        _UpdateHover();
         _WatchEdits();
         _UpdateSuccessView();
     }
@@ -132,6 +133,7 @@ public sealed partial class LC_CircuitManager
         _Drag_Line = null;
         _PreNode = null;
         _CancelSuccessView();
+        _Hover(null);
         m_CurrentLevelLogic?.ClearVerdict();
         m_CurrentLevelLogic?.Clean();
         m_History.Drop();
@@ -198,13 +200,11 @@ public sealed partial class LC_CircuitManager
         if (_Left_Drag)
         {
             _Left_Drag = false;
-            _DragGroup.Clear();
-
             // Elements let go over the interface (back on the gate list, say) would lie hidden under it; they are
-            // taken off the board instead, as the delete button would.
-            if (LC_Helper.CheckGuiRaycastObjects() && m_CurrentLevelLogic is { } level)
+            // taken off the board instead, as the delete button would. Elsewhere they come to rest clear of others.
+            if (m_CurrentLevelLogic is { } level)
             {
-                BoardSelection.RemoveSelected(level);
+                _SettleDrop(level);
             }
         }
 

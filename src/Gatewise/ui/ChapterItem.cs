@@ -16,12 +16,24 @@ public sealed class ChapterItem : Behaviour
     public Text? m_TextTitle;
     public Text? m_TextTitleInfo;
 
+    /// <summary>How many of the chapter's levels are passed ("已通过 2/4"); not shown for a chapter without levels to pass.</summary>
+    public Text? m_TextProgress;
+
     public void Init()
     {
         // A chapter without an unlock level stays locked.
         var open = GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var unlock)
             && GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)unlock;
         LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
+        var (passed, total) = LevelProgress.OfChapter(m_ChapterIndex);
+        if (m_TextProgress is not null)
+        {
+            m_TextProgress.Content = "已通过 " + passed + "/" + total;
+            LC_Helper.SetActive(m_TextProgress.SceneObject, open && total > 0);
+        }
+
+        // The star is earned: it shows on a chapter whose every level is passed.
+        LC_Helper.SetActive(m_ImageFlag?.SceneObject, total > 0 && passed == total);
         if (m_ButtonChapter is not null)
         {
             m_ButtonChapter.Interactable = open;

@@ -16,11 +16,15 @@ public sealed class LevelItem : Behaviour
     public Image? m_ImageLock;
     public Text? m_TextTitle;
 
+    /// <summary>A tick on a passed level: progress that reads without colour.</summary>
+    public Image? m_ImagePassed;
+
     public void Init()
     {
         var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)m_GameLevel;
         LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
         LC_Helper.SetActive(m_ImageFlag?.SceneObject, open);
+        LC_Helper.SetActive(m_ImagePassed?.SceneObject, LevelProgress.IsPassed(m_GameLevel));
         if (m_ButtonLevelItem is not null)
         {
             m_ButtonLevelItem.Interactable = open;

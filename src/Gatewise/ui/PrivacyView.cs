@@ -12,7 +12,15 @@ public sealed class PrivacyView : Behaviour
     /// <summary>Address of the privacy policy page.</summary>
     public string m_PrivacyUrl = "https://gatewise.game/privacy";
 
-    public void OnShow() => SceneObject.SetActive(true);
+    /// <summary>The consent card, and the card with the whole policy shown in its place.</summary>
+    public Transform? m_TermsCard;
+    public Transform? m_PolicyCard;
+
+    public void OnShow()
+    {
+        ShowPolicy(false);
+        SceneObject.SetActive(true);
+    }
 
     public void OnHide() => SceneObject.SetActive(false);
 
@@ -24,11 +32,33 @@ public sealed class PrivacyView : Behaviour
 
     public void OnBtnNoClick() => GameEngine.Current.Platform.Quit();
 
+    /// <summary>Shows the whole policy in the game, and opens its page too where a browser answers.</summary>
     public void OnBtnUrlClick()
     {
+        ShowPolicy(true);
         if (!GameEngine.Current.Platform.OpenUrl(m_PrivacyUrl))
         {
             Log.Warning("Could not open " + m_PrivacyUrl);
         }
+    }
+
+    public void OnBtnPolicyBackClick() => ShowPolicy(false);
+
+    private void ShowPolicy(bool on)
+    {
+        Card(m_TermsCard, !on);
+        Card(m_PolicyCard, on);
+    }
+
+    /// <summary>A card and the shadow made with it ("Content" and "ContentShadow").</summary>
+    private static void Card(Transform? card, bool on)
+    {
+        if (card is null)
+        {
+            return;
+        }
+
+        card.SceneObject.SetActive(on);
+        card.Parent?.Find(card.SceneObject.Name + "Shadow")?.SceneObject.SetActive(on);
     }
 }

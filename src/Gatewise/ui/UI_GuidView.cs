@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 
@@ -11,6 +12,42 @@ public sealed class UI_GuidView : UI_Base
     public TextGCU? m_TextStep1;
     public TextGCU? m_TextStep2;
     public Button? m_ButtonNextStep;
+
+    /// <summary>The bubble, and where it stands while a dialog lies under the guide and while only the board does.</summary>
+    public RectLayout? m_Bubble;
+    public (Vector2 Anchor, Vector2 Position) m_PlaceOverDialog;
+    public (Vector2 Anchor, Vector2 Position) m_PlaceOverBoard;
+
+    /// <summary>
+    /// A help card under the guide covers the controls the guide talks of, so the guide stands above the card;
+    /// once the card is gone it moves clear of the run bar, the lists and the gate list.
+    /// </summary>
+    protected override void _updateLogic(float fCurrentTime)
+    {
+        if (m_Bubble is null)
+        {
+            return;
+        }
+
+        var (anchor, position) = _DialogBelow() ? m_PlaceOverDialog : m_PlaceOverBoard;
+        if (m_Bubble.AnchorMin != anchor || m_Bubble.AnchoredPosition != position)
+        {
+            m_Bubble.Place(anchor, m_Bubble.SizeDelta, position);
+        }
+    }
+
+    private bool _DialogBelow()
+    {
+        foreach (var view in UI_Manager.Instance.m_kUIList)
+        {
+            if (view != this && view is not UI_MainView)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected override void _show(object?[] args)
     {

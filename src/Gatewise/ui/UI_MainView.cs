@@ -294,7 +294,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         _InitGateListShow();
+        _ShowZoomRate();
         ShowAinmation();
+    }
+
+    /// <summary>The test input starts out showing the pinch rate in use, not an empty box.</summary>
+    private void _ShowZoomRate()
+    {
+        if (m_InputTest is not null && ClientAPP.Instance?.m_MainCamera is { } camera)
+        {
+            m_InputTest.SetTextWithoutNotify(camera.m_distacle_R.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private void _UpdateRunSpeed() => GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = _ShowRunSpeed();

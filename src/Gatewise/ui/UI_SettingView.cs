@@ -18,6 +18,7 @@ public sealed class UI_SettingView : UI_Base
     public Toggle? m_ToggleCheckOne;
     public Toggle? m_ToggleCheckAll;
     public Toggle? m_ToggleVibrate;
+    public Toggle? m_ToggleSnapGrid;
 
     protected override void _show(object?[] args) => _InitView();
 
@@ -69,13 +70,20 @@ public sealed class UI_SettingView : UI_Base
 
     public void OnToggleVibrateChange(bool on) => GameConfig.VIBRATE_ON = on;
 
+    public void OnToggleSnapGridChange(bool on) => GameConfig.SNAP_TO_GRID = on;
+
     public void OnBtnCloseClick()
     {
         LC_Helper.PlayButtonClickAudio();
         UI_Manager.Instance.HideUI(this);
     }
 
-    public void OnBtnAuthorClick() => LC_Helper.PlayButtonClickAudio();
+    /// <summary>Opens the about card over the settings.</summary>
+    public void OnBtnAuthorClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.ShowUI(UI_PrefabNames.m_GameVersionView);
+    }
 
     public void OnBtnSupportClick()
     {
@@ -91,7 +99,7 @@ public sealed class UI_SettingView : UI_Base
         Toggle?[] toggles =
         [
             m_ToggleLineTypeLine, m_ToggleLineTypeAngle, m_ToggleLineTypeCurve, m_ToggleLanguageCn,
-            m_ToggleLanguageEng, m_ToggleCheckOne, m_ToggleCheckAll, m_ToggleVibrate,
+            m_ToggleLanguageEng, m_ToggleCheckOne, m_ToggleCheckAll, m_ToggleVibrate, m_ToggleSnapGrid,
         ];
         foreach (var toggle in toggles)
         {
@@ -111,6 +119,7 @@ public sealed class UI_SettingView : UI_Base
         SetOn(m_ToggleCheckOne, check == CircuitCheckType.One);
         SetOn(m_ToggleCheckAll, check == CircuitCheckType.All);
         SetOn(m_ToggleVibrate, GameConfig.VIBRATE_ON);
+        SetOn(m_ToggleSnapGrid, GameConfig.SNAP_TO_GRID);
 
         // The slider shows the volume the sounds really play at.
         m_SliderAudioVolume?.SetValueWithoutNotify(GameConfig.CONFIG_AUDIO_VOLUME);
@@ -124,6 +133,7 @@ public sealed class UI_SettingView : UI_Base
         m_ToggleCheckOne?.OnValueChanged.AddListener(OnCheckTypeOnValueChange);
         m_ToggleCheckAll?.OnValueChanged.AddListener(OnCheckTypeOnValueChange);
         m_ToggleVibrate?.OnValueChanged.AddListener(OnToggleVibrateChange);
+        m_ToggleSnapGrid?.OnValueChanged.AddListener(OnToggleSnapGridChange);
         ShowAinmation();
     }
 

@@ -1,10 +1,11 @@
+using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Ui;
 
-/// <summary>The title screen: start, free design and settings.</summary>
+/// <summary>The title screen: start, free design, settings and quit.</summary>
 public sealed class UI_StartView : UI_Base
 {
     protected override void _show(object?[] args) => ShowAinmation();
@@ -22,6 +23,13 @@ public sealed class UI_StartView : UI_Base
         LC_Helper.PlayButtonClickAudio();
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+    }
+
+    /// <summary>Asks first, as leaving a level does; OK ends the game.</summary>
+    public void OnBtnQuitClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_TipsManager.ShowMessageBox("是否确定退出？", MessageViewType.OK_CANCLE, () => GameEngine.Current.Platform.Quit(), null);
     }
 
     public void OnBtnSettingClick()

@@ -1,5 +1,4 @@
 using Gatewise.Desktop.Host;
-using Microsoft.Xna.Framework.Input;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -8,6 +7,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+using Microsoft.Xna.Framework.Input;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop;

@@ -72,7 +72,7 @@ public sealed class DesignClipboardTests
         Assert.Equal(_how == Key.X ? 0 : 2, board.Level.GetAllGate().Count);
         var before = board.State();
 
-        var target = new Vector3(1.2f, 0.4f, 0);
+        var target = new Vector3(1f, -4.5f, 0);
         _PointAt(board, target);
         board.Chord(Key.V);
         board.Game.Step(2);
@@ -90,7 +90,7 @@ public sealed class DesignClipboardTests
     }
 
     [Fact]
-    public void Ctrl_d_duplicates_the_selection_beside_it_wired_and_leaves_the_clipboard_alone()
+    public void Ctrl_d_duplicates_the_selection_near_it_clear_of_everything_wired_and_leaves_the_clipboard_alone()
     {
         using var board = new EditBoard(GameLevel.AndLevel);
         var (and, not) = _TwoWiredGates(board);
@@ -100,12 +100,15 @@ public sealed class DesignClipboardTests
         board.Game.Step(2);
 
         Assert.Equal("kept", board.Game.Platform.Clipboard);
+        Assert.True(board.Driver.Shows(DesignClipboard.DUPLICATED));
         var copies = board.Level.GetAllGate().Where(g => g.m_Select).ToList();
-        Assert.Equal(2, copies.Count);
-        var step = new Vector3((float)DesignClipboard.DUPLICATE_STEP, (float)-DesignClipboard.DUPLICATE_STEP, 0);
-        Assert.True(Vector3.Distance(and.Transform.Position + step, copies[0].Transform.Position) < 1e-3f);
-        Assert.True(Vector3.Distance(not.Transform.Position + step, copies[1].Transform.Position) < 1e-3f);
+        Assert.Equal([GateType.AndGate, GateType.NotGate], copies.Select(g => g.m_GateType));
+        var apart = not.Transform.Position - and.Transform.Position;
+        Assert.True(Vector3.Distance(apart, copies[1].Transform.Position - copies[0].Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(and.Transform.Position, copies[0].Transform.Position) < 4f);
+        Assert.Null(EditBoard.OnTop(board.Level));
         Assert.Equal(3, board.Level.GetAllLineWire().Count);
+        Assert.Single(board.Level.GetAllLineWire(), w => w.m_StartNode == BoardDriver.Output(copies[0], 0) && w.m_EndNode == BoardDriver.Input(copies[1], 0));
     }
 
     [Fact]

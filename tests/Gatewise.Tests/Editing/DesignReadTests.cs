@@ -136,8 +136,12 @@ public sealed class DesignReadTests : IDisposable
         Assert.True(_board.Game.Log.Contains(nameof(ArchiveLimits.MAX_ELEMENTS)));
     }
 
+    /// <summary>
+    /// A full board read over with a design at the element limit: clearing it and building the design each
+    /// take several frames, and no frame removes or adds more than one share of elements and one of wires.
+    /// </summary>
     [Fact]
-    public void A_design_at_the_element_limit_is_built_a_share_per_frame_and_reads_back_whole()
+    public void A_design_at_the_element_limit_replaces_a_full_board_a_share_per_frame_and_reads_back_whole()
     {
         var level = _board.Level;
         for (var i = 0; i < ArchiveLimits.MAX_ELEMENTS; i++)
@@ -155,20 +159,20 @@ public sealed class DesignReadTests : IDisposable
         }
 
         var text = LC_CircuitManager.Instance.GetArchiveString();
-        LC_CircuitManager.Instance.CleanAllGate();
         var built = false;
-        ClientAPP.Instance!.StartRoutine(LC_CircuitManager.Instance.BuildArchive(ArchiveParser.Parse(text).Design!, () => built = true));
-        var grown = new List<int>();
-        for (var frame = 0; frame < 10 && !built; frame++)
+        var before = level.m_ObjectList.Count;
+        Assert.True(LC_CircuitManager.Instance.ReadDesign(text, () => built = true).Succeeded);
+        var changes = new List<int> { level.m_ObjectList.Count - before };
+        for (var frame = 0; frame < 30 && !built; frame++)
         {
-            var before = level.m_ObjectList.Count;
+            before = level.m_ObjectList.Count;
             _board.Game.Step();
-            grown.Add(level.m_ObjectList.Count - before);
+            changes.Add(level.m_ObjectList.Count - before);
         }
 
         Assert.True(built);
-        Assert.True(grown.Count > 2, string.Join(",", grown));
-        Assert.All(grown, g => Assert.True(g <= LC_CircuitManager.ELEMENTS_PER_FRAME + LC_CircuitManager.WIRES_PER_FRAME, string.Join(",", grown)));
+        Assert.True(changes.Count > 6, string.Join(",", changes));
+        Assert.All(changes, c => Assert.True(Math.Abs(c) <= LC_CircuitManager.ELEMENTS_PER_FRAME + LC_CircuitManager.WIRES_PER_FRAME, string.Join(",", changes)));
         Assert.Equal(text, LC_CircuitManager.Instance.GetArchiveString());
     }
 

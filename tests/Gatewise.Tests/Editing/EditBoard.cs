@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatewise.Core.Controllers;
 using Gatewise.Core;
 using Gatewise.Editing.History;
+using Gatewise.Editing.Placement;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Config;
@@ -122,5 +123,24 @@ public sealed class EditBoard : IDisposable
     {
         Assert.True(Game.DragFrom(UI_PrefabNames.m_MainView, "ControllerList/Items/Gate" + _kind + "/Face", Driver.ScreenOf(_to)));
         Game.Step(2);
+    }
+
+    /// <summary>Which two gates or banks of the board cover each other, or null when none do.</summary>
+    public static string? OnTop(Level _level)
+    {
+        var elements = _level.m_ObjectList.Where(e => e is Gate or Gatewise.Core.Controllers.Controller).ToList();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            for (var j = i + 1; j < elements.Count; j++)
+            {
+                var (a, b) = (FreePlace.Footprint(elements[i]), FreePlace.Footprint(elements[j]));
+                if (a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y)
+                {
+                    return $"{elements[i].SceneObject.Name} at {elements[i].Transform.Position} covers {elements[j].SceneObject.Name} at {elements[j].Transform.Position}";
+                }
+            }
+        }
+
+        return null;
     }
 }

@@ -13,29 +13,51 @@ namespace Gatewise.Tests.Editing;
 public sealed class PinFindingTests
 {
     /// <summary>
-    /// Two gates stacked so that the output of the upper one lies within reach of the lower one's input: a drop
-    /// a little nearer one of them must end there, whichever comes first on the board.
+    /// Two gates side by side, the output of the first a few hundredths from the input of the second, the first
+    /// earlier on the board: a drop nearer the input wires it, a drop nearer the output is refused with its reason.
     /// </summary>
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.7f)]
-    public void A_drop_between_two_pins_in_reach_ends_on_the_nearer_one(float _towardsSecond)
+    public void A_drop_between_two_pins_in_reach_ends_on_the_nearer_one(float _towardsInput)
     {
         using var board = new EditBoard(GameLevel.AndLevel);
         var driver = board.Driver;
-        var upper = driver.PlaceGate(GateType.NotGate, 0, 0.3f);
-        var lower = driver.PlaceGate(GateType.AndGate, 0.25f, -0.3f);
-        var first = BoardDriver.Input(lower, 0);
-        var second = BoardDriver.Input(upper, 0);
-        var a = first.Transform.Position;
-        var b = second.Transform.Position;
-        var drop = Vector3.Lerp(a, b, _towardsSecond);
-        Assert.True(Vector3.Distance(drop, a) < GameConfig.CHECK_NODE_DOWN_DISTANCE);
-        Assert.True(Vector3.Distance(drop, b) < GameConfig.CHECK_NODE_DOWN_DISTANCE);
+        var left = driver.PlaceGate(GateType.NotGate, 0, 0);
+        var right = driver.PlaceGate(GateType.AndGate, 1.95f, -0.6f);
+        var output = BoardDriver.Output(left, 0).Transform.Position;
+        var input = BoardDriver.Input(right, 0).Transform.Position;
+        var drop = Vector3.Lerp(output, input, _towardsInput);
+        Assert.True(Vector3.Distance(drop, output) < GameConfig.CHECK_NODE_DOWN_DISTANCE);
+        Assert.True(Vector3.Distance(drop, input) < GameConfig.CHECK_NODE_DOWN_DISTANCE);
 
         board.Game.Drag(driver.ScreenOf(driver.Switches.m_NodePoints[0]), driver.ScreenOf(drop));
+        board.Game.Step();
+        if (_towardsInput > 0.5f)
+        {
+            Assert.Same(BoardDriver.Input(right, 0), Assert.Single(board.Level.GetAllLineWire()).m_EndNode);
+        }
+        else
+        {
+            Assert.Empty(board.Level.GetAllLineWire());
+            Assert.True(driver.Shows(ConnectionRefusal.BACKWARDS));
+        }
+    }
+
+    [Fact]
+    public void A_wire_starts_at_the_pin_nearest_the_press_even_under_a_neighbours_pin()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var driver = board.Driver;
+        var left = driver.PlaceGate(GateType.NotGate, 0, 0);
+        var right = driver.PlaceGate(GateType.AndGate, 1.95f, -0.6f);
+        var output = BoardDriver.Output(left, 0).Transform.Position;
+        var press = Vector3.Lerp(output, BoardDriver.Input(right, 0).Transform.Position, 0.3f);
+
+        board.Game.Drag(driver.ScreenOf(press), driver.ScreenOf(driver.Lamps.m_NodePoints[0]));
         var wire = Assert.Single(board.Level.GetAllLineWire());
-        Assert.Same(_towardsSecond < 0.5f ? first : second, wire.m_EndNode);
+        Assert.Same(BoardDriver.Output(left, 0), wire.m_StartNode);
+        Assert.Same(driver.Lamps.m_NodePoints[0], wire.m_EndNode);
     }
 
     public static TheoryData<string, string> Refusals() => new()
@@ -110,5 +132,31 @@ public sealed class PinFindingTests
 
         board.Game.PointerUp(960 + _pixels, 700);
         Assert.Equal(_pans, Vector3.Distance(before, camera.Position) > 1e-3f);
+    }
+
+    [Fact]
+    public void Hovering_a_wire_shows_it_and_its_two_end_pins_and_moving_away_puts_them_back()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var driver = board.Driver;
+        var gate = driver.PlaceGate(GateType.AndGate, 0, 0);
+        var wire = driver.Wire(driver.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0))!;
+        var other = driver.Wire(driver.Switches.m_NodePoints[1], BoardDriver.Input(gate, 1))!;
+        var ends = new[] { wire.m_StartNode!, wire.m_EndNode! };
+        var was = ends.Select(p => p.m_Sprite!.Color).ToArray();
+
+        var on = driver.ScreenOf(EditBoard.OnWire(wire));
+        board.Game.PointerMove(on.X, on.Y);
+        Assert.Same(wire, LC_CircuitManager.Instance.m_HoveredWire);
+        Assert.True(wire.m_LineRender!.GetFloat(LineWire.SELECT) >= 1f);
+        Assert.All(ends, p => Assert.Equal(LC_CircuitManager.HOVER_PIN, p.m_Sprite!.Color));
+        Assert.Equal(0f, other.m_LineRender!.GetFloat(LineWire.SELECT));
+        Assert.False(wire.m_Select);
+
+        var away = driver.ScreenOf(new Vector3(0, 3, 0));
+        board.Game.PointerMove(away.X, away.Y);
+        Assert.Null(LC_CircuitManager.Instance.m_HoveredWire);
+        Assert.Equal(0f, wire.m_LineRender.GetFloat(LineWire.SELECT));
+        Assert.Equal(was, ends.Select(p => p.m_Sprite!.Color).ToArray());
     }
 }

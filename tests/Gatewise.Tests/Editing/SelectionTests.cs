@@ -86,7 +86,7 @@ public sealed class SelectionTests
         var leftAt = left.Transform.Position;
         var belowAt = below.Transform.Position;
         var rightAt = right.Transform.Position;
-        board.Move(left, leftAt + new Vector3(0.5f, -0.25f, 0));
+        board.Move(left, leftAt + new Vector3(0.3f, 0.6f, 0));
         var shift = left.Transform.Position - leftAt;
         Assert.True(shift.Length() > 0.3f);
         Assert.True(Vector3.Distance(belowAt + shift, below.Transform.Position) < 1e-4f);

@@ -22,6 +22,33 @@ public sealed class RoutineAndTweenTests
         log.Add($"waited {now():0.00}");
     }
 
+    [Theory]
+    [InlineData(0.3f, 1.0f)]
+    [InlineData(0.1f, 2.5f)]
+    public void A_held_host_resumes_its_waits_as_far_into_them_as_when_it_was_held(float _heldAfter, float _heldFor)
+    {
+        using var f = new BareEngine();
+        var host = new SceneObject("host").AddComponent<Host>();
+        var other = new SceneObject("other").AddComponent<Host>();
+        var log = new List<string>();
+        host.StartRoutine(Waits(log, () => f.Engine.Clock.Time));
+        other.StartRoutine(Waits(new List<string>(), () => f.Engine.Clock.Time));
+        f.Step();
+        f.Step((int)MathF.Round(_heldAfter * 60f));
+        f.Engine.Routines.SetPaused(host, true);
+        Assert.True(f.Engine.Routines.IsPaused(host));
+        Assert.False(f.Engine.Routines.IsPaused(other));
+
+        f.Step((int)MathF.Round(_heldFor * 60f));
+        Assert.Equal(2, log.Count);
+        f.Engine.Routines.SetPaused(host, false);
+        var left = (int)MathF.Round((0.5f - _heldAfter) * 60f);
+        f.Step(left - 1);
+        Assert.Equal(2, log.Count);
+        f.Step(2);
+        Assert.Equal(3, log.Count);
+    }
+
     [Fact]
     public void Routines_wait_frames_and_engine_seconds_scaled_by_the_time_scale()
     {

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
+using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
+using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;
 
@@ -44,6 +48,22 @@ public abstract class GameTest : IDisposable
         Game.Dispose();
         Game = HeadlessGame.Start(store);
         return Game;
+    }
+
+    /// <summary>A level's main view with its help and guide closed, a second into the level; the progress first when given.</summary>
+    protected UI_MainView OpenLevel(GameLevel level, int? progress = null)
+    {
+        if (progress is { } p)
+        {
+            GameConfig.CURRENT_ARCHIVE_LEVEL = p;
+        }
+
+        LC_WorldManager.Instance.m_CurrentGameLevel = level;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Views.HideAllUI(UI_PrefabNames.m_MainView);
+        Game.RunFor(1f);
+        Views.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
+        return view!;
     }
 
     /// <summary>Closes the views the game opened at start, for tests of single views on an empty screen.</summary>

@@ -89,6 +89,7 @@ public sealed class AdsAndPrivacyTests : GameTest
 
         Assert.True(fresh.Click("UICanvas/PrivacyRoot/PrivacyView/Content/ButtonUrl"));
         Assert.Single(fresh.Platform.OpenedUrls);
+        Assert.True(fresh.Click("UICanvas/PrivacyRoot/PrivacyView/Policy/ButtonBack"));
         Assert.True(fresh.Click("UICanvas/PrivacyRoot/PrivacyView/Content/ButtonOK"));
         Assert.False(panel.ActiveSelf);
         Assert.Equal(1, fresh.Store.GetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 0));

@@ -1,12 +1,12 @@
-using Gatewise.Engine.Input;
-using Gatewise.Frame.States;
-using Gatewise.Ui;
 using Gatewise.Editing;
+using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
+using Gatewise.Ui;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;

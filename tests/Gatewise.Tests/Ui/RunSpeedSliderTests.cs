@@ -16,15 +16,7 @@ public sealed class RunSpeedSliderTests : GameTest
 {
     private const string Slider = UiRoot + UI_PrefabNames.m_MainView + "/RunBar/SliderWireSpeed";
 
-    private UI_MainView OpenLevel()
-    {
-        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.AndLevel;
-        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
-        Views.HideAllUI(UI_PrefabNames.m_MainView);
-        Game.RunFor(1f);
-        Views.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
-        return view!;
-    }
+    private UI_MainView OpenLevel() => OpenLevel(GameLevel.AndLevel);
 
     /// <summary>Drags the knob from where it is to a fraction of the track (a little past the ends for 0 and 1).</summary>
     private void DragKnobTo(UI_MainView view, float fraction)

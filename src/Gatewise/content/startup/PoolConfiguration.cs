@@ -19,7 +19,7 @@ public static class PoolConfiguration
     public static readonly string[] UIKeys =
     {
         "UI_MainView", "UI_StartView", "UI_SelectView", "UI_SurcessView", "UI_LoadingView", "UI_SettingView",
-        "UI_MessageBoxView", "UI_GuidView", "RightMenuView",
+        "UI_MessageBoxView", "UI_GuidView", "RightMenuView", "UI_GameVersionView",
         "UI_NotLevelHelpView", "UI_AndLevelHelpView", "UI_OrLevelHelpView", "UI_NAndLevelHelpView",
         "UI_NOrLevelHelpView", "UI_XOrLevelHelpView", "UI_XNOrLevelHelpView", "UI_BinaryLevelHelpView",
         "UI_BinaryLevel2HelpView", "UI_HalfAdderHelpView", "UI_FullAdderHelpView", "UI_Bit2AdderHelpView",

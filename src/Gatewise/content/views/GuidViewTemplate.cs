@@ -16,8 +16,13 @@ internal static class GuidViewTemplate
     {
         var root = ViewKit.Root(UI_PrefabNames.m_GuidView, canvasGroup: false);
         var view = root.AddComponent<UI_GuidView>();
-        // Above the help card, so that both can be read; dark, so that it reads as a voice of its own.
+        // Dark, so that it reads as a voice of its own. Over a help card it stands above the card, so that both
+        // can be read; over the board it stands just above the gate list it points to, right of the condition
+        // list and below the board's banks, clear of all it names.
         var bubble = ViewKit.Panel(root.Transform, "Bubble", Anchor.Top, new Vector2(1100, 220), new Vector2(0, -28), ViewStyle.SlateRaised);
+        view.m_Bubble = bubble.Layout;
+        view.m_PlaceOverDialog = (Anchor.Top, new Vector2(0, -28));
+        view.m_PlaceOverBoard = (Anchor.BottomRight, new Vector2(-MainViewTemplate.Margin, MainViewTemplate.GateListTop + 20));
         view.m_TextStep1 = Step(bubble.Transform, "TextStep1", Step1);
         view.m_TextStep2 = Step(bubble.Transform, "TextStep2", Step2);
         view.m_ButtonNextStep = ViewKit.Button(bubble.Transform, "ButtonNextStep", "下一步", Anchor.BottomRight, ViewStyle.SmallButtonSize,

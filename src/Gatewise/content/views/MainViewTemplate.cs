@@ -28,6 +28,13 @@ internal static class MainViewTemplate
 
     private const float SliderWidth = 220f;
 
+    /// <summary>The run bar's size and the distance of the corner panels from the window's edges.</summary>
+    public const float Margin = 36f;
+    public static readonly Vector2 RunBarSize = new(660, 150);
+
+    /// <summary>How far the gate list reaches up from the window's lower edge.</summary>
+    public const float GateListTop = 152f;
+
     private static readonly Vector2 ListSize = new(300, 620);
     private static readonly Vector2 ListPosition = new(36, -132);
 
@@ -83,7 +90,7 @@ internal static class MainViewTemplate
 
     private static void BuildRunControls(Transform t, UI_MainView view)
     {
-        var bar = ViewKit.Panel(t, "RunBar", Anchor.TopRight, new Vector2(660, 150), new Vector2(-36, -36), ViewStyle.Card);
+        var bar = ViewKit.Panel(t, "RunBar", Anchor.TopRight, RunBarSize, new Vector2(-Margin, -Margin), ViewStyle.Card);
         var b = bar.Transform;
 
         var face = ViewKit.Panel(b, "TogglePlay", Anchor.Right, new Vector2(112), new Vector2(-20, 0), ViewStyle.Accent, SpriteNames.Circle);
@@ -122,11 +129,13 @@ internal static class MainViewTemplate
         var stripRect = strip.SceneObject.GetComponent<RectLayout>()!;
         stripRect.AnchorMin = Vector2.Zero;
         stripRect.AnchorMax = Vector2.UnitX;
-        stripRect.SetOffsets(new Vector2(10, 12), new Vector2(-10, 152));
+        stripRect.SetOffsets(new Vector2(10, 12), new Vector2(-10, GateListTop));
         strip.SceneObject.AddComponent<Mask>();
         var scroll = strip.SceneObject.AddComponent<ScrollArea>();
         scroll.Vertical = false;
         scroll.Horizontal = true;
+        // One wheel notch moves the list by one whole gate.
+        scroll.ScrollSensitivity = UI_MainView.GateItemWidth;
         var content = ViewKit.Node(strip.Transform, "Content", Anchor.Left, new Vector2(6 * UI_MainView.GateItemWidth, UI_MainView.GateListHeight),
             new Vector2(0, 0));
         content.Pivot = new Vector2(0, 0.5f);
@@ -138,6 +147,25 @@ internal static class MainViewTemplate
         {
             view.m_GateList.Add(BuildGateItem(content.Transform, type, LC_Helper.GetGateNameByType(type), sprite, withHelp: true));
         }
+
+        BuildScrollIndicator(strip.Transform, scroll);
+    }
+
+    /// <summary>A thin bar along the list's lower edge: shown while gates lie out of view, its thumb where the view is.</summary>
+    private static void BuildScrollIndicator(Transform strip, ScrollArea scroll)
+    {
+        var track = ViewKit.Panel(strip, "ScrollBar", Anchor.Bottom, new Vector2(0, 6), new Vector2(0, 4), ViewStyle.CardLine, SpriteNames.Pill);
+        track.RaycastTarget = false;
+        track.Layout!.AnchorMin = new Vector2(0, 0);
+        track.Layout.AnchorMax = new Vector2(1, 0);
+        track.Layout.SetOffsets(new Vector2(16, 4), new Vector2(-16, 10));
+        var thumb = ViewKit.Panel(track.Transform, "Thumb", Anchor.Left, new Vector2(100, 6), Vector2.Zero, ViewStyle.InkMuted, SpriteNames.Pill);
+        thumb.RaycastTarget = false;
+        thumb.Layout!.Pivot = new Vector2(0, 0.5f);
+        var indicator = strip.SceneObject.AddComponent<ScrollIndicator>();
+        indicator.Area = scroll;
+        indicator.Track = track.Layout;
+        indicator.Thumb = thumb.Layout;
     }
 
     private static void BuildControllerList(Transform t, UI_MainView view)

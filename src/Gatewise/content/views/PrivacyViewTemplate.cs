@@ -25,6 +25,22 @@ internal static class PrivacyViewTemplate
         link.SceneObject.AddComponent<Button>().OnClick.AddListener(view.OnBtnUrlClick);
         ViewKit.Button(card, "ButtonNo", "不同意", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(-160, 40), view.OnBtnNoClick);
         ViewKit.Button(card, "ButtonOK", "同意", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(160, 40), view.OnBtnOKClick, primary: true);
+        view.m_TermsCard = card;
+        view.m_PolicyCard = BuildPolicyPage(root.Transform, view);
         return root;
+    }
+
+    /// <summary>The full policy on a card of its own, in place of the terms card until the player goes back.</summary>
+    private static Transform BuildPolicyPage(Transform root, PrivacyView view)
+    {
+        var card = ViewKit.Card(root, "Policy", new Vector2(1240, 640));
+        ViewKit.Label(card, "Title", PrivacyPolicyText.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -30));
+        ViewKit.Label(card, "Text", PrivacyPolicyText.Body, ViewStyle.SmallSize, Anchor.Top, new Vector2(1140, 400), new Vector2(0, -112),
+            ViewStyle.Ink, TextAlign.UpperLeft);
+        ViewKit.Button(card, "ButtonBack", "返回", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 36), view.OnBtnPolicyBackClick,
+            primary: true);
+        card.SceneObject.SetActive(false);
+        card.Parent!.Find("PolicyShadow")?.SceneObject.SetActive(false);
+        return card;
     }
 }

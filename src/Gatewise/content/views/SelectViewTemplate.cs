@@ -84,6 +84,7 @@ internal static class SelectViewTemplate
         hex.Sprite = SpriteNames.Hexagon;
         hex.Color = ViewStyle.Card;
         var button = rect.SceneObject.AddComponent<Button>();
+        button.DisabledTint = ViewStyle.LockedTint;
         button.OnClick.AddListener(item.OnChapterItemSelect);
         button.OnClick.AddListener(rect.SceneObject.AddComponent<SpringEffect>().PlayEffect);
         item.m_ButtonChapter = button;
@@ -97,6 +98,8 @@ internal static class SelectViewTemplate
         item.m_ImageLock = ViewKit.Panel(rect.Transform, "Lock", Anchor.Center, new Vector2(56), new Vector2(0, -115),
             ViewStyle.InkMuted, SpriteNames.IconLock);
         item.m_ImageLock.RaycastTarget = false;
+        item.m_TextProgress = ViewKit.Label(rect.Transform, "Progress", string.Empty, ViewStyle.SmallSize, Anchor.Center,
+            new Vector2(240, 40), new Vector2(0, -112), ViewStyle.Ink);
         return item;
     }
 
@@ -107,10 +110,11 @@ internal static class SelectViewTemplate
         var item = image.SceneObject.AddComponent<LevelItem>();
         item.m_GameLevel = level.Level;
         var button = image.SceneObject.AddComponent<Button>();
+        button.DisabledTint = ViewStyle.LockedTint;
         button.OnClick.AddListener(item.OnLevelSelect);
         item.m_ButtonLevelItem = button;
         var number = level.Level == GameLevel.FreeLevel ? "∞" : ((int)level.Level).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ViewKit.Label(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.Accent);
+        ViewKit.Label(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.AccentInk);
         item.m_TextTitle = ViewKit.Label(image.Transform, "Title", level.Title, ViewStyle.BodySize, Anchor.Center,
             new Vector2(260, 50), new Vector2(0, -40));
         item.m_ImageFlag = ViewKit.Panel(image.Transform, "Flag", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
@@ -119,6 +123,12 @@ internal static class SelectViewTemplate
         item.m_ImageLock = ViewKit.Panel(image.Transform, "Lock", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
             ViewStyle.InkMuted, SpriteNames.IconLock);
         item.m_ImageLock.RaycastTarget = false;
+        var passed = ViewKit.Panel(image.Transform, "Passed", Anchor.TopRight, new Vector2(48), new Vector2(-14, -14), ViewStyle.PassMark,
+            SpriteNames.Circle);
+        passed.RaycastTarget = false;
+        ViewKit.Panel(passed.Transform, "Tick", Anchor.Center, new Vector2(30), Vector2.Zero, Engine.Rendering.Color.White, SpriteNames.IconCheck)
+            .RaycastTarget = false;
+        item.m_ImagePassed = passed;
         return item;
     }
 }

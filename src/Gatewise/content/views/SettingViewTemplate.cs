@@ -8,7 +8,7 @@ namespace Gatewise.Content.Views;
 
 internal static class SettingViewTemplate
 {
-    private const float RowHeight = 92f;
+    private const float RowHeight = 84f;
     private const float LabelX = 60f;
     private const float ControlX = 240f;
 
@@ -46,6 +46,10 @@ internal static class SettingViewTemplate
         y -= RowHeight;
         RowLabel(card, "震动", y);
         view.m_ToggleVibrate = Choice(card, "ToggleVibrate", "开启", 0, y, null);
+
+        y -= RowHeight;
+        RowLabel(card, "网格", y);
+        view.m_ToggleSnapGrid = Choice(card, "ToggleSnapGrid", "吸附到网格", 0, y, null);
 
         ViewKit.Button(card, "ButtonAuthor", "作者", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(-160, 44), view.OnBtnAuthorClick);
         ViewKit.Button(card, "ButtonSupport", "支持我们", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(160, 44), view.OnBtnSupportClick,

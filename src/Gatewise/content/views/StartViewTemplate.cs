@@ -28,6 +28,7 @@ internal static class StartViewTemplate
             .SceneObject.AddComponent<ClickEffectLoop>();
         ViewKit.Button(t, "ButtonFreeDesign", "自由设计", Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
         ViewKit.Button(t, "ButtonSetting", "设置", Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
+        ViewKit.Button(t, "ButtonQuit", "退出游戏", Anchor.Center, new Vector2(360, 88), new Vector2(0, -408), view.OnBtnQuitClick);
         return root;
     }
 

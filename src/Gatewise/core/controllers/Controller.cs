@@ -209,14 +209,17 @@ public class Controller : LC_LogicObjectBase
         _FitHeightToNodes();
     }
 
-    /// <summary>The binary number of the pins, first pin most significant, in decimal.</summary>
-    protected string _BinaryText()
+    /// <summary>
+    /// The binary number of the pins, first pin most significant, in decimal; with <paramref name="_shown"/>
+    /// a pin it rejects counts as 0.
+    /// </summary>
+    protected string _BinaryText(Func<NodePoint, bool>? _shown = null)
     {
         var value = System.Numerics.BigInteger.Zero;
         foreach (var node in m_NodePoints)
         {
             value <<= 1;
-            if (node.m_NodeValue)
+            if (node.m_NodeValue && (_shown is null || _shown(node)))
             {
                 value += 1;
             }
@@ -224,6 +227,21 @@ public class Controller : LC_LogicObjectBase
 
         return value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// The number beside the bank follows its pins every frame, so it never disagrees with them: a lamp that a
+    /// run reached in a bank that is not finished, or a switch flipped after the run began, shows in it at once.
+    /// </summary>
+    protected override void Update()
+    {
+        if (_FollowedNumber() is { } text && m_TextCurrentValue is { } label && label.Content != text)
+        {
+            label.Content = text;
+        }
+    }
+
+    /// <summary>The number the pins show now, or null while the bank's number should stay as it is.</summary>
+    protected virtual string? _FollowedNumber() => null;
 
     protected void _SetValueText(string text)
     {

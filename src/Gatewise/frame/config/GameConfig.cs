@@ -20,6 +20,7 @@ public static partial class GameConfig
     public const string LEVEL_KEY = "LEVEL_KEY";
     public const string FIRST_ENTER_KEY = "FIRST_ENTER_KEY";
     public const string _Vibrate_ON = "_Vibrate_ON";
+    public const string SNAP_TO_GRID_KEY = "SNAP_TO_GRID";
 
     /// <summary>The wire shape in memory; None until the first read loads it from the store.</summary>
     private static LineType _LINE_WIRTE_TYPE_TEMP;
@@ -95,6 +96,13 @@ public static partial class GameConfig
     {
         get => ReadBool(_Vibrate_ON, true);
         set => WriteBool(_Vibrate_ON, value);
+    }
+
+    /// <summary>Dropped and pasted elements snap to the board's dot grid; off at first.</summary>
+    public static bool SNAP_TO_GRID
+    {
+        get => ReadBool(SNAP_TO_GRID_KEY, false);
+        set => WriteBool(SNAP_TO_GRID_KEY, value);
     }
 
     public static LineType LINE_WIRE_TYPE_CONFIG

@@ -68,6 +68,7 @@ public abstract class AdderLevelBase : Level
         _AppendIfPresent(m_InputIntValue2);
         _AppendIfPresent(m_OutputIntValue);
         _InitInputToOutputLine();
+        _CaptionBits();
 
         // The switches now end wires, so the player cannot set them: their labels say so from the start.
         UpdateAllNodeText();
@@ -263,6 +264,22 @@ public abstract class AdderLevelBase : Level
         var start = _line.m_StartNode;
         return (start is not null && (start == _FirstPin(m_InputIntValue) || start == _FirstPin(m_InputIntValue2)))
             || (_line.m_EndNode is { } end && end == _FirstPin(m_OutputIntValue));
+    }
+
+    /// <summary>
+    /// Each switch and lamp carries the weight of its bit, so the bit order reads off the board: the first
+    /// switch of a bank is the addend's highest bit, the first lamp the sum's.
+    /// </summary>
+    private void _CaptionBits()
+    {
+        foreach (var bank in new Controller?[] { m_CurrentInputController, m_CurrentInputController2, m_CurrentOutputController })
+        {
+            var pins = bank?.m_NodePoints;
+            for (var i = 0; pins is not null && i < pins.Count; i++)
+            {
+                pins[i].SetTipsValue(true, (1 << (pins.Count - 1 - i)).ToString(CultureInfo.InvariantCulture));
+            }
+        }
     }
 
     private string _Binary(int _value) => Convert.ToString(_value, 2).PadLeft(_Bits, '0');

@@ -1,7 +1,7 @@
+using Gatewise.Editing;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Gatewise.Engine.Scene;
-
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
+using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
@@ -55,6 +54,10 @@ public sealed class ViewLayoutTests : GameTest
         ("level complete", UI_PrefabNames.m_SurcessView, g => { Play(g, GameLevel.XOrLevel); Show(g, UI_PrefabNames.m_SurcessView, (int)GateType.XOrGate); }),
         ("loading", UI_PrefabNames.m_LoadingView, g => Show(g, UI_PrefabNames.m_LoadingView)),
         ("sponsor card", SponsorCard.TemplateName, _ => SponsorCard.Open(null)),
+        ("shortcut sheet", UI_ShortcutView.NAME, g => { Play(g, GameLevel.AndLevel); Show(g, UI_ShortcutView.NAME); }),
+        ("about", UI_PrefabNames.m_GameVersionViewName, g => Show(g, UI_PrefabNames.m_GameVersionView)),
+        ("privacy terms", "UICanvas/PrivacyRoot/PrivacyView", g => g.Root.m_PrivacyView!.OnShow()),
+        ("privacy policy", "UICanvas/PrivacyRoot/PrivacyView", g => { g.Root.m_PrivacyView!.OnShow(); g.Root.m_PrivacyView.OnBtnUrlClick(); }),
     ];
 
     public static TheoryData<string> SceneNames() => new(s_scenes.Select(s => s.Name));
@@ -80,7 +83,7 @@ public sealed class ViewLayoutTests : GameTest
         Restart(1920, 1080, 1f);
         scene.Open(Game);
         Game.RunFor(1.5f);
-        var view = View(scene.View);
+        var view = _ViewOrPanel(scene.View);
         Assert.NotNull(view);
         Assert.NotEmpty(new ViewLayoutProbe(Game).Controls(view!));
     }
@@ -89,7 +92,7 @@ public sealed class ViewLayoutTests : GameTest
     public void The_probe_sees_a_control_pushed_out_of_the_window_and_two_controls_on_one_spot()
     {
         Restart(1920, 1080, 1f);
-        var start = View(UI_PrefabNames.m_StartView)!;
+        var start = _ViewOrPanel(UI_PrefabNames.m_StartView)!;
         var probe = new ViewLayoutProbe(Game);
         Assert.Empty(probe.Faults(start));
 
@@ -106,7 +109,7 @@ public sealed class ViewLayoutTests : GameTest
         Restart(width, height, scale);
         scene.Open(Game);
         Game.RunFor(1.5f);
-        var view = View(scene.View);
+        var view = _ViewOrPanel(scene.View);
         return view is null ? ["not shown"] : new ViewLayoutProbe(Game).Faults(view);
     }
 
@@ -117,6 +120,9 @@ public sealed class ViewLayoutTests : GameTest
         Game.Engine.Screen.InterfaceScale = scale;
         Game.Step();
     }
+
+    /// <summary>A view by its name, or a panel outside the interface root (the privacy panel) by its path.</summary>
+    private SceneObject? _ViewOrPanel(string name) => name.Contains('/', StringComparison.Ordinal) ? Game.Find(name) : View(name);
 
     private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
 

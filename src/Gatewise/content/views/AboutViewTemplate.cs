@@ -1,0 +1,39 @@
+using System.Numerics;
+using Gatewise.Engine.Scene;
+using Gatewise.Engine.Templates;
+using Gatewise.Engine.Ui;
+using Gatewise.Ui;
+
+namespace Gatewise.Content.Views;
+
+internal static class AboutViewTemplate
+{
+    private const float RowHeight = 40f;
+
+    [Template(UI_PrefabNames.m_GameVersionViewName)]
+    private static SceneObject Build()
+    {
+        var libraries = AboutTexts.Libraries;
+        var height = 360 + (libraries.Length * RowHeight);
+        var root = ViewKit.Dialog<UI_GameVersionView>(UI_PrefabNames.m_GameVersionViewName, new Vector2(860, height), out var view, out var card);
+        ViewKit.Label(card, "Title", AboutTexts.Name, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 64), new Vector2(0, -30));
+        ViewKit.Label(card, "Tagline", AboutTexts.Tagline, ViewStyle.BodySize, Anchor.Top, new Vector2(600, 44), new Vector2(0, -92),
+            ViewStyle.InkMuted);
+        view.m_TextVersion = ViewKit.Label(card, "TextVersion", string.Empty, ViewStyle.SmallSize, Anchor.Top, new Vector2(600, 40),
+            new Vector2(0, -136), ViewStyle.InkMuted);
+        ViewKit.Label(card, "LibrariesTitle", "使用的开源库与许可证", ViewStyle.BodySize, Anchor.Top, new Vector2(760, 44),
+            new Vector2(0, -190), ViewStyle.Ink, TextAlign.MiddleLeft);
+        for (var i = 0; i < libraries.Length; i++)
+        {
+            var y = -240 - (i * RowHeight);
+            ViewKit.Label(card, "Library" + i, libraries[i].Library, ViewStyle.SmallSize, Anchor.Top, new Vector2(560, RowHeight),
+                new Vector2(-100, y), ViewStyle.Ink, TextAlign.MiddleLeft);
+            ViewKit.Label(card, "Licence" + i, libraries[i].Licence, ViewStyle.SmallSize, Anchor.Top, new Vector2(200, RowHeight),
+                new Vector2(280, y), ViewStyle.InkMuted, TextAlign.MiddleRight);
+        }
+
+        ViewKit.Button(card, "ButtonClose", "关闭", Anchor.Bottom, ViewStyle.SmallButtonSize, new Vector2(0, 32), view.OnBtnCloseClick,
+            primary: true);
+        return root;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Reflection;
+using Gatewise.Engine.Ui;
+using Gatewise.Frame;
+
+namespace Gatewise.Ui;
+
+/// <summary>The about card the settings' "作者" button opens: the game's name, its version and what it is built on.</summary>
+public sealed class UI_GameVersionView : UI_Base
+{
+    public Text? m_TextVersion;
+
+    /// <summary>The game's version as built ("1.0.0"), without the source revision a build may append.</summary>
+    public static string GameVersion
+    {
+        get
+        {
+            var assembly = typeof(UI_GameVersionView).Assembly;
+            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+            var plus = version.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? version : version[..plus];
+        }
+    }
+
+    protected override void _show(object?[] args)
+    {
+        if (m_TextVersion is not null)
+        {
+            m_TextVersion.Content = "版本 " + GameVersion;
+        }
+
+        ShowAinmation();
+    }
+
+    public void OnBtnCloseClick()
+    {
+        LC_Helper.PlayButtonClickAudio();
+        UI_Manager.Instance.HideUI(this);
+    }
+
+    public override void OnBackKey() => OnBtnCloseClick();
+}
