@@ -143,7 +143,7 @@ public sealed class AdderLevelTests
     }
 
     /// <summary>Opens the addend's pick list by tapping it and taps the entry with the value.</summary>
-    private static void Pick(BoardDriver _board, IntValueController _addend, int _value)
+    internal static void Pick(BoardDriver _board, IntValueController _addend, int _value)
     {
         _board.Tap(_addend.Transform.Position);
         var entry = _addend.m_ValuteItemList!.Children
