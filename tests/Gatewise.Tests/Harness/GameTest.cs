@@ -27,7 +27,11 @@ public abstract class GameTest : IDisposable
 
     protected static UI_Manager Views => UI_Manager.Instance;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected static SceneObject? ViewObject(string name) => GameViews.ViewObject(name);
 
