@@ -10,6 +10,7 @@ public static class CheckJson
 {
     private static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Writes the level and every design's result as one indented JSON object.</summary>
     public static void Write(TextWriter _out, GameLevel _level, List<DesignResult> _results)
     {
         using var buffer = new MemoryStream();

@@ -49,6 +49,7 @@ public static class CheckPrinter
         _out.WriteLine($"{_result.Source}: {text}");
     }
 
+    /// <summary>The verdict in the words the checker prints ("passed", ...).</summary>
     public static string Verdict(CheckReport _report) => _report.Verdict switch
     {
         CheckVerdict.Passed => "passed",

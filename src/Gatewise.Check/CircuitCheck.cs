@@ -10,11 +10,19 @@ namespace Gatewise.Check;
 /// </summary>
 public static class CircuitCheck
 {
+    /// <summary>Exit code: every design passed the level.</summary>
     public const int PASSED = 0;
+
+    /// <summary>Exit code: a design failed the level (a row, or the build check).</summary>
     public const int FAILED = 1;
+
+    /// <summary>Exit code: the arguments were wrong or the level is unknown.</summary>
     public const int BAD_USAGE = 2;
+
+    /// <summary>Exit code: the single design given does not parse or is over a limit.</summary>
     public const int BAD_ARCHIVE = 3;
 
+    /// <summary>What bad usage prints.</summary>
     public const string USAGE =
         "usage: gatewise-check LEVEL DESIGN... [--json]\n" +
         "  LEVEL    a level name or number, such as AndLevel, 3, HalfAdder or Bit4Adder\n" +
@@ -24,6 +32,7 @@ public static class CircuitCheck
         "exit code: 0 when every design passes, 1 when one fails, 2 for bad usage or an unknown level,\n" +
         "           3 for a single design that does not parse";
 
+    /// <summary>Checks the designs the arguments name, printing to the writers; answers the exit code.</summary>
     public static int Run(string[] _args, TextReader _in, TextWriter _out, TextWriter _err)
     {
         var json = _args.Contains("--json");

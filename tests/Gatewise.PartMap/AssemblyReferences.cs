@@ -44,6 +44,7 @@ public sealed class AssemblyReferences : IDisposable
         return reader.OwnTypes().ToDictionary(reader.NameOf, reader._folders.DirectoryOfType);
     }
 
+    /// <summary>Closes the assembly and its PDB.</summary>
     public void Dispose()
     {
         _pdbProvider.Dispose();

@@ -7,6 +7,7 @@ namespace Gatewise.PartMap;
 /// </summary>
 public static class Program
 {
+    /// <summary>Prints the table; 2 for bad usage.</summary>
     public static int Main(string[] args)
     {
         if (args.Length is not (1 or 2 or 3) || !File.Exists(args[0]) || args is [_, not "--namespaces"])

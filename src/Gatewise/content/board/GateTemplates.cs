@@ -42,11 +42,16 @@ public static class GateTemplates
 
     [Template("HalfAdder")]
     public static SceneObject BuildHalfAdder() =>
-        Build<HalfAdderGate>(SpriteNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels("半加器", new[] { "A", "B" }));
+        Build<HalfAdderGate>(SpriteNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels("半加器", s_HalfAdderInputs));
 
     [Template("FullAdder")]
     public static SceneObject BuildFullAdder() =>
-        Build<FullAdderGate>(SpriteNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels("全加器", new[] { "A", "B", "Ci" }));
+        Build<FullAdderGate>(SpriteNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels("全加器", s_FullAdderInputs));
+
+    /// <summary>The role letters beside an adder's inputs, top first.</summary>
+    private static readonly string[] s_HalfAdderInputs = ["A", "B"];
+
+    private static readonly string[] s_FullAdderInputs = ["A", "B", "Ci"];
 
     /// <summary>The caption of an adder box and the role letters beside its inputs (outputs read C, S).</summary>
     private sealed record AdderLabels(string Name, string[] Inputs);

@@ -32,6 +32,7 @@ public abstract class AdderLevelBase : Level
     private readonly AdderLayout _Layout;
 
     /// <param name="_bits">Bits per addend.</param>
+    /// <param name="_layout">Where the banks, the number elements and the camera go on this level's board.</param>
     /// <param name="_rows">Rows as (first addend, second addend); the sum is theirs.</param>
     protected AdderLevelBase(int _bits, AdderLayout _layout, IReadOnlyList<(int First, int Second)> _rows)
     {
