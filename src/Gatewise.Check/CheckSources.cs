@@ -50,7 +50,7 @@ public static class CheckSources
     /// <summary>The characters of a design text that no ordinary file name holds.</summary>
     private static readonly char[] DesignMarks = ['@', '&', '*'];
 
-    /// <summary>The designs the arguments name, in order; false when --file has no path after it.</summary>
+    /// <summary>The designs the arguments name, in order; false for --file without a path or an unknown option.</summary>
     public static bool TryCollect(string[] _args, out List<CheckSource> _sources)
     {
         _sources = new List<CheckSource>();
