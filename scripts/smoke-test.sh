@@ -178,7 +178,10 @@ dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
-read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
+# Only the lower half of the window: the language switches above it wear the accent colour too.
+locate "$window"
+read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -crop "${W}x$((H / 2))+${WX}+$((WY + H / 2))" \
+  -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
 click root $((bx + bw / 2)) $((by + bh / 2))

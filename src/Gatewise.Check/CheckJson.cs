@@ -10,8 +10,8 @@ public static class CheckJson
 {
     private static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>Writes the level and every design's result as one indented JSON object.</summary>
-    public static void Write(TextWriter _out, GameLevel _level, List<DesignResult> _results)
+    /// <summary>The messages in the printer's language; the names and verdicts stay as they are, for scripts.</summary>
+    public static void Write(TextWriter _out, GameLevel _level, List<DesignResult> _results, CheckPrinter _printer)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, Options))
@@ -21,7 +21,7 @@ public static class CheckJson
             json.WriteNumber("passed", _results.Count(r => r.Report?.Succeeded == true));
             json.WriteNumber("failed", _results.Count(r => r.Report?.Succeeded != true));
             json.WriteStartArray("designs");
-            _results.ForEach(r => _WriteDesign(json, r));
+            _results.ForEach(r => _WriteDesign(json, r, _printer));
             json.WriteEndArray();
             json.WriteEndObject();
         }
@@ -29,20 +29,20 @@ public static class CheckJson
         _out.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
-    private static void _WriteDesign(Utf8JsonWriter _json, DesignResult _result)
+    private static void _WriteDesign(Utf8JsonWriter _json, DesignResult _result, CheckPrinter _printer)
     {
         _json.WriteStartObject();
         _json.WriteString("design", _result.Source);
         if (_result.Report is not { } report)
         {
             _json.WriteString("verdict", "unreadable");
-            _json.WriteString("message", _result.ReadProblem);
+            _json.WriteString("message", _printer.ReadProblem(_result));
             _json.WriteEndObject();
             return;
         }
 
         _json.WriteString("verdict", _Name(report.Verdict));
-        _json.WriteString("message", report.Message);
+        _json.WriteString("message", _printer.Message(report));
         _json.WriteNumber("gates", report.Gates);
         _json.WriteNumber("wires", report.Wires);
         _json.WriteStartArray("rows");

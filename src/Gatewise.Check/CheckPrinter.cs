@@ -1,68 +1,88 @@
+using Gatewise.Content.Texts;
+using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 
 namespace Gatewise.Check;
 
-/// <summary>The checker's text output: every row of one design, or one line for each of many.</summary>
-public static class CheckPrinter
+/// <summary>The checker's text output, in its language: every row of one design, or one line for each of many.</summary>
+public sealed class CheckPrinter
 {
+    private readonly LanguageType _Language;
+
+    public CheckPrinter(LanguageType _language) => _Language = _language;
+
     /// <summary>The board's size, each row with its result, the lamp banks of a board without rows, and the verdict.</summary>
-    public static void PrintWhole(DesignResult _result, TextWriter _out, TextWriter _err)
+    public void PrintWhole(DesignResult _result, TextWriter _out, TextWriter _err)
     {
         if (_result.Report is not { } report)
         {
-            _err.WriteLine(_result.ReadProblem);
+            _err.WriteLine(ReadProblem(_result));
             return;
         }
 
         if (report.Verdict is CheckVerdict.BadDesign or CheckVerdict.NotCheckable)
         {
-            _err.WriteLine(report.Message);
+            _err.WriteLine(Message(report));
             return;
         }
 
-        _out.WriteLine($"{report.Level}: {report.Gates} gate(s), {report.Wires} wire(s), {report.Rows.Count} row(s)");
+        _out.WriteLine(Say(TextId.CheckSummary, report.Level, report.Gates, report.Wires, report.Rows.Count));
         for (var i = 0; i < report.Rows.Count; i++)
         {
             var row = report.Rows[i];
-            _out.WriteLine($"  row {i + 1,2}  {row.Case,-24} {_Result(row)}");
+            _out.WriteLine(Say(TextId.CheckRow, i + 1, row.Case, _Result(row)));
         }
 
         for (var i = 0; i < report.OutputBanks.Count; i++)
         {
-            _out.WriteLine($"  output bank {i + 1}  {report.OutputBanks[i]}");
+            _out.WriteLine(Say(TextId.CheckOutputBank, i + 1, report.OutputBanks[i]));
         }
 
-        _out.WriteLine("verdict: " + Verdict(report));
+        _out.WriteLine(Say(TextId.CheckVerdict, Verdict(report)));
     }
 
     /// <summary>"a.txt: passed", "b.txt: failed at row 2 (01 -> 0): the circuit gave 1", …</summary>
-    public static void PrintLine(DesignResult _result, TextWriter _out)
+    public void PrintLine(DesignResult _result, TextWriter _out)
     {
         var report = _result.Report;
-        var text = report is null ? _result.ReadProblem
-            : report.Verdict is CheckVerdict.BadDesign or CheckVerdict.NotCheckable ? report.Message
+        var text = report is null ? ReadProblem(_result)
+            : report.Verdict is CheckVerdict.BadDesign or CheckVerdict.NotCheckable ? Message(report)
             : report.Verdict == CheckVerdict.NotWired ? Verdict(report)
             : report.Rows.Select((r, i) => (Row: r, Number: i + 1)).FirstOrDefault(r => r.Row.Result is RowResult.Failed or RowResult.DidNotFinish) is { Row: not null } failed
-                ? $"failed at row {failed.Number} ({failed.Row.Case}): {_Result(failed.Row)[8..]}"
-            : report.Verdict == CheckVerdict.NoRows ? "ran, no test rows; output banks " + string.Join(" ", report.OutputBanks)
+                ? Say(TextId.CheckFailedAtRow, failed.Number, failed.Row.Case, _Why(failed.Row))
+            : report.Verdict == CheckVerdict.NoRows ? Say(TextId.CheckRanNoRows, string.Join(" ", report.OutputBanks))
             : Verdict(report);
         _out.WriteLine($"{_result.Source}: {text}");
     }
 
     /// <summary>The verdict in the words the checker prints ("passed", ...).</summary>
-    public static string Verdict(CheckReport _report) => _report.Verdict switch
+    public string Verdict(CheckReport _report) => _report.Verdict switch
     {
-        CheckVerdict.Passed => "passed",
-        CheckVerdict.NoRows => "no test rows (free design); the circuit was run without a check",
-        CheckVerdict.NotWired => "failed, " + _report.Message,
-        _ => "failed",
+        CheckVerdict.Passed => Say(TextId.CheckVerdictPassed),
+        CheckVerdict.NoRows => Say(TextId.CheckVerdictFree),
+        CheckVerdict.NotWired => Say(TextId.CheckFailedBecause, Message(_report)),
+        _ => Say(TextId.CheckVerdictFailed),
     };
 
-    private static string _Result(CheckRow _row) => _row.Result switch
+    /// <summary>Why the check refused the design or failed it, in the checker's language; empty when there is nothing to say.</summary>
+    public string Message(CheckReport _report) => _report.Message?.Resolve(_Language) ?? string.Empty;
+
+    /// <summary>Why a design could not be read, or nothing when it was.</summary>
+    public string ReadProblem(DesignResult _result) =>
+        _result.ReadProblem.Length == 0 ? string.Empty : Say(TextId.CheckCannotRead, _result.ReadProblem);
+
+    public string Say(TextId _id, params object[] _args) => CheckLanguage.Say(_Language, _id, _args);
+
+    private string _Result(CheckRow _row) => _row.Result switch
     {
-        RowResult.Passed => "passed",
-        RowResult.Failed => "FAILED, the circuit gave " + _row.Actual,
-        RowResult.DidNotFinish => "FAILED, the run did not finish",
-        _ => "not tried",
+        RowResult.Passed => Say(TextId.CheckRowPassed),
+        RowResult.Failed => Say(TextId.CheckRowFailedGave, _Actual(_row)),
+        RowResult.DidNotFinish => Say(TextId.CheckRowUnfinished),
+        _ => Say(TextId.CheckRowNotTried),
     };
+
+    private string _Why(CheckRow _row) =>
+        _row.Result == RowResult.Failed ? Say(TextId.CheckGave, _Actual(_row)) : Say(TextId.CheckUnfinished);
+
+    private string _Actual(CheckRow _row) => _row.Actual ?? Say(TextId.CheckNothing);
 }

@@ -25,7 +25,7 @@ public sealed record CheckSource(string Name, string? Path, string? Text)
         }
 
         var read = ArchiveFile.TryRead(Path, out _text, out var why);
-        _problem = "cannot read the archive: " + why;
+        _problem = why;
         return read;
     }
 

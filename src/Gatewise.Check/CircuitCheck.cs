@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 
@@ -22,45 +23,43 @@ public static class CircuitCheck
     /// <summary>Exit code: the single design given does not parse or is over a limit.</summary>
     public const int BAD_ARCHIVE = 3;
 
-    /// <summary>What bad usage prints.</summary>
-    public const string USAGE =
-        "usage: gatewise-check LEVEL DESIGN... [--json]\n" +
-        "  LEVEL    a level name or number, such as AndLevel, 3, HalfAdder or Bit4Adder\n" +
-        "  DESIGN   a design file, --file PATH, - for standard input, or the design text itself as the game saves it\n" +
-        "           (anything holding @, & or * is taken as the text; quote it)\n" +
-        "  --json   the results as JSON\n" +
-        "exit code: 0 when every design passes, 1 when one fails, 2 for bad usage or an unknown level,\n" +
-        "           3 for a single design that does not parse";
-
     /// <summary>Checks the designs the arguments name, printing to the writers; answers the exit code.</summary>
     public static int Run(string[] _args, TextReader _in, TextWriter _out, TextWriter _err)
     {
+        var known = CheckLanguage.TryTake(ref _args, out var language, out var unknown);
+        var printer = new CheckPrinter(language);
+        if (!known)
+        {
+            _err.WriteLine(printer.Say(TextId.CheckUnknownLanguage, unknown));
+            return BAD_USAGE;
+        }
+
         var json = _args.Contains("--json");
         var args = _args.Where(a => a != "--json").ToArray();
         if (args.Length < 2 || !CheckSources.TryCollect(args[1..], out var sources))
         {
-            _err.WriteLine(USAGE);
+            _err.WriteLine(printer.Say(TextId.CheckUsage));
             return BAD_USAGE;
         }
 
         if (!GameSurface.TryFindLevel(args[0], out var level))
         {
-            _err.WriteLine(GameSurface.UnknownLevel(args[0]));
+            _err.WriteLine(printer.Say(TextId.CheckUnknownLevel, args[0], LevelNames.Listing));
             return BAD_USAGE;
         }
 
         var results = sources.Select(s => _CheckOne(level, s, _in)).ToList();
         if (json)
         {
-            CheckJson.Write(_out, level, results);
+            CheckJson.Write(_out, level, results, printer);
         }
         else if (results.Count == 1)
         {
-            CheckPrinter.PrintWhole(results[0], _out, _err);
+            printer.PrintWhole(results[0], _out, _err);
         }
         else
         {
-            results.ForEach(r => CheckPrinter.PrintLine(r, _out));
+            results.ForEach(r => printer.PrintLine(r, _out));
         }
 
         return _ExitCode(results);

@@ -10,6 +10,9 @@ public sealed class ScreenInfo
 {
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
+    public const float MinInterfaceScale = 0.5f;
+    public const float MaxInterfaceScale = 3f;
+
     /// <summary>
     /// The smallest screen canvas, in reference pixels, that every view is laid out to fit. A window of
     /// another shape, or a larger interface scale, never shows less of the canvas than this: the canvas
@@ -40,7 +43,7 @@ public sealed class ScreenInfo
         get => _interfaceScale;
         set
         {
-            var scale = Math.Clamp(value, 0.5f, 3f);
+            var scale = Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale);
             if (scale != _interfaceScale)
             {
                 _interfaceScale = scale;

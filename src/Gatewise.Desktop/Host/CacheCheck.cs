@@ -26,20 +26,24 @@ public sealed class CacheCheck : IDisposable
     public const int StrayPixels = 40;
 
     private static readonly long StepTicks = Stopwatch.Frequency * 3 / 10;
-    private const int StepFrames = 6;
+    private const int StepFrames = BoardIndex.SettleFrames + 5;
 
-    private readonly List<(string Name, Action<BenchmarkBoard, Camera> Change)> _steps =
+    // A step's change is made once, or on every frame of the step when it is a motion (a drag).
+    private readonly List<(string Name, Action<BenchmarkBoard, Camera> Change, bool Motion)> _steps =
     [
-        ("every gate kind", (_, _) => { }),
-        ("values travelling", (b, _) => Travel(b, 0.2f)),
-        ("values travelled further", (b, _) => Travel(b, 0.7f)),
-        ("a gate and a wire selected", (b, _) => { b.Gates[4].SetSelect(true); b.Travelling[1].SetSelect(true); }),
-        ("a gate moved", (b, _) => b.Gates[5].Transform.LocalPosition += new Vector3(37f, 23f, 0f)),
-        ("a value shown on a pin", (b, _) => b.Gates[10].GetNodePoints()[^1].SetTheSureValue(true)),
-        ("a gate hidden", (b, _) => b.Gates[7].SceneObject.SetActive(false)),
-        ("panned by a fraction of a pixel", (_, c) => c.Transform.Position += new Vector3(0.3137f, -0.2113f, 0f)),
-        ("zoomed in", (_, c) => c.OrthographicSize *= 0.8f),
-        ("the whole board from afar", (_, c) => c.OrthographicSize = 16f),
+        ("every gate kind", (_, _) => { }, false),
+        ("values travelling", (b, _) => Travel(b, 0.2f), false),
+        ("values travelled further", (b, _) => Travel(b, 0.7f), false),
+        ("values arrived", (b, _) => Travel(b, 1f), false),
+        ("a gate and a wire selected", (b, _) => { b.Gates[4].SetSelect(true); b.Travelling[1].SetSelect(true); }, false),
+        ("a gate moved", (b, _) => b.Gates[5].Transform.LocalPosition += new Vector3(37f, 23f, 0f), false),
+        ("a gate being dragged over others", (b, _) => b.Gates[12].Transform.LocalPosition += new Vector3(9f, 4f, 0f), true),
+        ("the dragged gate let go", (_, _) => { }, false),
+        ("a value shown on a pin", (b, _) => b.Gates[10].GetNodePoints()[^1].SetTheSureValue(true), false),
+        ("a gate hidden", (b, _) => b.Gates[7].SceneObject.SetActive(false), false),
+        ("panned by a fraction of a pixel", (_, c) => c.Transform.Position += new Vector3(0.3137f, -0.2113f, 0f), false),
+        ("zoomed in", (_, c) => c.OrthographicSize *= 0.8f, false),
+        ("the whole board from afar", (_, c) => c.OrthographicSize = 16f, false),
     ];
 
     private readonly GraphicsDevice _device;
@@ -78,6 +82,11 @@ public sealed class CacheCheck : IDisposable
         }
 
         _framesInStep++;
+        if (_step >= 0 && _steps[_step].Motion)
+        {
+            _steps[_step].Change(board, camera);
+        }
+
         if (_step >= 0 && (_framesInStep < StepFrames || Stopwatch.GetTimestamp() - _stepStart < StepTicks))
         {
             return false;

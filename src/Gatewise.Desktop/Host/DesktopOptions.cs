@@ -37,12 +37,15 @@ public sealed class DesktopOptions
     /// <summary>Draws a few boards both through the cached board layers and directly, compares them and exits.</summary>
     public bool CheckCache { get; private set; }
 
+    /// <summary>Gates on the benchmark board (twice as many wires).</summary>
+    public int? Gates { get; private set; }
+
     /// <summary>What moves on the benchmark board while it is measured.</summary>
     public BenchmarkMotion Motion { get; private set; } = BenchmarkMotion.Travel;
 
     public static string Usage =>
         "Gatewise [--level NAME] [--archive FILE] [--data-dir DIR] [--screenshot FILE.png] [--frames N]\n" +
-        "         [--size WIDTHxHEIGHT] [--msaa | --no-msaa] [--benchmark [--camera SIZE] [--motion idle|travel|pan|zoom]] [--check-cache]";
+        "         [--size WIDTHxHEIGHT] [--msaa | --no-msaa] [--benchmark [--camera SIZE] [--gates N] [--motion idle|travel|pan|zoom]] [--check-cache]";
 
     /// <summary>Parses the arguments; answers null with a message for anything it does not understand.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -95,10 +98,13 @@ public sealed class DesktopOptions
                 case "--camera" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size >= 1f && size <= 27f:
                     options.CameraSize = size;
                     break;
+                case "--gates" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var gates) && gates >= 9 && gates <= 20000:
+                    options.Gates = gates;
+                    break;
                 case "--motion" when Enum.TryParse<BenchmarkMotion>(value, ignoreCase: true, out var motion) && Enum.IsDefined(motion):
                     options.Motion = motion;
                     break;
-                case "--frames" or "--size" or "--camera" or "--motion":
+                case "--frames" or "--size" or "--camera" or "--motion" or "--gates":
                     error = $"{name} cannot use '{value}'";
                     return null;
                 default:

@@ -17,7 +17,8 @@ public static class DesktopScene
         }
         else if (options.Benchmark)
         {
-            BenchmarkBoard.Add(BenchmarkBoard.DefaultGates, BenchmarkBoard.DefaultWires, options.CameraSize ?? 16f, options.Motion);
+            var gates = options.Gates ?? BenchmarkBoard.DefaultGates;
+            BenchmarkBoard.Add(gates, gates * BenchmarkBoard.DefaultWires / BenchmarkBoard.DefaultGates, options.CameraSize ?? 16f, options.Motion);
         }
     }
 }

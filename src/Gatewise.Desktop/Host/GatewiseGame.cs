@@ -6,6 +6,7 @@ using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.Config;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -23,7 +24,6 @@ public sealed class GatewiseGame : Game
     public const int FirstHeight = 720;
     public const string WindowWidthKey = "Desktop_WindowWidth";
     public const string WindowHeightKey = "Desktop_WindowHeight";
-    public const string InterfaceScaleKey = "Desktop_InterfaceScale";
     private const int SmallestDrawnSide = 8;
     private const int SmallestRemembered = 320;
     public const int ScreenshotFailedExitCode = 1;
@@ -121,7 +121,6 @@ public sealed class GatewiseGame : Game
         }
 
         base.Initialize();
-        _engine.Screen.InterfaceScale = _store.GetFloat(InterfaceScaleKey, 1f);
         _engine.Clock.TargetFrameRate = 60;
         _input.Attach(Window);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowLimits.MinimumWidth, WindowLimits.MinimumHeight);
@@ -339,8 +338,7 @@ public sealed class GatewiseGame : Game
 
         if (_engine != null && InterfaceScaleKeys.Step(_input.WasPressed, _engine.Input.ControlHeld) is { } scale)
         {
-            _engine.Screen.InterfaceScale = scale.Reset ? 1f : MathF.Round((_engine.Screen.InterfaceScale + scale.By) * 10f) / 10f;
-            _store.SetFloat(InterfaceScaleKey, _engine.Screen.InterfaceScale);
+            ScreenSettings.Step(scale.Reset ? float.NaN : scale.By);
         }
     }
 

@@ -32,8 +32,8 @@ public static class AppIcon
         (new(Gate(new(0.5f, 0f)).X, 32f), new(56f, 32f)),
     ];
 
-    /// <summary>The gate's outline in icon units.</summary>
-    private static readonly Vector2[] Outline = GateSymbols.Fine.And.Points.Select(Gate).ToArray();
+    /// <summary>The gate's outline in icon units, flattened as for a gate seen 100 pixels tall (16 chords a curve), as the packaged picture was.</summary>
+    private static readonly Vector2[] Outline = GateSymbols.For(100f).And.Points.Select(Gate).ToArray();
 
     /// <summary>The gate's box grown by its outline: most samples lie outside it and need no edge test.</summary>
     private static readonly (Vector2 Min, Vector2 Max) GateBox =

@@ -7,7 +7,7 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// The board drawn once into tiles and shown from them: a frame at rest costs two textured passes. Tiles lie
+/// The board drawn once into tiles and shown from them: a frame at rest costs one textured pass. Tiles lie
 /// on a grid of pixels fixed to the board at one scale (the level); a tile is drawn again only when something
 /// in it changed or it comes into sight. A pan shows the tiles shifted by whole pixels; a zoom shows them
 /// scaled until the camera has been still a moment, then the level is made again at the new scale, sharp.
@@ -18,6 +18,7 @@ public sealed class BoardCache : IDisposable
     private static readonly long SettleTicks = Stopwatch.Frequency / 6;
 
     private const float LargestStretch = 2f;
+    private const float CoarseStep = 1.5f;
     private const float SmallSubPixel = 1f / 64f;
 
     private readonly GraphicsDevice _device;
@@ -63,9 +64,10 @@ public sealed class BoardCache : IDisposable
         }
 
         TrackCamera(camera);
-        if (!_hasLevel || background != _background || NeedsNewLevel(camera, width, height))
+        var needed = !_hasLevel || background != _background ? LevelNeed.Sharp : NeedsNewLevel(camera, width, height);
+        if (needed != LevelNeed.None)
         {
-            NewLevel(camera, background);
+            NewLevel(needed == LevelNeed.Coarse ? Coarser(camera) : camera, background);
         }
         else
         {
@@ -75,21 +77,21 @@ public sealed class BoardCache : IDisposable
         DrawMissing(index, camera, width, height);
     }
 
-    /// <summary>Shows one layer of the tiles in sight in the window.</summary>
-    public void Show(BoardLayers layer, BoardView camera, int width, int height)
+    /// <summary>Shows the tiles in sight in the window, replacing what lies beneath.</summary>
+    public void Show(BoardView camera, int width, int height)
     {
         var atlas = _atlas!;
-        var texture = layer == BoardLayers.Ground ? atlas.Ground : atlas.Elements;
+        var texture = atlas.Board;
         var (scale, shift) = Placement(camera);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
-        _batch.SetPictureMode(opaque: layer == BoardLayers.Ground, exact: scale == 1f);
+        _batch.SetPictureMode(opaque: true, exact: scale == 1f);
         var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
         for (var j = j0; j <= j1; j++)
         {
             for (var i = i0; i <= i1; i++)
             {
                 var slot = atlas.FreshSlot(i, j, _frame);
-                if (slot < 0 || (layer == BoardLayers.Elements && atlas.HasNoElements(slot)))
+                if (slot < 0)
                 {
                     continue;
                 }
@@ -125,20 +127,39 @@ public sealed class BoardCache : IDisposable
         }
     }
 
+    private enum LevelNeed
+    {
+        None,
+
+        /// <summary>A level at the camera's own scale: the picture at rest.</summary>
+        Sharp,
+
+        /// <summary>A coarser level while zooming out, so the gesture goes on a good way before it needs another.</summary>
+        Coarse,
+    }
+
     /// <summary>A new level when the scale strays too far, or when the camera has settled off the level's pixels.</summary>
-    private bool NeedsNewLevel(BoardView camera, int width, int height)
+    private LevelNeed NeedsNewLevel(BoardView camera, int width, int height)
     {
         var (scale, shift) = Placement(camera);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
-        if (scale > LargestStretch || scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
+        if (scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
         {
-            return true;
+            return LevelNeed.Coarse;
+        }
+
+        if (scale > LargestStretch)
+        {
+            return LevelNeed.Sharp;
         }
 
         var settled = Stopwatch.GetTimestamp() - _cameraMovedAt >= SettleTicks;
         var exact = scale == 1f && OffWholePixels(camera) < SmallSubPixel;
-        return settled && !exact;
+        return settled && !exact ? LevelNeed.Sharp : LevelNeed.None;
     }
+
+    /// <summary>The camera's view at a coarser scale, keeping its top left corner: shown stretched until the zoom settles.</summary>
+    private static BoardView Coarser(BoardView camera) => new(camera.PixelsPerWorld / CoarseStep, camera.WorldAtOrigin);
 
     private float OffWholePixels(BoardView camera)
     {
@@ -213,14 +234,12 @@ public sealed class BoardCache : IDisposable
             return;
         }
 
-        // One layer at a time: every tile's ground, then every tile's elements, so the target changes twice.
         TilesDrawn = _missing.Count;
-        Layer(atlas.Ground, index, BoardLayers.Ground, _background);
-        Layer(atlas.Elements, index, BoardLayers.Elements, XnaColor.Transparent);
+        DrawTiles(atlas.Board, index);
         _device.SetRenderTarget(null);
     }
 
-    private void Layer(RenderTarget2D target, BoardIndex index, BoardLayers layer, XnaColor blank)
+    private void DrawTiles(RenderTarget2D target, BoardIndex index)
     {
         _device.SetRenderTarget(target);
         _batch.Begin(target.Width, target.Height);
@@ -229,13 +248,9 @@ public sealed class BoardCache : IDisposable
             var rect = _atlas!.SlotRect(slot);
             var origin = new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y);
             _batch.SetClip(null);
-            _batch.Overwrite(rect, blank);
+            _batch.Overwrite(rect, _background);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
-            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), layer);
-            if (layer == BoardLayers.Elements)
-            {
-                _atlas.SetNoElements(slot, _walk.ElementsPainted == 0);
-            }
+            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements);
         }
 
         _batch.SetClip(null);

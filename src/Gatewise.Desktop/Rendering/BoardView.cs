@@ -2,20 +2,23 @@ using System.Numerics;
 
 namespace Gatewise.Desktop.Rendering;
 
-/// <summary>Which parts of the board a walk draws; the cached layers and the window split them differently.</summary>
+/// <summary>Which parts of the board a walk draws, in this order; the cached tiles hold the ground and the elements.</summary>
 [Flags]
 public enum BoardLayers
 {
-    /// <summary>The grid and the wires at rest: the bottom of the board.</summary>
+    /// <summary>The grid, the wires at rest and the wires a value has crossed all the way: the bottom of the board.</summary>
     Ground = 1,
 
-    /// <summary>The travelled parts of wires, drawn afresh every frame.</summary>
-    Lit = 2,
-
     /// <summary>Gates, banks, pins, labels, and the faint traces of wires across bodies.</summary>
-    Elements = 4,
+    Elements = 2,
 
-    All = Ground | Lit | Elements,
+    /// <summary>The parts of wires a value is crossing, drawn afresh every frame on top of the cached board.</summary>
+    Lit = 4,
+
+    /// <summary>What moves (a dragged element, the wire being drawn): on top of everything, drawn every frame.</summary>
+    Moving = 8,
+
+    All = Ground | Lit | Elements | Moving,
 }
 
 /// <summary>How the board's world maps to a target's pixels: a scale (y flipped) and an offset.</summary>

@@ -11,8 +11,11 @@ public enum WirePart
     /// <summary>The muted line, and the halo beneath it while selected.</summary>
     Rest,
 
-    /// <summary>The travelled fraction, lit in the colour of the value it carries.</summary>
+    /// <summary>A wire a value has crossed all the way, lit in the colour of the value it carries.</summary>
     Lit,
+
+    /// <summary>The travelled fraction of a wire a value is crossing, kept clear of the pins at its ends.</summary>
+    Travelling,
 
     /// <summary>A faint line over a gate body, so a wire passing behind it is not lost there.</summary>
     Faint,

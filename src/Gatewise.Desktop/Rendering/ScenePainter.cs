@@ -69,32 +69,15 @@ public sealed class ScenePainter : IScenePainter
         }
 
         var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
-        var emPixels = TextSizing.DrawnPixels(label.FontSize, pixelScale, smallestPixels);
-        if (emPixels < 3f)
+        if (!LabelBlock.TryMake(_fonts, label, pixelScale, smallestPixels, _layouts.GetOrCreateValue(label), out var block))
         {
             return;
         }
 
-        var fontSize = emPixels / pixelScale;
-
-        var font = _fonts.GetFont(emPixels * _fonts.PixelHeightPerEm);
-        if (font == null)
-        {
-            return;
-        }
-
-        // One em of the rasterised font is FontSize local units.
-        var emFont = font.FontSize / _fonts.PixelHeightPerEm;
-        var unit = fontSize / emFont;
+        var (font, emFont, unit, boxWidth, boxHeight, advance, layout) = block;
         var rect = label.Rect;
-        var layout = _layouts.GetOrCreateValue(label);
-        layout.Update(content, font, rect.Width / unit, label.Wrap);
-
         var lines = layout.Lines;
-        var advance = emFont * label.LineSpacing;
-        var blockHeight = ((lines.Count - 1) * advance) + emFont;
-        var boxHeight = rect.Height / unit;
-        var boxWidth = rect.Width / unit;
+        var blockHeight = block.BlockHeight;
         var top = label.Alignment switch
         {
             TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0f,

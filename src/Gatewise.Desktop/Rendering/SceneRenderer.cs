@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Desktop.Text;
+using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -9,8 +10,8 @@ using Gatewise.Engine.Ui;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's scene: first the board (through its camera: its ground of grid and wires, the travelled
-/// parts of wires, then its elements), then the screen canvases in sort order, each scaled from its reference
+/// Draws the engine's scene: first the board (through its camera: its ground of grid and wires, its elements,
+/// then the values on their way along wires, then what moves: a dragged element, the wire being drawn), then the screen canvases in sort order, each scaled from its reference
 /// layout to the window. The board's still parts come from the cached tiles unless told to draw directly.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -21,6 +22,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly BoardIndex _index = new();
     private readonly BoardCache _cache;
     private readonly List<Canvas> _screenCanvases = new();
+    private bool _cacheReady;
+    private int _framesDrawn;
 
     public SceneRenderer(DrawBatch batch, ShapePainter painter, TextPainter text, FontLibrary fonts)
     {
@@ -37,10 +40,11 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// The tiles pay only for a board with something on it: an empty board (the start screen, the level list)
-    /// is only its grid, drawn directly, so its two window-sized targets are not made until a level opens, and
-    /// are let go again when the player leaves it.
+    /// is only its grid, drawn directly, so its target is not made until a level opens, and is let go again
+    /// when the player leaves it. The very first frame is drawn directly too, so the game shows up no later
+    /// than it did without tiles.
     /// </summary>
-    private bool Cached => UseCache && (_index.Elements.Count > 0 || _index.Wires.Count > 0);
+    private bool Cached => UseCache && _cacheReady && (_index.Elements.Count > 0 || _index.Wires.Count > 0);
 
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
@@ -54,7 +58,9 @@ public sealed class SceneRenderer : IDisposable
         var view = board?.Camera is { } camera ? CameraView(camera, width, height) : default;
         if (board != null)
         {
+            _index.Held = LC_CircuitManager.Instance.m_Drag_Line?.m_LineRender;
             _index.Refresh(board);
+            _cacheReady |= _framesDrawn++ > 0;
             if (Cached)
             {
                 _cache.Update(_index, view, width, height, background);
@@ -101,9 +107,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        _cache.Show(BoardLayers.Ground, view, width, height);
-        _walk.Board(_index, view, BoardLayers.Lit);
-        _cache.Show(BoardLayers.Elements, view, width, height);
+        _cache.Show(view, width, height);
+        _walk.Board(_index, view, BoardLayers.Lit | BoardLayers.Moving);
     }
 
     private static BoardView CameraView(Camera camera, int width, int height)

@@ -41,28 +41,33 @@ public sealed class SceneWalk
         SetClip(clip);
     }
 
-    /// <summary>Elements handed to the painter by the last <see cref="Board"/>: none means a tile of them is empty.</summary>
-    public int ElementsPainted { get; private set; }
-
     /// <summary>The layers of the board that lie in the view, through a camera mapping world units to target pixels.</summary>
     public void Board(BoardIndex index, in BoardView camera, BoardLayers layers)
     {
         var seen = SeenWorld(camera);
-        ElementsPainted = 0;
         if ((layers & BoardLayers.Ground) != 0)
         {
             Grid(camera, seen);
-            Wires(index, camera, seen, WirePart.Rest);
-        }
-
-        if ((layers & BoardLayers.Lit) != 0)
-        {
-            Wires(index, camera, seen, WirePart.Lit);
+            Wires(index, camera, seen, WirePart.Rest, moving: false);
+            Wires(index, camera, seen, WirePart.Lit, moving: false, Travelled.AllTheWay);
         }
 
         if ((layers & BoardLayers.Elements) != 0)
         {
-            Elements(index, camera, seen);
+            Elements(index, camera, seen, moving: false);
+        }
+
+        if ((layers & BoardLayers.Lit) != 0)
+        {
+            TravellingWires(index, camera, seen);
+        }
+
+        if ((layers & BoardLayers.Moving) != 0)
+        {
+            Wires(index, camera, seen, WirePart.Rest, moving: true);
+            Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.AllTheWay);
+            Wires(index, camera, seen, WirePart.Travelling, moving: true, Travelled.PartWay);
+            Elements(index, camera, seen, moving: true);
         }
     }
 
@@ -106,20 +111,42 @@ public sealed class SceneWalk
         }
     }
 
-    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part)
+    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one are looked at.</summary>
+    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen)
+    {
+        var wires = index.Wires;
+        var travelling = index.Travelling;
+        for (var k = 0; k < travelling.Count; k++)
+        {
+            var wire = wires[travelling[k]];
+            if (!wire.Moving && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            {
+                _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
+            }
+        }
+    }
+
+    /// <summary>Which travelled parts a pass of the walk draws: those a value has crossed all the way, or those it is crossing.</summary>
+    private enum Travelled
+    {
+        AllTheWay,
+        PartWay,
+    }
+
+    private void Wires(BoardIndex index, in BoardView camera, in WorldBox seen, WirePart part, bool moving, Travelled travelled = Travelled.AllTheWay)
     {
         var wires = index.Wires;
         for (var i = 0; i < wires.Count; i++)
         {
             var wire = wires[i];
-            if (wire.Bounds.Intersects(seen) && (part != WirePart.Lit || wire.Line.GetFloat(LineWire.WIRE_PROGRESS) > 0f))
+            if (wire.Moving == moving && wire.Bounds.Intersects(seen) && (part == WirePart.Rest || Shows(wire.Line, travelled)))
             {
                 _painter.Wire(wire.Line, part, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
         }
     }
 
-    private void Elements(BoardIndex index, in BoardView camera, in WorldBox seen)
+    private void Elements(BoardIndex index, in BoardView camera, in WorldBox seen, bool moving)
     {
         _boardLabels.Clear();
         _bodies.Clear();
@@ -128,9 +155,8 @@ public sealed class SceneWalk
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
-            if (e.Bounds.Intersects(seen))
+            if (e.Moving == moving && e.Bounds.Intersects(seen))
             {
-                ElementsPainted++;
                 Visit(e.Transform.SceneObject, e.ParentToWorld * camera.WorldToPixels, e.Alpha);
             }
         }
@@ -142,7 +168,10 @@ public sealed class SceneWalk
             _painter.BoardText(label, toPixels, tint, alpha);
         }
 
-        FaintWires(index, camera, seen);
+        if (!moving)
+        {
+            FaintWires(index, camera, seen);
+        }
     }
 
     /// <summary>Each wire that crosses a gate's body shows faintly across it, so it never seems to end at the wrong pin.</summary>
@@ -157,7 +186,7 @@ public sealed class SceneWalk
             for (var i = 0; i < wires.Count; i++)
             {
                 var wire = wires[i];
-                if (wire.Bounds.Intersects(bodyWorld) && wire.Bounds.Intersects(seen) && Crosses(wire.Line, bodyWorld))
+                if (!wire.Moving && wire.Bounds.Intersects(bodyWorld) && wire.Bounds.Intersects(seen) && Crosses(wire.Line, bodyWorld))
                 {
                     if (!clipped)
                     {
@@ -172,6 +201,10 @@ public sealed class SceneWalk
 
         SetClip(outer);
     }
+
+    private static bool Shows(PolylineDrawer line, Travelled travelled) => travelled == Travelled.AllTheWay
+        ? BoardIndex.IsFullyLit(line)
+        : !BoardIndex.IsFullyLit(line) && line.GetFloat(LineWire.WIRE_PROGRESS) > 0f;
 
     /// <summary>Whether a segment of the line passes through the box (its boxes overlap and the box is not wholly on one side).</summary>
     private static bool Crosses(PolylineDrawer line, in WorldBox box)

@@ -12,8 +12,9 @@ public sealed class ShapePainter
 {
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;
-    private const float ArcTolerance = 0.45f;
-    private const float StraightTolerance = 0.35f;
+    // Curves are flattened to within a quarter of a pixel on screen: smooth at every zoom, cheap from afar.
+    private const float ArcTolerance = 0.25f;
+    private const float StraightTolerance = 0.25f;
     private const float SmallestCappedWidth = 2.5f;
     private const float ThinStroke = 2.2f;
 
@@ -444,7 +445,7 @@ public sealed class ShapePainter
         return steps;
     }
 
-    /// <summary>Segments for an arc of a radius in pixels, so that no chord strays more than half a pixel.</summary>
+    /// <summary>Segments for an arc of a radius in pixels, so that no chord strays more than the tolerance.</summary>
     private static int ArcSteps(float radiusPx, float sweep)
     {
         if (radiusPx <= ArcTolerance)
@@ -453,7 +454,7 @@ public sealed class ShapePainter
         }
 
         var step = 2f * MathF.Acos(1f - (ArcTolerance / radiusPx));
-        return Math.Clamp((int)MathF.Ceiling(sweep / step), Math.Max(3, (int)(sweep / MathF.PI * 3f)), 128);
+        return Math.Clamp((int)MathF.Ceiling(sweep / step), Math.Max(3, (int)(sweep / MathF.PI * 3f)), 256);
     }
 
     private static Vector2 EdgeNormal(Vector2 from, Vector2 to)

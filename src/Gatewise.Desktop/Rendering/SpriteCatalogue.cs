@@ -127,7 +127,7 @@ public sealed class SpriteCatalogue
     private void Gate(string sprite, LayoutRect rect, Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color outline)
     {
         var negated = sprite is SpriteNames.GateNAnd or SpriteNames.GateNOr or SpriteNames.GateXNOr or SpriteNames.GateNot;
-        var set = MathF.Abs(rect.Height) * _p.PixelScale < GateSymbols.CoarseBelowPixels ? GateSymbols.Coarse : GateSymbols.Fine;
+        var set = GateSymbols.For(MathF.Abs(rect.Height) * _p.PixelScale);
         var body = sprite switch
         {
             SpriteNames.GateAnd => set.And,
@@ -136,7 +136,7 @@ public sealed class SpriteCatalogue
             SpriteNames.GateNOr => set.OrShort,
             SpriteNames.GateXOr => set.XOr,
             SpriteNames.GateXNOr => set.XOrShort,
-            _ => GateSymbols.Not,
+            _ => set.Not,
         };
         var saved = _p.Transform;
         var unit = MathF.Max(MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height)), 1e-3f);

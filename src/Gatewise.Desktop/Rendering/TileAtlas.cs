@@ -4,38 +4,35 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// The off-screen targets of the cached board: one for the ground (grid, wires at rest) and one for the
-/// elements, each cut into square slots. A slot holds one tile with a gutter of its neighbours' pixels around
+/// The off-screen target of the cached board (its ground and elements drawn together), cut into square slots. A slot holds one tile with a gutter of its neighbours' pixels around
 /// it, so a tile drawn scaled samples what lies beyond its edge instead of a seam. Slots go to the tiles in
 /// sight; the one seen longest ago is reused first.
 /// </summary>
 public sealed class TileAtlas : IDisposable
 {
-    public const int TileSize = 256;
+    // Small tiles: the slots that a window at its worst offset needs come closer to the window's own area.
+    public const int TileSize = 128;
     public const int Gutter = 2;
     public const int SlotSize = TileSize + (2 * Gutter);
 
     private readonly (int I, int J)[] _tiles;
     private readonly bool[] _fresh;
     private readonly bool[] _used;
-    private readonly bool[] _noElements;
     private readonly long[] _seen;
     private readonly Dictionary<(int I, int J), int> _slotOf = new();
 
     public TileAtlas(GraphicsDevice device, int width, int height)
     {
-        // Every tile a window can show at once, a spare row and column for a pan, and a few more.
-        var across = (width / TileSize) + 2;
-        var down = (height / TileSize) + 2;
+        // Every tile a window can show at once, and a spare row and column for a pan.
+        var across = ((width + TileSize - 1) / TileSize) + 1;
+        var down = ((height + TileSize - 1) / TileSize) + 1;
         Slots = (across * down) + across + down;
         Columns = (int)MathF.Ceiling(MathF.Sqrt(Slots));
         var rows = (Slots + Columns - 1) / Columns;
-        Ground = Target(device, Columns * SlotSize, rows * SlotSize);
-        Elements = Target(device, Columns * SlotSize, rows * SlotSize);
+        Board = Target(device, Columns * SlotSize, rows * SlotSize);
         _tiles = new (int, int)[Slots];
         _fresh = new bool[Slots];
         _used = new bool[Slots];
-        _noElements = new bool[Slots];
         _seen = new long[Slots];
         Width = width;
         Height = height;
@@ -49,9 +46,7 @@ public sealed class TileAtlas : IDisposable
 
     public int Columns { get; }
 
-    public RenderTarget2D Ground { get; }
-
-    public RenderTarget2D Elements { get; }
+    public RenderTarget2D Board { get; }
 
     /// <summary>The slot's rectangle in the atlas, gutter included.</summary>
     public XnaRectangle SlotRect(int slot) => new((slot % Columns) * SlotSize, (slot / Columns) * SlotSize, SlotSize, SlotSize);
@@ -102,11 +97,6 @@ public sealed class TileAtlas : IDisposable
         return slot;
     }
 
-    /// <summary>Whether a slot's elements layer holds nothing (its tile need not be shown).</summary>
-    public bool HasNoElements(int slot) => _noElements[slot];
-
-    public void SetNoElements(int slot, bool none) => _noElements[slot] = none;
-
     /// <summary>Marks a tile's picture as out of date (something in it changed).</summary>
     public void Stale(int i, int j)
     {
@@ -127,8 +117,7 @@ public sealed class TileAtlas : IDisposable
 
     public void Dispose()
     {
-        Ground.Dispose();
-        Elements.Dispose();
+        Board.Dispose();
     }
 
     private static RenderTarget2D Target(GraphicsDevice device, int width, int height) =>

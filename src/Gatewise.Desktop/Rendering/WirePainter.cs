@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Startup;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 
@@ -11,6 +12,9 @@ namespace Gatewise.Desktop.Rendering;
 /// </summary>
 public sealed class WirePainter
 {
+    /// <summary>A pin's radius in world units (pins are 90 board units across): how far a value on its way keeps from the pins it joins.</summary>
+    private const float PinClearance = 45f * BootScene.BOARD_SCALE;
+
     private readonly ShapePainter _p;
     private Vector2[] _pixels = new Vector2[64];
     private Vector2[] _lit = new Vector2[64];
@@ -50,11 +54,14 @@ public sealed class WirePainter
 
                 _p.StrokePixelPolyline(span, width, Palette.Premultiplied(line.Color, alpha), roundCaps: true);
                 break;
-            case WirePart.Lit:
+            case WirePart.Lit or WirePart.Travelling:
                 var progress = Math.Clamp(line.GetFloat(LineWire.WIRE_PROGRESS), 0f, 1f);
-                if (progress > 0f)
+                var length = Length(span);
+                // A value on its way is drawn over the cached board, so it keeps clear of the pins at both ends.
+                var clear = part == WirePart.Travelling ? PinClearance * pixelsPerWorld : 0f;
+                var litCount = Portion(span, clear, MathF.Min(length * progress, length - clear));
+                if (litCount >= 2)
                 {
-                    var litCount = Prefix(span, progress);
                     var lit = line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? Palette.WireLit : Palette.WireLitZero;
                     _p.StrokePixelPolyline(_lit.AsSpan(0, litCount), width * 1.5f, Palette.Premultiplied(lit, alpha), roundCaps: true);
                 }
@@ -66,8 +73,35 @@ public sealed class WirePainter
         }
     }
 
-    /// <summary>Copies the first <paramref name="fraction"/> of the line's length into the lit buffer.</summary>
-    private int Prefix(ReadOnlySpan<Vector2> line, float fraction)
+    /// <summary>Copies the part of the line between two lengths along it into the lit buffer.</summary>
+    private int Portion(ReadOnlySpan<Vector2> line, float from, float to)
+    {
+        var n = 0;
+        var at = 0f;
+        for (var i = 1; i < line.Length && at < to; i++)
+        {
+            var segment = Vector2.Distance(line[i - 1], line[i]);
+            var next = at + segment;
+            if (next > from)
+            {
+                if (n == 0)
+                {
+                    _lit[n++] = Along(line[i - 1], line[i], from - at, segment);
+                }
+
+                _lit[n++] = next <= to ? line[i] : Along(line[i - 1], line[i], to - at, segment);
+            }
+
+            at = next;
+        }
+
+        return n;
+    }
+
+    private static Vector2 Along(Vector2 a, Vector2 b, float distance, float length) =>
+        length <= 1e-5f ? b : Vector2.Lerp(a, b, Math.Clamp(distance / length, 0f, 1f));
+
+    private static float Length(ReadOnlySpan<Vector2> line)
     {
         var total = 0f;
         for (var i = 1; i < line.Length; i++)
@@ -75,22 +109,6 @@ public sealed class WirePainter
             total += Vector2.Distance(line[i - 1], line[i]);
         }
 
-        var left = total * fraction;
-        _lit[0] = line[0];
-        var n = 1;
-        for (var i = 1; i < line.Length; i++)
-        {
-            var segment = Vector2.Distance(line[i - 1], line[i]);
-            if (segment >= left)
-            {
-                _lit[n++] = segment <= 1e-5f ? line[i] : Vector2.Lerp(line[i - 1], line[i], left / segment);
-                break;
-            }
-
-            left -= segment;
-            _lit[n++] = line[i];
-        }
-
-        return n;
+        return total;
     }
 }

@@ -6,7 +6,8 @@ namespace Gatewise.Desktop.Text;
 /// <summary>
 /// A font's bytes at a fixed address, as the rasteriser needs them: an array pinned, or a file mapped
 /// copy-on-write (changes stay in this process, pages not touched are never read). Fonts are kept for the whole
-/// run, so neither is ever released.
+/// run, so neither is ever released. Package managers replace a font by renaming a new file into place, which
+/// leaves the mapping of the old one whole.
 /// </summary>
 public sealed unsafe class FontBytes
 {

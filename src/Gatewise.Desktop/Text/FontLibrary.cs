@@ -24,13 +24,17 @@ public sealed class FontLibrary : IDisposable
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm)
+    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm, bool hasChinese)
     {
+        HasChinese = hasChinese;
         AscentEm = ascentEm;
         PixelHeightPerEm = heightEm;
         _system = system;
         _hasAnyFont = hasAnyFont;
     }
+
+    /// <summary>Whether a face with Chinese glyphs was found.</summary>
+    public bool HasChinese { get; }
 
     /// <summary>Whether any face was loaded; without one the window shows <see cref="NoFontNotice"/>.</summary>
     public bool HasAnyFont => _hasAnyFont;
@@ -79,7 +83,7 @@ public sealed class FontLibrary : IDisposable
         }
 
         log("Fonts: " + (found.Count == 0 ? "no fonts" : string.Join(" + ", found.Select(f => $"{f.File.Path} (face {f.File.Index})"))));
-        return new FontFaces(found.Select(f => f.Face).ToList(), ascentEm, heightEm);
+        return new FontFaces(found.Select(f => f.Face).ToList(), ascentEm, heightEm, chinese != null);
     }
 
     /// <summary>The font system over the faces, Latin first; glyphs are rasterised as text first needs them.</summary>
@@ -100,7 +104,7 @@ public sealed class FontLibrary : IDisposable
             system.AddFont([(byte)i]);
         }
 
-        return new FontLibrary(system, faces.Faces.Count > 0, faces.AscentEm, faces.HeightEm);
+        return new FontLibrary(system, faces.Faces.Count > 0, faces.AscentEm, faces.HeightEm, faces.HasChinese);
     }
 
     /// <summary>The font rasterised at the size nearest to <paramref name="pixelSize"/> (the caller scales the rest).</summary>
@@ -158,7 +162,7 @@ public sealed class FontLibrary : IDisposable
             {
                 face = SfntFace.FromPath(file.Path, file.Index, out error);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException)
             {
                 log($"Font {file.Path} cannot be read: {e.Message}");
                 continue;
@@ -189,4 +193,4 @@ public sealed class FontLibrary : IDisposable
 }
 
 /// <summary>The faces to draw with, Latin first, and the metrics the text is laid out by.</summary>
-public sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm);
+public sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm, bool HasChinese = false);

@@ -17,15 +17,35 @@ public sealed class PolylineDrawer : Component
     private Color _color = Color.White;
     private bool _visible = true;
 
+    /// <summary>While the points are written again: how many are written so far; otherwise -1.</summary>
+    private int _rewritten = -1;
+
     /// <summary>
     /// Properties whose changes are not recorded as changes: the renderer that registers them reads them every
     /// frame (a travelling value's progress), so keeping them out lets it keep its picture of the rest.
     /// </summary>
     public static HashSet<string> LiveProperties { get; } = new(StringComparer.Ordinal);
 
-    public ListView<Vector3> Points => new(_points);
+    /// <summary>Counts changes of live properties on every line, so a renderer can tell at a look that none changed.</summary>
+    public static long LiveChanges { get; private set; }
 
-    public int PositionCount => _points.Count;
+    public ListView<Vector3> Points
+    {
+        get
+        {
+            FinishRewrite();
+            return new(_points);
+        }
+    }
+
+    public int PositionCount
+    {
+        get
+        {
+            FinishRewrite();
+            return _points.Count;
+        }
+    }
 
     public float Width
     {
@@ -48,17 +68,18 @@ public sealed class PolylineDrawer : Component
     /// <summary>Replaces the points, reusing the buffer.</summary>
     public void SetPositions(IReadOnlyList<Vector3> points)
     {
-        _points.Clear();
+        ClearPositions();
         for (var i = 0; i < points.Count; i++)
         {
-            _points.Add(points[i]);
+            AddPosition(points[i]);
         }
 
-        NoteChange();
+        FinishRewrite();
     }
 
     public void SetPosition(int index, Vector3 point)
     {
+        FinishRewrite();
         if (index >= 0 && index < _points.Count && _points[index] != point)
         {
             _points[index] = point;
@@ -66,14 +87,35 @@ public sealed class PolylineDrawer : Component
         }
     }
 
+    /// <summary>
+    /// Starts writing the points again from the first. A line rewritten with the points it had (as a wire is,
+    /// every frame) records no change; the old points past the last one written go when the points are next read.
+    /// </summary>
     public void ClearPositions()
     {
-        _points.Clear();
-        NoteChange();
+        FinishRewrite();
+        _rewritten = 0;
     }
 
     public void AddPosition(Vector3 point)
     {
+        if (_rewritten >= 0 && _rewritten < _points.Count)
+        {
+            if (_points[_rewritten] != point)
+            {
+                _points[_rewritten] = point;
+                NoteChange();
+            }
+
+            _rewritten++;
+            return;
+        }
+
+        if (_rewritten >= 0)
+        {
+            _rewritten++;
+        }
+
         _points.Add(point);
         NoteChange();
     }
@@ -90,6 +132,10 @@ public sealed class PolylineDrawer : Component
         {
             NoteChange();
         }
+        else
+        {
+            LiveChanges++;
+        }
     }
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
@@ -97,6 +143,7 @@ public sealed class PolylineDrawer : Component
     /// <summary>Total length of the line in world units.</summary>
     public float Length()
     {
+        FinishRewrite();
         var total = 0f;
         for (var i = 1; i < _points.Count; i++)
         {
@@ -104,5 +151,22 @@ public sealed class PolylineDrawer : Component
         }
 
         return total;
+    }
+
+    /// <summary>Ends a rewrite of the points: those past the last one written were not written again, and go.</summary>
+    private void FinishRewrite()
+    {
+        if (_rewritten < 0)
+        {
+            return;
+        }
+
+        if (_rewritten < _points.Count)
+        {
+            _points.RemoveRange(_rewritten, _points.Count - _rewritten);
+            NoteChange();
+        }
+
+        _rewritten = -1;
     }
 }

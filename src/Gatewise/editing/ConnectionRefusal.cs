@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Frame.Types;
@@ -10,20 +11,21 @@ namespace Gatewise.Editing;
 /// </summary>
 public static class ConnectionRefusal
 {
-    public const string SAME_PIN = "";
-    public const string INPUT_TAKEN = "这个输入已经有连线了";
-    public const string SAME_ELEMENT = "不能连接同一个元件的两个引脚";
-    public const string BACKWARDS = "请从输出拉向输入";
-    public const string TWO_OUTPUTS = "两个输出不能连在一起";
-    public const string INTO_SWITCH = "开关不能接收连线";
-    public const string FROM_LAMP = "灯不能输出信号";
+    /// <summary>A wire dropped back on its own pin: refused, with nothing to say.</summary>
+    public static readonly Refusal SAME_PIN = new(null);
+    public static readonly Refusal INPUT_TAKEN = new(TextId.RefuseInputTaken);
+    public static readonly Refusal SAME_ELEMENT = new(TextId.RefuseSameElement);
+    public static readonly Refusal BACKWARDS = new(TextId.RefuseBackwards);
+    public static readonly Refusal TWO_OUTPUTS = new(TextId.RefuseTwoOutputs);
+    public static readonly Refusal INTO_SWITCH = new(TextId.RefuseIntoSwitch);
+    public static readonly Refusal FROM_LAMP = new(TextId.RefuseFromLamp);
 
     /// <summary>
     /// Why a wire from <paramref name="_start"/> may not end at <paramref name="_target"/>, or null when it may.
     /// With <paramref name="_manyIntoNumbers"/>, pins of number elements (and pins without an owner) take more
     /// than one incoming wire. Dropping a wire back on its own pin is refused without a reason to show.
     /// </summary>
-    public static string? Of(NodePoint _start, NodePoint _target, bool _manyIntoNumbers)
+    public static Refusal? Of(NodePoint _start, NodePoint _target, bool _manyIntoNumbers)
     {
         if (_target == _start)
         {
@@ -61,3 +63,6 @@ public static class ConnectionRefusal
         return startOwner is OutputController { m_CanRemove: false } ? FROM_LAMP : null;
     }
 }
+
+/// <summary>A refused connection and the catalogue text that says why, if there is one to show.</summary>
+public readonly record struct Refusal(TextId? Reason);

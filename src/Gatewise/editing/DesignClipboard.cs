@@ -1,8 +1,9 @@
-using Gatewise.Core;
+using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
+using Gatewise.Core;
 using Gatewise.Editing.Selection;
-using Gatewise.Engine;
 using Gatewise.Engine.Logging;
+using Gatewise.Engine;
 using Gatewise.Frame;
 
 namespace Gatewise.Editing;
@@ -14,29 +15,29 @@ namespace Gatewise.Editing;
 /// </summary>
 public static class DesignClipboard
 {
-    public const string COPIED = "电路设计已复制到剪贴板";
-    public const string SELECTION_COPIED = "所选元件已复制到剪贴板";
-    public const string NOTHING_TO_COPY = "棋盘上还没有可复制的电路";
-    public const string NOT_A_DESIGN = "剪贴板里没有电路设计";
-    public const string TOO_MANY = "粘贴后元件太多，无法粘贴";
-    public const string PASTED = "已粘贴电路设计";
-    public const string DUPLICATED = "已在旁边复制一份所选";
+    public const TextId COPIED = TextId.TipDesignCopied;
+    public const TextId SELECTION_COPIED = TextId.TipSelectionCopied;
+    public const TextId NOTHING_TO_COPY = TextId.TipNothingToCopy;
+    public const TextId NOT_A_DESIGN = TextId.TipNotADesign;
+    public const TextId TOO_MANY = TextId.TipTooManyToPaste;
+    public const TextId PASTED = TextId.TipDesignPasted;
+    public const TextId DUPLICATED = TextId.TipDuplicated;
 
     /// <summary>How far a duplicate lands from its original, in board units: clear of it, still close.</summary>
     public const double DUPLICATE_STEP = 0.6;
 
     /// <summary>Copies the whole board's design text; answers the tip to show.</summary>
-    public static string CopyDesign() => _ToClipboard(LC_CircuitManager.Instance.GetArchiveString(), COPIED);
+    public static TextId CopyDesign() => _ToClipboard(LC_CircuitManager.Instance.GetArchiveString(), COPIED);
 
     /// <summary>Copies the selection's design text, or the whole board's when nothing is selected.</summary>
-    public static string Copy()
+    public static TextId Copy()
     {
         var selection = LC_CircuitManager.Instance.GetSelectionArchiveString();
         return selection.Length > 0 ? _ToClipboard(selection, SELECTION_COPIED) : CopyDesign();
     }
 
     /// <summary>Copies the selection and takes it off the board (as the delete key would).</summary>
-    public static string Cut()
+    public static TextId Cut()
     {
         var manager = LC_CircuitManager.Instance;
         var selection = manager.GetSelectionArchiveString();
@@ -51,7 +52,7 @@ public static class DesignClipboard
     }
 
     /// <summary>Builds the clipboard's design in place of the board's gates (an undo brings them back).</summary>
-    public static string PasteDesign()
+    public static TextId PasteDesign()
     {
         var text = _FromClipboard();
         if (text.Length == 0 || !LC_CircuitManager.Instance.StopRunForEdit())
@@ -63,7 +64,7 @@ public static class DesignClipboard
     }
 
     /// <summary>Adds the clipboard's design to the board, centred on the pointer, and selects it.</summary>
-    public static string PasteAtPointer()
+    public static TextId PasteAtPointer()
     {
         var parsed = ArchiveParser.Parse(_FromClipboard());
         if (!parsed.Succeeded)
@@ -78,13 +79,13 @@ public static class DesignClipboard
     }
 
     /// <summary>A copy of the selection beside it, selected in its place; the clipboard is left as it was.</summary>
-    public static string Duplicate()
+    public static TextId Duplicate()
     {
         var parsed = ArchiveParser.Parse(LC_CircuitManager.Instance.GetSelectionArchiveString());
         return parsed.Succeeded ? _Add(parsed.Design!, DUPLICATE_STEP, -DUPLICATE_STEP, DUPLICATED) : NOTHING_TO_COPY;
     }
 
-    private static string _Add(ArchiveDesign _design, double _dx, double _dy, string _done)
+    private static TextId _Add(ArchiveDesign _design, double _dx, double _dy, TextId _done)
     {
         var manager = LC_CircuitManager.Instance;
         if (manager.m_CurrentLevelLogic is not { } level || _design.Elements.Count == 0 || !manager.StopRunForEdit())
@@ -98,7 +99,7 @@ public static class DesignClipboard
             return TOO_MANY;
         }
 
-        ClientAPP.Instance?.StartRoutine(manager.BuildDesignAt(_design, _dx, _dy));
+        manager.AddDesign(_design, _dx, _dy);
         return _done;
     }
 
@@ -110,7 +111,7 @@ public static class DesignClipboard
         return xs.Count == 0 ? (0, 0) : ((xs.Min() + xs.Max()) / 2, (ys.Min() + ys.Max()) / 2);
     }
 
-    private static string _ToClipboard(string _text, string _tip)
+    private static TextId _ToClipboard(string _text, TextId _tip)
     {
         if (_text.Length == 0)
         {

@@ -1,5 +1,7 @@
+using System.Collections;
 using Gatewise.Editing.History;
 using Gatewise.Engine;
+using Gatewise.Engine.Routines;
 using Gatewise.Frame;
 
 namespace Gatewise.Editing;
@@ -9,6 +11,8 @@ public sealed partial class LC_CircuitManager
 {
     /// <summary>The steps of the current visit to a level.</summary>
     public EditHistory m_History { get; } = new();
+
+    private Routine? _Building;
 
     /// <summary>Undo and redo wait while an element is held or a wire drawn.</summary>
     public bool m_CanEditHistory => !m_DragingElement && BoardTouches.Count == 0 && m_CurrentLevelLogic is not null;
@@ -32,8 +36,16 @@ public sealed partial class LC_CircuitManager
 
         // A press does not make the board busy until it drags something: the board of the frame a new press
         // lands in is still the one the last release left, and must be kept before the press changes it.
-        m_History.Watch(level, input.AnyRelease || input.AnyKeyDown, _Playing || m_DragingElement);
+        m_History.Watch(level, input.AnyRelease || input.AnyKeyDown, _Playing || m_DragingElement || _BuildingDesign());
     }
+
+    /// <summary>
+    /// Builds a design on the application root, remembered so that the history waits for the whole of it: a
+    /// large design goes on over several frames and becomes one step once it is all on the board.
+    /// </summary>
+    private void _StartBuild(IEnumerator _steps) => _Building = ClientAPP.Instance?.StartRoutine(_steps);
+
+    private bool _BuildingDesign() => _Building is { IsDone: false };
 
     private bool _AfterHistoryStep()
     {

@@ -73,7 +73,15 @@ public sealed partial class LC_CircuitManager
         made.ForEach(e => e.SetSelect(true));
         FreePlace.Settle(level, made);
         level.UpdateAllNodeText();
+        if (made.Exists(e => e is Gate))
+        {
+            // A new gate makes another circuit, as one dragged out of the gate list does: the rows ticked go.
+            level.ResetContitionList();
+        }
     }
+
+    /// <summary>Starts <see cref="BuildDesignAt"/> on the application root.</summary>
+    public void AddDesign(ArchiveDesign _design, double _dx, double _dy) => _StartBuild(BuildDesignAt(_design, _dx, _dy));
 
     private static bool _Owned(HashSet<LC_LogicObjectBase> _chosen, NodePoint _pin) => _pin.m_Belongs is { } owner && _chosen.Contains(owner);
 }

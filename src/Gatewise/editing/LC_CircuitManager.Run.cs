@@ -9,10 +9,16 @@ public sealed partial class LC_CircuitManager
 {
     public RunControl m_RunControl { get; } = new();
 
+    /// <summary>
+    /// A run is under way: Play is pressed and no verdict has ended it yet. A run that has ended leaves Play pressed
+    /// with its marks on the board, and has nothing left to pause or step.
+    /// </summary>
+    public bool m_RunGoing => _Playing && m_CurrentLevelLogic?.m_Verdict is null;
+
     /// <summary>Pauses a run or resumes it; nothing happens while no run goes.</summary>
     public void TogglePause()
     {
-        if (_Playing)
+        if (m_RunGoing)
         {
             m_RunControl.Pause(!m_RunControl.Paused);
         }
@@ -21,7 +27,7 @@ public sealed partial class LC_CircuitManager
     /// <summary>Advances a run to its next event, pausing it first when it was going.</summary>
     public void StepRun()
     {
-        if (!_Playing || m_CurrentLevelLogic is not { } level)
+        if (!m_RunGoing || m_CurrentLevelLogic is not { } level)
         {
             return;
         }
@@ -36,6 +42,12 @@ public sealed partial class LC_CircuitManager
         if (_level is null)
         {
             return;
+        }
+
+        if (_level.m_Verdict is not null)
+        {
+            // A run stepped into its end: nothing is held once it has ended, so the verdict's effects play out.
+            m_RunControl.Reset();
         }
 
         m_RunControl.Check(_level);

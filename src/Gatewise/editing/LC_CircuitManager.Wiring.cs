@@ -106,9 +106,9 @@ public sealed partial class LC_CircuitManager
         }
 
         // A wire let go on a pin that refuses it says why; one let go on the empty board simply goes.
-        if (refusal.Length > 0)
+        if (refusal.Value.Reason is { } reason)
         {
-            UI_TipsManager.ShowGameTips(refusal);
+            UI_TipsManager.ShowGameTips(reason);
         }
 
         m_CurrentLevelLogic?.RemoveALine(line);

@@ -5,6 +5,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Audio;
+using Gatewise.Frame.Config;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.States;
 using Gatewise.Ui;
@@ -64,6 +65,7 @@ public sealed class ClientAPP : Behaviour
     {
         Log.Info("OnStart...................");
         GameEngine.Current.Clock.TargetFrameRate = 60;
+        ScreenSettings.Follow(GameEngine.Current.Screen);
         OnState();
         StoreNotice.Watch();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Frame.Types;

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Hosting;
@@ -40,7 +41,7 @@ public sealed record CheckRow(string Case, RowResult Result, string? Actual);
 public sealed record CheckReport(
     GameLevel Level,
     CheckVerdict Verdict,
-    string Message,
+    TextRef? Message,
     int Gates,
     int Wires,
     IReadOnlyList<CheckRow> Rows,
@@ -48,6 +49,6 @@ public sealed record CheckReport(
 {
     public bool Succeeded => Verdict is CheckVerdict.Passed or CheckVerdict.NoRows;
 
-    public static CheckReport Refused(GameLevel _level, CheckVerdict _verdict, string _message) =>
+    public static CheckReport Refused(GameLevel _level, CheckVerdict _verdict, TextRef _message) =>
         new(_level, _verdict, _message, 0, 0, [], []);
 }

@@ -17,8 +17,8 @@ internal static class CheckTexts
         return inputs + (_row.m_InputList is null ? " = " : " -> ") + outputs;
     }
 
-    /// <summary>What the circuit gave: the adder's sum, or the lamps.</summary>
-    public static string Actual(Level _level)
+    /// <summary>What the circuit gave: the adder's sum, or the lamps; none on a board without lamps.</summary>
+    public static string? Actual(Level _level)
     {
         if (_level is AdderLevelBase adder && adder.m_OutputIntValue is { } result)
         {
@@ -26,7 +26,7 @@ internal static class CheckTexts
         }
 
         var lamps = _level.m_CurrentOutputController?.m_NodePoints;
-        return lamps is null ? "nothing" : Lamps(lamps);
+        return lamps is null ? null : Lamps(lamps);
     }
 
     /// <summary>What each lamp bank on the board shows.</summary>

@@ -1,9 +1,10 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Levels;
+using Gatewise.Frame;
 using Gatewise.Levels.Binary;
+using Gatewise.Levels;
 
 namespace Gatewise.Hosting;
 
@@ -28,12 +29,12 @@ public static class LevelCheck
         var level = game.Level;
         if (level is null)
         {
-            return CheckReport.Refused(_level, CheckVerdict.NotCheckable, $"the level {_level} could not be opened");
+            return CheckReport.Refused(_level, CheckVerdict.NotCheckable, new TextRef(TextId.CheckLevelNotOpened, [_level]));
         }
 
         if (level is BinaryLevelBase)
         {
-            return CheckReport.Refused(_level, CheckVerdict.NotCheckable, $"{_level} is played with its switches, not with a circuit: there is nothing to check");
+            return CheckReport.Refused(_level, CheckVerdict.NotCheckable, new TextRef(TextId.CheckBinaryLevel, [_level]));
         }
 
         var read = DesignReading.Start(_design);
@@ -43,7 +44,7 @@ public static class LevelCheck
 
         return read.Succeeded
             ? new CheckRun(game, level).Play()
-            : CheckReport.Refused(_level, CheckVerdict.BadDesign, "the archive does not parse: " + read.Error);
+            : CheckReport.Refused(_level, CheckVerdict.BadDesign, new TextRef(TextId.CheckArchiveBad, [read.Error]));
     }
 
     /// <summary>One run of every row, watched through the events the game raises.</summary>
@@ -95,7 +96,7 @@ public static class LevelCheck
                 : _Success ? CheckVerdict.Passed
                 : _Game.Log.Contains(Level.BUILD_ERROR_LOG) ? CheckVerdict.NotWired
                 : CheckVerdict.Failed;
-            var message = verdict == CheckVerdict.NotWired ? "the circuit is not completely wired (" + Level.BUILD_ERROR_TIP + ")" : string.Empty;
+            TextRef? message = verdict == CheckVerdict.NotWired ? new TextRef(TextId.CheckNotWired, [TextId.TipBuildError]) : null;
             return new CheckReport(
                 LC_WorldManager.Instance.m_CurrentGameLevel, verdict, message, _Level.GetAllGate().Count, _Level.GetAllLineWire().Count,
                 _Rows(), rows.Count == 0 ? CheckTexts.OutputBanks(_Level) : []);

@@ -1,11 +1,12 @@
 using System.Collections;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Ui;
 
 namespace Gatewise.Levels;
@@ -14,9 +15,9 @@ namespace Gatewise.Levels;
 public partial class Level
 {
     public const string BUILD_ERROR_LOG = "搭建错误...检测线路...";
-    public const string BUILD_ERROR_TIP = "搭建错误,检测线路...";
+    public static string BUILD_ERROR_TIP => Texts.Get(TextId.TipBuildError);
     public const string LOGIC_ERROR_LOG = "逻辑错误...检测线路...";
-    public const string LOGIC_ERROR_TIP = "逻辑错误,检测线路...";
+    public static string LOGIC_ERROR_TIP => Texts.Get(TextId.TipLogicError);
     public const string ALL_RIGHT_LOG = "所有逻辑正确,通关...";
 
     /// <summary>Time between two steps of a run.</summary>
@@ -214,7 +215,7 @@ public partial class Level
     protected void _ReportBuildError()
     {
         Log.Info(BUILD_ERROR_LOG);
-        UI_TipsManager.ShowGameTips(BUILD_ERROR_TIP);
+        UI_TipsManager.ShowGameTips(TextId.TipBuildError);
         _SetBuildVerdict();
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Error, null);
     }
@@ -229,7 +230,7 @@ public partial class Level
         if (_found < 0)
         {
             Log.Info(LOGIC_ERROR_LOG);
-            UI_TipsManager.ShowGameTips(LOGIC_ERROR_TIP);
+            UI_TipsManager.ShowGameTips(TextId.TipLogicError);
             _SetMismatchVerdict();
             UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Error, null);
             return false;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Ui;
 
 namespace Gatewise.Levels;
@@ -331,7 +332,7 @@ public partial class Level
     }
 
     /// <summary>A number element at <paramref name="_position"/>, initialised and captioned; not yet in the list.</summary>
-    protected IntValueController? _CreateNumberElement(Vector3 _position, ControllerType _type, string? _caption)
+    protected IntValueController? _CreateNumberElement(Vector3 _position, ControllerType _type, TextId? _caption)
     {
         var number = _AllocModel<IntValueController>("IntValueNode");
         if (number is null)
@@ -342,9 +343,13 @@ public partial class Level
         _PlaceOnBoard(number, _position, true);
         number.m_ControllerType = _type;
         number.Init();
-        if (_caption is not null)
+        if (_caption is { } caption)
         {
-            number.SetTipsValue(true, _caption);
+            number.SetTipsValue(true, Texts.Get(caption));
+            if (number.m_TextTipsValue is not null)
+            {
+                CatalogueText.Show(number.m_TextTipsValue, caption);
+            }
         }
 
         return number;
@@ -403,7 +408,7 @@ public partial class Level
     /// <summary>A number element the player places, with its pick list of 0 to 5.</summary>
     private IntValueController? _CreatePlayerNumber()
     {
-        var number = _CreateNumberElement(Vector3.Zero, ControllerType.Input, "数字");
+        var number = _CreateNumberElement(Vector3.Zero, ControllerType.Input, TextId.CaptionNumber);
         if (number is null)
         {
             return null;

@@ -11,6 +11,12 @@ internal static class BackKeyTarget
 {
     public static IBackKeyHandler? Find()
     {
+        // The privacy panel lies above every view, on a root of its own.
+        if (ClientAPP.Instance?.m_PrivacyView is { SceneObject.ActiveInHierarchy: true } privacy)
+        {
+            return privacy;
+        }
+
         var root = ClientAPP.Instance?.UIRootTransform;
         if (root is null)
         {

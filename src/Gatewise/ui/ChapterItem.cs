@@ -1,8 +1,9 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
@@ -28,7 +29,7 @@ public sealed class ChapterItem : Behaviour
         var (passed, total) = LevelProgress.OfChapter(m_ChapterIndex);
         if (m_TextProgress is not null)
         {
-            m_TextProgress.Content = "已通过 " + passed + "/" + total;
+            CatalogueText.Show(m_TextProgress, new TextRef(TextId.ChapterProgress, [passed, total]));
             LC_Helper.SetActive(m_TextProgress.SceneObject, open && total > 0);
         }
 

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Audio;
+using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Ui;
@@ -80,7 +81,7 @@ public sealed class ContitionItem : Behaviour
             m_ImageBg.Color = m_BgFailColor;
         }
 
-        _ShowFailure(VerdictTexts.Actual(_actual));
+        _ShowFailure(VerdictTexts.ActualText(_actual));
     }
 
     /// <summary>Back to the row's own state, passed or not, without the sound and pop of a new pass.</summary>
@@ -102,13 +103,20 @@ public sealed class ContitionItem : Behaviour
     }
 
     /// <summary>The failure's cross and second line; none takes both away and gives the row its one line back.</summary>
-    private void _ShowFailure(string? _actual)
+    private void _ShowFailure(TextRef? _actual)
     {
         LC_Helper.SetActive(m_ImageFailFlag?.SceneObject, _actual is not null);
         LC_Helper.SetActive(m_TextActual?.SceneObject, _actual is not null);
         if (m_TextActual is not null)
         {
-            m_TextActual.Content = _actual ?? string.Empty;
+            if (_actual is { } actual)
+            {
+                CatalogueText.Show(m_TextActual, actual);
+            }
+            else
+            {
+                CatalogueText.ShowValue(m_TextActual, string.Empty);
+            }
         }
 
         if (GetComponent<RectLayout>() is { } rect)

@@ -1,15 +1,13 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The editing keys of the board, read while the main view is on top and no text is typed: Ctrl+Z undoes,
-/// Ctrl+Shift+Z and Ctrl+Y redo, Ctrl+A selects
-/// everything the player placed, Ctrl+C, Ctrl+X, Ctrl+V and Ctrl+D copy, cut, paste
-/// and duplicate the selection;
-/// P pauses and resumes a run and the full stop steps it; F1 shows
-/// the shortcut sheet.
+/// The editing keys of the board, read while the main view is on top and no text is typed. With Ctrl: Z undoes,
+/// Shift+Z and Y redo, A selects everything the player placed, C, X, V and D copy, cut, paste and duplicate.
+/// Alone: P pauses and resumes a run, the full stop steps it, F1 shows the shortcut sheet.
 /// </summary>
 public static class EditShortcuts
 {
@@ -41,7 +39,7 @@ public static class EditShortcuts
     }
 
     /// <summary>Ctrl+C copies, Ctrl+X cuts, Ctrl+V pastes at the pointer, Ctrl+D duplicates.</summary>
-    private static Func<string>? _ClipboardKey(InputState _input)
+    private static Func<TextId>? _ClipboardKey(InputState _input)
     {
         if (_input.GetKeyDown(Key.C))
         {

@@ -7,7 +7,7 @@ using Gatewise.Frame;
 namespace Gatewise.Ui;
 
 /// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
-public sealed class PrivacyView : Behaviour
+public sealed class PrivacyView : Behaviour, IBackKeyHandler
 {
     /// <summary>Address of the privacy policy page.</summary>
     public string m_PrivacyUrl = "https://gatewise.game/privacy";
@@ -43,6 +43,18 @@ public sealed class PrivacyView : Behaviour
     }
 
     public void OnBtnPolicyBackClick() => ShowPolicy(false);
+
+    /// <summary>
+    /// Escape leaves the whole policy for the consent card; the consent itself waits for an answer, so Escape there
+    /// does nothing, and it does not reach the start screen lying under the panel either.
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (m_PolicyCard is { SceneObject.ActiveSelf: true })
+        {
+            ShowPolicy(false);
+        }
+    }
 
     private void ShowPolicy(bool on)
     {

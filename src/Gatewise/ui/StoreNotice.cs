@@ -1,5 +1,6 @@
-using Gatewise.Engine;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Storage;
+using Gatewise.Engine;
 
 namespace Gatewise.Ui;
 
@@ -9,13 +10,16 @@ namespace Gatewise.Ui;
 /// </summary>
 public static class StoreNotice
 {
-    public static string TextOf(StoreTroubleKind _kind) => _kind switch
+    public static TextId TextIdOf(StoreTroubleKind _kind) => _kind switch
     {
-        StoreTroubleKind.DiskFull => "磁盘空间不足，进度暂时无法保存，腾出空间后会自动保存。",
-        StoreTroubleKind.NotWritable => "存档文件暂时不能写入，进度会在可以写入时自动保存。",
-        StoreTroubleKind.InUse => "存档文件正被其他程序占用，进度会在稍后自动保存。",
-        _ => "存档文件暂时无法读写，进度会在可以写入时自动保存。",
+        StoreTroubleKind.DiskFull => TextId.StoreDiskFull,
+        StoreTroubleKind.NotWritable => TextId.StoreNotWritable,
+        StoreTroubleKind.InUse => TextId.StoreInUse,
+        _ => TextId.StoreTrouble,
     };
+
+    /// <summary>The notice as the player's language reads it now.</summary>
+    public static string TextOf(StoreTroubleKind _kind) => Texts.Get(TextIdOf(_kind));
 
     /// <summary>Shows the notice now if the store is already in trouble, else at its first trouble.</summary>
     public static void Watch()
@@ -35,5 +39,5 @@ public static class StoreNotice
         }
     }
 
-    private static void _Show(StoreTroubleKind _kind) => UI_TipsManager.ShowGameTips(TextOf(_kind));
+    private static void _Show(StoreTroubleKind _kind) => UI_TipsManager.ShowGameTips(TextIdOf(_kind));
 }

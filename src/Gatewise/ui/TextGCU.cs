@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -82,7 +83,32 @@ public sealed class TextGCU : Behaviour
         }
     }
 
-    protected override void OnEnable() => Init();
+    protected override void OnEnable()
+    {
+        Init();
+        if (GetComponent<CatalogueText>() is { } source)
+        {
+            source.Applied += OnTextReplaced;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (GetComponent<CatalogueText>() is { } source)
+        {
+            source.Applied -= OnTextReplaced;
+        }
+    }
+
+    /// <summary>The language changed under the typewriter: it goes on typing the new text from where it was.</summary>
+    private void OnTextReplaced(string full)
+    {
+        words = full;
+        if (isActive && myText is not null)
+        {
+            myText.Content = words[..Math.Min(currentPos, words.Length)];
+        }
+    }
 
     protected override void Update() => OnStartWriter();
 }

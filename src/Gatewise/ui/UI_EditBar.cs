@@ -1,13 +1,14 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The editing buttons under the run bar: undo and redo (dimmed when there is nothing left to take back or
-/// again), copy and paste of the whole design, and the shortcut sheet.
+/// The editing buttons under the run bar: undo and redo (faded when there is nothing left to take back or do
+/// again), copy and paste of the whole design, and the clipboard tips the keys share with them.
 /// </summary>
 public sealed class UI_EditBar : Behaviour
 {
@@ -23,7 +24,7 @@ public sealed class UI_EditBar : Behaviour
     public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
 
     /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
-    public static void Tip(string _tip)
+    public static void Tip(TextId _tip)
     {
         LC_Helper.PlayButtonClickAudio();
         UI_TipsManager.ShowGameTips(_tip);

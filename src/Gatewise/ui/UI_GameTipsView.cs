@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
@@ -18,12 +19,27 @@ public sealed class UI_GameTipsView : Behaviour
 
     public void ShowTips(string _tips)
     {
-        SceneObject.SetActive(true);
         if (m_TextTips is not null)
         {
-            m_TextTips.Content = _tips;
+            CatalogueText.ShowValue(m_TextTips, _tips);
         }
 
+        Drift();
+    }
+
+    public void ShowTips(TextRef _tips)
+    {
+        if (m_TextTips is not null)
+        {
+            CatalogueText.Show(m_TextTips, _tips);
+        }
+
+        Drift();
+    }
+
+    private void Drift()
+    {
+        SceneObject.SetActive(true);
         Transform.LocalPosition = StartPosition;
         Tweens.LocalPosition(Transform, EndPosition, DriftSeconds, Ease.Linear).OnComplete(
             () => UT_PrefabPoolManager.Instance?.Dealloc(UT_PrefabPoolManager.PrefabType.PT_UI, SceneObject, true));

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 
@@ -26,7 +27,7 @@ public sealed class UI_GameVersionView : UI_Base
     {
         if (m_TextVersion is not null)
         {
-            m_TextVersion.Content = "版本 " + GameVersion;
+            CatalogueText.Show(m_TextVersion, new TextRef(TextId.AboutVersion, [GameVersion]));
         }
 
         ShowAinmation();

@@ -1,17 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
+using Gatewise.Engine;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Ui;
@@ -28,10 +29,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public const int MinGateListItems = 6;
 
     /// <summary>The stored design does not parse; the board is left as it was.</summary>
-    public const string UNREADABLE_DESIGN_TIP = "存档数据已损坏，无法读取！";
+    public static string UNREADABLE_DESIGN_TIP => Texts.Get(TextId.TipUnreadableDesign);
 
     /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
-    public const string DESIGN_TOO_BIG_TIP = "电路过大，无法保存！";
+    public static string DESIGN_TOO_BIG_TIP => Texts.Get(TextId.TipDesignTooBig);
 
     public Toggle? m_TogglePlay;
     public ContitionListView? m_ContitionListView;
@@ -128,7 +129,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     {
         LC_Helper.PlayButtonClickAudio();
         UI_TipsManager.ShowMessageBox(
-            "是否确定退出？", MessageViewType.OK_CANCLE,
+            TextId.ConfirmExitLevel, MessageViewType.OK_CANCLE,
             () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
     }
 
@@ -141,7 +142,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
 
         UI_TipsManager.ShowMessageBox(
-            "是否清除所有逻辑门？", MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
+            TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
     }
 
     public void OnBtnTipsClick()
@@ -156,19 +157,19 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         var archive = LC_CircuitManager.Instance.GetReadableArchiveString();
         if (archive is null)
         {
-            UI_TipsManager.ShowGameTips(DESIGN_TOO_BIG_TIP);
+            UI_TipsManager.ShowGameTips(TextId.TipDesignTooBig);
             return;
         }
 
         Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("请存储有效数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipSaveEmpty);
             return;
         }
 
         Prefs.SetString(_ArchiveKey(), archive);
-        UI_TipsManager.ShowGameTips("保存成功，下次进入此关卡可以直接读取！");
+        UI_TipsManager.ShowGameTips(TextId.TipSaved);
     }
 
     /// <summary>The board changes only for a stored text that parses; success is said once it is built.</summary>
@@ -179,13 +180,13 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         Log.Info("Archive==>" + ArchiveParser.Excerpt(archive, ArchiveLimits.LOGGED_CHARACTERS));
         if (string.IsNullOrEmpty(archive))
         {
-            UI_TipsManager.ShowGameTips("无效的存档数据！");
+            UI_TipsManager.ShowGameTips(TextId.TipNoSavedCircuit);
             return;
         }
 
-        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips("读档成功！")).Succeeded)
+        if (!LC_CircuitManager.Instance.ReadDesign(archive, () => UI_TipsManager.ShowGameTips(TextId.TipCircuitRead)).Succeeded)
         {
-            UI_TipsManager.ShowGameTips(UNREADABLE_DESIGN_TIP);
+            UI_TipsManager.ShowGameTips(TextId.TipUnreadableDesign);
         }
     }
 

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
@@ -7,9 +8,8 @@ namespace Gatewise.Ui;
 /// <summary>A modal dialog with a message and OK and/or cancel. One at most: a second message re-fills it.</summary>
 public sealed class UI_MessageBoxView : UI_Base
 {
-    public const string DefaultTitle = "提示";
-    public const string DefaultOk = "确定";
-    public const string DefaultCancle = "取消";
+    /// <summary>How far each of two buttons sits from the middle; a button alone sits in the middle.</summary>
+    public const float BUTTON_SPREAD = 130f;
 
     public Text? m_TextTitle;
     public Text? m_TextContent;
@@ -27,14 +27,40 @@ public sealed class UI_MessageBoxView : UI_Base
         string titlestr, string msgstr, string okstr, string canclestr, MessageViewType msgType,
         Action? okAction, Action? cancleAction)
     {
-        SetText(m_TextTitle, string.IsNullOrEmpty(titlestr) ? DefaultTitle : titlestr);
-        SetText(m_TextContent, msgstr);
-        SetText(m_TextButtonOK, string.IsNullOrEmpty(okstr) ? DefaultOk : okstr);
-        SetText(m_TextButtonCancle, string.IsNullOrEmpty(canclestr) ? DefaultCancle : canclestr);
+        SetText(m_TextTitle, titlestr, TextId.MessageTitle);
+        SetText(m_TextContent, msgstr, null);
+        SetText(m_TextButtonOK, okstr, TextId.MessageOk);
+        SetText(m_TextButtonCancle, canclestr, TextId.MessageCancel);
+        SetButtons(msgType, okAction, cancleAction);
+    }
+
+    /// <summary>A box whose message is a catalogue text, so that it follows the language while it is open.</summary>
+    public void InitMessageBoxView(TextRef message, MessageViewType msgType, Action? okAction, Action? cancleAction)
+    {
+        InitMessageBoxView(string.Empty, string.Empty, string.Empty, string.Empty, msgType, okAction, cancleAction);
+        if (m_TextContent is not null)
+        {
+            CatalogueText.Show(m_TextContent, message);
+        }
+    }
+
+    private void SetButtons(MessageViewType msgType, Action? okAction, Action? cancleAction)
+    {
         m_OkAction = okAction;
         m_CancleAction = cancleAction;
         LC_Helper.SetActive(m_ButtonCancle?.SceneObject, msgType is MessageViewType.OK_CANCLE or MessageViewType.CANCLE);
         LC_Helper.SetActive(m_ButtonOK?.SceneObject, msgType is MessageViewType.OK_CANCLE or MessageViewType.OK);
+        var both = msgType == MessageViewType.OK_CANCLE;
+        _PlaceButton(m_ButtonCancle, both ? -BUTTON_SPREAD : 0f);
+        _PlaceButton(m_ButtonOK, both ? BUTTON_SPREAD : 0f);
+    }
+
+    private static void _PlaceButton(Button? _button, float _x)
+    {
+        if (_button?.SceneObject.GetComponent<RectLayout>() is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = _x };
+        }
     }
 
     public void OnBtnOKClick()
@@ -68,11 +94,21 @@ public sealed class UI_MessageBoxView : UI_Base
         }
     }
 
-    private static void SetText(Text? text, string value)
+    /// <summary>A given text as it stands; an empty one gives way to the box's own catalogue text, if it has one.</summary>
+    private static void SetText(Text? text, string value, TextId? fallback)
     {
-        if (text is not null)
+        if (text is null)
         {
-            text.Content = value;
+            return;
+        }
+
+        if (string.IsNullOrEmpty(value) && fallback is { } id)
+        {
+            CatalogueText.Show(text, id);
+        }
+        else
+        {
+            CatalogueText.ShowValue(text, value);
         }
     }
 }

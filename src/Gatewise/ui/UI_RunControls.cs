@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -7,13 +8,13 @@ using Gatewise.Frame;
 namespace Gatewise.Ui;
 
 /// <summary>
-/// The pause and step buttons beside Play: usable while a run goes, the pause button reading "继续" while the run
-/// is held.
+/// The pause and step buttons beside Play: usable while a run goes (not once it has ended with its verdict), the
+/// pause button reading "继续" while the run is held.
 /// </summary>
 public sealed class UI_RunControls : Behaviour
 {
-    public const string PAUSE = "暂停";
-    public const string RESUME = "继续";
+    public const TextId PAUSE = TextId.RunPause;
+    public const TextId RESUME = TextId.RunResume;
 
     private static readonly Color FADED = new(1f, 1f, 1f, 0.45f);
 
@@ -36,13 +37,13 @@ public sealed class UI_RunControls : Behaviour
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;
-        var playing = manager.m_Playing;
-        Usable(m_ButtonPause, playing);
-        Usable(m_ButtonStep, playing);
-        var label = playing && manager.m_RunControl.Paused ? RESUME : PAUSE;
-        if (m_TextPause is not null && m_TextPause.Content != label)
+        var going = manager.m_RunGoing;
+        Usable(m_ButtonPause, going);
+        Usable(m_ButtonStep, going);
+        var label = going && manager.m_RunControl.Paused ? RESUME : PAUSE;
+        if (m_TextPause is not null && m_TextPause.GetComponent<CatalogueText>()?.Text != label)
         {
-            m_TextPause.Content = label;
+            CatalogueText.Show(m_TextPause, label);
         }
     }
 

@@ -1,7 +1,8 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine;
-using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
@@ -29,7 +30,7 @@ public sealed class UI_StartView : UI_Base
     public void OnBtnQuitClick()
     {
         LC_Helper.PlayButtonClickAudio();
-        UI_TipsManager.ShowMessageBox("是否确定退出？", MessageViewType.OK_CANCLE, () => GameEngine.Current.Platform.Quit(), null);
+        UI_TipsManager.ShowMessageBox(TextId.ConfirmQuitGame, MessageViewType.OK_CANCLE, () => GameEngine.Current.Platform.Quit(), null);
     }
 
     public void OnBtnSettingClick()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -38,6 +39,19 @@ public sealed class UI_SurcessView : UI_Base
             },
             UnlockDelaySeconds,
             false);
+    }
+
+    /// <summary>Escape closes the unlocked gate's pop-up when it is up, and otherwise does what "返回" does.</summary>
+    public override void OnBackKey()
+    {
+        if (m_UnLockGateView is { Transform.LocalScale.X: >= 1f })
+        {
+            m_UnLockGateView.OnBtnCloseClick();
+        }
+        else
+        {
+            OnBtnBackClick();
+        }
     }
 
     public void OnBtnBackClick()
@@ -80,7 +94,7 @@ public sealed class UI_SurcessView : UI_Base
         var whole = Math.Round(seconds, MidpointRounding.ToEven);
         if (m_TextTimeCount is not null)
         {
-            m_TextTimeCount.Content = "耗时" + whole.ToString("0", CultureInfo.InvariantCulture) + "秒";
+            CatalogueText.Show(m_TextTimeCount, new TextRef(TextId.SuccessTime, [whole.ToString("0", CultureInfo.InvariantCulture)]));
         }
 
         ShowAinmation();

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.Types;
@@ -28,8 +29,20 @@ public static class UI_TipsManager
         box?.InitMessageBoxView(titlestr, msgstr, okstr, canclestr, _msgType, _okAction, _cancleAction);
     }
 
+    /// <summary>A box with a catalogue message and the default title and buttons, all in the player's language.</summary>
+    public static void ShowMessageBox(TextRef message, MessageViewType _msgType, Action? _okAction, Action? _cancleAction)
+    {
+        UI_Manager.Instance.ShowUI<UI_MessageBoxView>(UI_PrefabNames.m_MessageBoxView, out var box);
+        box?.InitMessageBoxView(message, _msgType, _okAction, _cancleAction);
+    }
+
     /// <summary>Shows a line of text that drifts up and disappears; tips are not queued.</summary>
-    public static void ShowGameTips(string _tips)
+    public static void ShowGameTips(string _tips) => ShowTip(view => view.ShowTips(_tips));
+
+    /// <summary>A floating tip with a catalogue text, in the player's language.</summary>
+    public static void ShowGameTips(TextRef _tips) => ShowTip(view => view.ShowTips(_tips));
+
+    private static void ShowTip(Action<UI_GameTipsView> show)
     {
         var pool = UT_PrefabPoolManager.Instance;
         if (pool?.Alloc(UT_PrefabPoolManager.PrefabType.PT_UI, UI_PrefabNames.GameTipsView, null) is not SceneObject tip)
@@ -43,6 +56,9 @@ public static class UI_TipsManager
             return;
         }
 
-        tip.GetComponent<UI_GameTipsView>()?.ShowTips(_tips);
+        if (tip.GetComponent<UI_GameTipsView>() is { } view)
+        {
+            show(view);
+        }
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
@@ -28,7 +29,14 @@ public sealed class UnLockGateView : Behaviour
         LC_Helper.SetActive(m_FullAdder, _unLockGateType == GateType.FullAdder);
         if (m_TextGateName is not null)
         {
-            m_TextGateName.Content = LC_Helper.GetGateNameByType(_unLockGateType);
+            if (GateNames.TextOf(_unLockGateType) is { } name)
+            {
+                CatalogueText.Show(m_TextGateName, name);
+            }
+            else
+            {
+                CatalogueText.ShowValue(m_TextGateName, string.Empty);
+            }
         }
 
         Transform.LocalScale = Vector3.Zero;

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -20,10 +21,17 @@ public sealed class VerdictCard : Behaviour
     /// <summary>Shows the verdict's line; a verdict without one (a complete level, a free run) or none hides the card.</summary>
     public void Show(RunVerdict? _verdict)
     {
-        var line = _verdict is null ? null : VerdictTexts.Line(_verdict);
+        var line = _verdict is null ? null : VerdictTexts.LineText(_verdict);
         if (m_TextLine is not null)
         {
-            m_TextLine.Content = line ?? string.Empty;
+            if (line is { } text)
+            {
+                CatalogueText.Show(m_TextLine, text);
+            }
+            else
+            {
+                CatalogueText.ShowValue(m_TextLine, string.Empty);
+            }
         }
 
         var good = _verdict?.m_Kind == VerdictKind.RowPassed;

@@ -11,6 +11,7 @@ internal static class GameParts
     public static readonly string[] Order =
     [
         "Gatewise.Frame",
+        "Gatewise.Content.Texts",
         "Gatewise.Platform",
         "Gatewise.Core",
         "Gatewise.Levels",
@@ -46,8 +47,8 @@ internal static class GameParts
             "the world keeps the board's logic objects in its given table m_kLogicObjectTable"),
         ("Gatewise.Frame.LC_Helper", "Gatewise.Core.CircuitRoutes",
             "LC_Helper is the facade the game's rules name; its route operations forward to the circuit model"),
-        ("Gatewise.Frame.LC_Helper", "Gatewise.Core.GateNames",
-            "LC_Helper's gate names forward to the circuit model"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Content.Texts.GateNames",
+            "LC_Helper's gate names forward to the text catalogue"),
         ("Gatewise.Frame.LC_Helper", "Gatewise.Core.LineWire",
             "LC_Helper's wire look-ups answer with the circuit model's wires"),
         ("Gatewise.Frame.LC_Helper", "Gatewise.Core.NodePoint",

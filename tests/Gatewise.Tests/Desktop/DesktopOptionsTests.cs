@@ -9,7 +9,7 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(
             ["--level", "AndLevel", "--archive", "a.txt", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "12",
-             "--size", "1600x900", "--no-msaa", "--benchmark", "--camera", "4.5", "--motion", "pan", "--check-cache"], out var error);
+             "--size", "1600x900", "--no-msaa", "--benchmark", "--camera", "4.5", "--motion", "pan", "--gates", "2000", "--check-cache"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -23,6 +23,7 @@ public sealed class DesktopOptionsTests
         Assert.True(options.Benchmark);
         Assert.Equal(4.5f, options.CameraSize);
         Assert.Equal(BenchmarkMotion.Pan, options.Motion);
+        Assert.Equal(2000, options.Gates);
         Assert.True(options.CheckCache);
     }
 
@@ -70,6 +71,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--camera", "40")]
     [InlineData("--motion", "spin")]
     [InlineData("--motion", "7")]
+    [InlineData("--gates", "3")]
     [InlineData("--fullscreen")]
     [InlineData("level.txt")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)

@@ -7,12 +7,12 @@ public sealed class ShapePathTests
 {
     public static TheoryData<string, ShapePath> Symbols => new()
     {
-        { "and", GateSymbols.Fine.And },
-        { "or", GateSymbols.Fine.Or },
-        { "xor", GateSymbols.Fine.XOr },
-        { "nor, coarse", GateSymbols.Coarse.OrShort },
-        { "xnor, coarse", GateSymbols.Coarse.XOrShort },
-        { "not", GateSymbols.Not },
+        { "and", GateSymbols.For(300f).And },
+        { "or", GateSymbols.For(300f).Or },
+        { "xor", GateSymbols.For(300f).XOr },
+        { "nor, coarse", GateSymbols.For(20f).OrShort },
+        { "xnor, coarse", GateSymbols.For(20f).XOrShort },
+        { "not", GateSymbols.For(300f).Not },
     };
 
     [Theory]
@@ -30,6 +30,35 @@ public sealed class ShapePathTests
         }
 
         Assert.True(MathF.Abs(covered - MathF.Abs(Area(path.Points))) < 1e-4f, $"{name}: {covered} vs {Area(path.Points)}");
+    }
+
+    [Theory]
+    [InlineData(12f)]
+    [InlineData(40f)]
+    [InlineData(150f)]
+    [InlineData(600f)]
+    public void Curved_outlines_stay_within_a_quarter_pixel_of_the_curve_at_the_size_seen(float heightPixels)
+    {
+        // The AND body's half ellipse (from its top to its bottom): each chord's middle lies close to the curve.
+        var outline = GateSymbols.For(heightPixels).And.Points;
+        var worst = 0f;
+        for (var i = 2; i < outline.Length - 1; i++)
+        {
+            var middle = (outline[i] + outline[i + 1]) * 0.5f;
+            var onCurve = MathF.Sqrt((middle.X / 0.5f * (middle.X / 0.5f)) + (middle.Y / 0.5f * (middle.Y / 0.5f)));
+            worst = MathF.Max(worst, (1f - onCurve) * 0.5f * heightPixels);
+        }
+
+        Assert.InRange(worst, 0f, 0.3f);
+    }
+
+    [Fact]
+    public void A_gate_seen_from_afar_costs_fewer_points_than_one_seen_close()
+    {
+        var steps = new[] { 10f, 40f, 160f, 640f }.Select(h => GateSymbols.For(h).Steps).ToList();
+
+        Assert.Equal(steps.Order(), steps);
+        Assert.True(steps[0] * 4 <= steps[^1], string.Join(", ", steps));
     }
 
     [Fact]

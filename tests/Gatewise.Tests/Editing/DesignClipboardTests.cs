@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Editing;
@@ -44,7 +45,7 @@ public sealed class DesignClipboardTests
 
         Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonCopyDesign"));
         Assert.Equal(LC_CircuitManager.Instance.GetArchiveString(), board.Game.Platform.Clipboard);
-        Assert.True(board.Driver.Shows(DesignClipboard.COPIED));
+        Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.COPIED)));
 
         board.Menu("ButtonClear");
         board.ConfirmMessage();
@@ -68,7 +69,7 @@ public sealed class DesignClipboardTests
         var apart = not.Transform.Position - and.Transform.Position;
         board.Chord(Key.A);
         board.Chord(_how);
-        Assert.True(board.Driver.Shows(DesignClipboard.SELECTION_COPIED));
+        Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.SELECTION_COPIED)));
         Assert.Equal(_how == Key.X ? 0 : 2, board.Level.GetAllGate().Count);
         var before = board.State();
 
@@ -100,7 +101,7 @@ public sealed class DesignClipboardTests
         board.Game.Step(2);
 
         Assert.Equal("kept", board.Game.Platform.Clipboard);
-        Assert.True(board.Driver.Shows(DesignClipboard.DUPLICATED));
+        Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.DUPLICATED)));
         var copies = board.Level.GetAllGate().Where(g => g.m_Select).ToList();
         Assert.Equal([GateType.AndGate, GateType.NotGate], copies.Select(g => g.m_GateType));
         var apart = not.Transform.Position - and.Transform.Position;
@@ -136,7 +137,7 @@ public sealed class DesignClipboardTests
             Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
             board.Game.Step(3);
             Assert.Equal(built, LC_CircuitManager.Instance.GetArchiveString());
-            Assert.True(board.Driver.Shows(DesignClipboard.NOT_A_DESIGN));
+            Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.NOT_A_DESIGN)));
         }
     }
 
@@ -153,6 +154,6 @@ public sealed class DesignClipboardTests
         board.Chord(Key.V);
         board.Game.Step(2);
         Assert.Equal(600, board.Level.GetAllGate().Count);
-        Assert.True(board.Driver.Shows(DesignClipboard.TOO_MANY));
+        Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.TOO_MANY)));
     }
 }

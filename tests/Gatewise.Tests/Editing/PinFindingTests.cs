@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame;
@@ -40,7 +41,7 @@ public sealed class PinFindingTests
         else
         {
             Assert.Empty(board.Level.GetAllLineWire());
-            Assert.True(driver.Shows(ConnectionRefusal.BACKWARDS));
+            Assert.True(driver.Shows(Texts.Get(ConnectionRefusal.BACKWARDS.Reason!.Value)));
         }
     }
 
@@ -60,18 +61,18 @@ public sealed class PinFindingTests
         Assert.Same(driver.Lamps.m_NodePoints[0], wire.m_EndNode);
     }
 
-    public static TheoryData<string, string> Refusals() => new()
+    public static TheoryData<string, TextId> Refusals() => new()
     {
-        { "into a wired input", ConnectionRefusal.INPUT_TAKEN },
-        { "two pins of one gate", ConnectionRefusal.SAME_ELEMENT },
-        { "two outputs", ConnectionRefusal.TWO_OUTPUTS },
-        { "into a switch", ConnectionRefusal.INTO_SWITCH },
-        { "backwards", ConnectionRefusal.BACKWARDS },
+        { "into a wired input", ConnectionRefusal.INPUT_TAKEN.Reason!.Value },
+        { "two pins of one gate", ConnectionRefusal.SAME_ELEMENT.Reason!.Value },
+        { "two outputs", ConnectionRefusal.TWO_OUTPUTS.Reason!.Value },
+        { "into a switch", ConnectionRefusal.INTO_SWITCH.Reason!.Value },
+        { "backwards", ConnectionRefusal.BACKWARDS.Reason!.Value },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_refused_connection_leaves_no_wire_and_a_tip_that_says_why(string _case, string _tip)
+    public void A_refused_connection_leaves_no_wire_and_a_tip_that_says_why(string _case, TextId _reason)
     {
         using var board = new EditBoard(GameLevel.AndLevel);
         var driver = board.Driver;
@@ -87,11 +88,12 @@ public sealed class PinFindingTests
             "into a switch" => (BoardDriver.Output(a, 0), driver.Switches.m_NodePoints[1]),
             _ => (BoardDriver.Input(a, 0), BoardDriver.Output(b, 0)),
         };
-        Assert.False(driver.Shows(_tip));
+        var tip = Texts.Get(_reason);
+        Assert.False(driver.Shows(tip));
 
         Assert.Null(driver.Wire(from, to));
         board.Game.Step();
-        Assert.True(driver.Shows(_tip));
+        Assert.True(driver.Shows(tip));
         Assert.Equal([wired], board.Level.GetAllLineWire());
     }
 

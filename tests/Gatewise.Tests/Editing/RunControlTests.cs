@@ -103,6 +103,59 @@ public sealed class RunControlTests
         Assert.Equal(["success"], board.Driver.Events);
     }
 
+    /// <summary>Runs that end with a verdict while Play stays pressed: an unwired board, a wrong gate, a right one.</summary>
+    public static TheoryData<GateType?, string> EndedRuns => new()
+    {
+        { null, "error" },
+        { GateType.OrGate, "error" },
+        { GateType.AndGate, "success" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndedRuns))]
+    public void Once_a_run_has_ended_pause_and_step_fade_and_their_keys_hold_nothing(GateType? _gate, string _event)
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        if (_gate is { } gate)
+        {
+            GateLessonTests.WireSingleGate(board.Driver, board.Driver.PlaceGate(gate, 0, 0), crossed: false);
+        }
+
+        board.Driver.Play();
+        board.Game.RunFor(20f);
+        Assert.Equal([_event], board.Driver.Events);
+        Assert.True(LC_CircuitManager.Instance.m_Playing);
+
+        foreach (var button in new[] { "ButtonPause", "ButtonStep" })
+        {
+            Assert.False(board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/" + button)!.GetComponent<Gatewise.Engine.Ui.Button>()!.Interactable, button);
+        }
+
+        board.Game.TapKey(Key.P);
+        board.Game.TapKey(Key.Period);
+        board.Game.Step();
+        Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
+        Assert.Equal("暂停", board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_run_stepped_to_its_end_lets_go_and_the_level_complete_view_opens()
+    {
+        using var board = _WiredNot();
+        board.Driver.Play();
+        board.Game.Step();
+        for (var i = 0; i < 200 && board.Driver.Events.Count == 0; i++)
+        {
+            board.Game.TapKey(Key.Period);
+            board.Game.RunFor(0.5f);
+        }
+
+        Assert.Equal(["success"], board.Driver.Events);
+        board.Game.RunFor(LC_CircuitManager.SUCCESS_VIEW_DELAY + 1f);
+        Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
+        Assert.True(Gatewise.Ui.UI_Manager.Instance.IsAlive(Gatewise.Ui.UI_PrefabNames.m_SurcessView));
+    }
+
     /// <summary>Runs until a value is on its way along a wire, so that a pause catches it mid-wire.</summary>
     private static void _UntilAWireTravels(EditBoard _board)
     {

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
@@ -32,8 +33,8 @@ public sealed class ShortcutSheetTests
         {
             var keys = board.Game.InView(UI_ShortcutView.NAME, Sheet + "Row" + i + "/Keys")!;
             Assert.True(keys.ActiveInHierarchy);
-            Assert.Equal(ShortcutSheet.Rows[i].Keys, keys.GetComponent<Text>()!.Content);
-            Assert.Equal(ShortcutSheet.Rows[i].What, board.Game.InView(UI_ShortcutView.NAME, Sheet + "Row" + i + "/What")!.GetComponent<Text>()!.Content);
+            Assert.Equal(Texts.Get(ShortcutSheet.Rows[i].Keys), keys.GetComponent<Text>()!.Content);
+            Assert.Equal(Texts.Get(ShortcutSheet.Rows[i].What), board.Game.InView(UI_ShortcutView.NAME, Sheet + "Row" + i + "/What")!.GetComponent<Text>()!.Content);
         }
 
         board.Game.TapKey(Key.F1);
@@ -51,7 +52,7 @@ public sealed class ShortcutSheetTests
     [Fact]
     public void Every_key_the_editing_shortcuts_read_is_on_the_sheet()
     {
-        var listed = string.Join(" ", ShortcutSheet.Rows.Select(r => r.Keys));
+        var listed = string.Join(" ", ShortcutSheet.Rows.Select(r => Texts.Get(r.Keys)));
         foreach (var key in new[] { "Ctrl+Z", "Ctrl+Y", "Ctrl+Shift+Z", "Ctrl+A", "Ctrl+C", "Ctrl+X", "Ctrl+V", "Ctrl+D", "Delete", "F1", "F11", "Esc", "P", "." })
         {
             Assert.Contains(key, listed);

@@ -81,6 +81,32 @@ public sealed class UndoRedoTests
     }
 
     [Fact]
+    public void A_design_built_over_several_frames_is_one_step()
+    {
+        using var board = new EditBoard(GameLevel.FreeLevel);
+        var empty = board.State();
+        var gates = LC_CircuitManager.ELEMENTS_PER_FRAME * 2 + 10;
+        board.Game.Platform.Clipboard = string.Concat(Enumerable.Range(0, gates).Select(i => "@0," + (i % 40) * 2 + "_" + (i / 40) * 2)) + "&";
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
+        board.Game.Step(6);
+        Assert.Equal(gates, board.Level.GetAllGate().Count);
+        var built = board.State();
+
+        board.Undo();
+        Assert.Equal(empty, board.State());
+        board.Redo();
+        Assert.Equal(built, board.State());
+
+        // Clearing a board this big takes several frames too, before the new design is built.
+        board.Game.Platform.Clipboard = "@0,1_1&";
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
+        board.Game.Step(12);
+        Assert.Single(board.Level.GetAllGate());
+        board.Undo();
+        Assert.Equal(built, board.State());
+    }
+
+    [Fact]
     public void Two_hundred_and_ten_moves_are_all_undone_and_the_history_ends_with_the_level()
     {
         using var board = new EditBoard(GameLevel.NotLevel);

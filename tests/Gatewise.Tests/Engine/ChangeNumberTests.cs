@@ -26,6 +26,9 @@ public sealed class ChangeNumberTests
         { "faded", o => o.GetComponent<CanvasGroup>()!.Alpha = 0.5f, true },
         { "line moved", o => o.GetComponent<PolylineDrawer>()!.SetPosition(0, new Vector3(1, 1, 0)), true },
         { "line selected", o => o.GetComponent<PolylineDrawer>()!.SetFloat("_Select", 2f), true },
+        { "line drawn again through the same points", o => Redraw(o, Vector3.Zero, Vector3.One), false },
+        { "line drawn again through another point", o => Redraw(o, Vector3.Zero, new Vector3(2, 1, 0)), true },
+        { "line drawn again one point short", o => Redraw(o, Vector3.Zero), true },
         { "line's live progress", o => o.GetComponent<PolylineDrawer>()!.SetFloat("_Live", 0.5f), false },
         { "same place again", o => o.Transform.LocalPosition = Vector3.Zero, false },
         { "same colour again", o => o.GetComponent<Image>()!.Color = Color.White, false },
@@ -56,6 +59,19 @@ public sealed class ChangeNumberTests
         Assert.True(raises == (root.Transform.SubtreeVersion > rootBefore), $"{change}: the number above it");
         Assert.Equal(siblingBefore, sibling.Transform.SubtreeVersion);
         PolylineDrawer.LiveProperties.Remove("_Live");
+    }
+
+    /// <summary>Writes a line's points again, as a wire does every frame, and reads them as the renderer does.</summary>
+    private static void Redraw(SceneObject o, params Vector3[] points)
+    {
+        var line = o.GetComponent<PolylineDrawer>()!;
+        line.ClearPositions();
+        foreach (var p in points)
+        {
+            line.AddPosition(p);
+        }
+
+        Assert.Equal(points, line.Points.ToArray());
     }
 
     [Fact]

@@ -110,6 +110,31 @@ public sealed class CircuitCheckTests
         Assert.Contains("cannot read the archive", error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(new string[0], "verdict: failed, the circuit is not completely wired (Not all wired up: check the wires.)")]
+    [InlineData(new[] { "--lang", "en" }, "row  1  00 -> 0")]
+    [InlineData(new[] { "--lang", "zh" }, "结论：未通过，电路没有完全接好（搭建错误,检测线路...）")]
+    [InlineData(new[] { "--lang", "zh" }, "第  1 行  00 -> 0")]
+    public void The_check_speaks_English_unless_asked_for_Chinese(string[] _lang, string _line)
+    {
+        var (code, output, _) = _Check([.. _lang, "AndLevel", "@@&**"]);
+
+        Assert.Equal(CircuitCheck.FAILED, code);
+        Assert.Contains(_line, output, StringComparison.Ordinal);
+        Assert.Equal(_lang is ["--lang", "zh"], Gatewise.Tests.Content.TextCatalogueTests.HasChinese(output));
+    }
+
+    [Theory]
+    [InlineData("fr", "unknown language \"fr\"")]
+    [InlineData("", "unknown language")]
+    public void An_unknown_language_is_bad_usage(string _code, string _message)
+    {
+        var (code, _, error) = _Check("AndLevel", "@@&**", "--lang", _code);
+
+        Assert.Equal(CircuitCheck.BAD_USAGE, code);
+        Assert.Contains(_message, error, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, string> OverALimit => new()
     {
         { new string('*', ArchiveLimits.MAX_TEXT_LENGTH) + "&", nameof(ArchiveLimits.MAX_TEXT_LENGTH) },

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Content.Views;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Scene;
@@ -52,8 +53,8 @@ public sealed class AboutPrivacyAndQuitTests : GameTest
         Assert.Contains(texts, t => t.StartsWith("版本 " + version.ToString(3), StringComparison.Ordinal));
         foreach (var (library, licence) in AboutTexts.Libraries)
         {
-            Assert.Contains(library, texts);
-            Assert.Contains(licence, texts);
+            Assert.Contains(Texts.Get(library), texts);
+            Assert.Contains(Texts.Get(licence), texts);
         }
 
         Assert.Contains(texts, t => t.Contains("MonoGame", StringComparison.Ordinal));
@@ -77,7 +78,7 @@ public sealed class AboutPrivacyAndQuitTests : GameTest
         var policy = fresh.Find(Privacy + "Policy")!;
         Assert.True(policy.ActiveInHierarchy);
         Assert.False(fresh.Find(Privacy + "Content")!.ActiveSelf);
-        Assert.Contains(PrivacyPolicyText.Body, TextsOf(policy));
+        Assert.Contains(Texts.Get(TextId.PolicyBody), TextsOf(policy));
         Assert.Single(fresh.Platform.OpenedUrls);
 
         Assert.True(fresh.Click(Privacy + "Policy/ButtonBack"));

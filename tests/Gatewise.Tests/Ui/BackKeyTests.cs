@@ -85,4 +85,51 @@ public sealed class BackKeyTests : GameTest
         Assert.False(SponsorCard.IsOpen);
         Assert.True(Views.IsAlive(UI_PrefabNames.m_SettingView));
     }
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData((int)GateType.NAndGate, 2)]
+    public void Escape_on_the_level_complete_view_closes_the_unlocked_gate_first_and_then_goes_back_to_the_chapters(int gate, int escapes)
+    {
+        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.OrLevel + 1;
+        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.OrLevel;
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
+        Views.HideAllUI(UI_PrefabNames.m_MainView);
+        Views.ShowUI(UI_PrefabNames.m_SurcessView, gate);
+        Game.RunFor(1f);
+        var unlock = InView(UI_PrefabNames.m_SurcessView, "UnLockGateView")!.Transform;
+        Assert.Equal(gate != -1, unlock.LocalScale.X > 0.5f);
+
+        for (var i = 1; i < escapes; i++)
+        {
+            Game.TapKey(Key.Escape);
+            Game.RunFor(0.5f);
+            Assert.Equal(0f, unlock.LocalScale.X, 3);
+            Assert.True(Views.IsAlive(UI_PrefabNames.m_SurcessView));
+        }
+
+        Game.TapKey(Key.Escape);
+        Game.RunFor(1f);
+        Assert.False(Views.IsAlive(UI_PrefabNames.m_SurcessView));
+        Assert.True(Views.IsAlive(UI_PrefabNames.m_SelectView));
+    }
+
+    [Fact]
+    public void Escape_on_the_full_privacy_policy_goes_back_to_the_consent_which_stays_until_it_is_answered()
+    {
+        const string privacy = "UICanvas/PrivacyRoot/PrivacyView/";
+        using var fresh = HeadlessGame.Start(new Gatewise.Engine.Storage.MemoryKeyValueStore());
+        Assert.True(fresh.Click(privacy + "Content/ButtonUrl"));
+        Assert.True(fresh.Find(privacy + "Policy")!.ActiveInHierarchy);
+
+        fresh.TapKey(Key.Escape);
+        Assert.False(fresh.Find(privacy + "Policy")!.ActiveSelf);
+        Assert.True(fresh.Find(privacy + "Content")!.ActiveInHierarchy);
+
+        fresh.TapKey(Key.Escape);
+        fresh.RunFor(0.5f);
+        Assert.True(fresh.Find(privacy + "Content")!.ActiveInHierarchy);
+        Assert.False(fresh.Platform.QuitRequested);
+        Assert.False(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_MessageBoxView));
+        Assert.True(fresh.Click(privacy + "Content/ButtonOK"));
+    }
 }

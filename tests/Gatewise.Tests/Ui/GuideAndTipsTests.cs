@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Content.Views;
 using Gatewise.Ui;
 using Gatewise.Tests.Harness;
@@ -30,7 +31,7 @@ public sealed class GuideAndTipsTests : GameTest
         Assert.InRange(text1.Content.Length, 1, 3);
 
         Assert.True(ClickIn(Guide, "Bubble/ButtonNextStep"));
-        Assert.Equal(GuidViewTemplate.Step1, text1.Content);
+        Assert.Equal(Texts.Get(TextId.GuideStep1), text1.Content);
         Assert.True(step1.SceneObject.ActiveSelf);
 
         Assert.True(ClickIn(Guide, "Bubble/ButtonNextStep"));
@@ -62,7 +63,7 @@ public sealed class GuideAndTipsTests : GameTest
         }
 
         Assert.All(lengths.Zip(lengths.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 1));
-        Assert.Equal(GuidViewTemplate.Step1, text.Content);
+        Assert.Equal(Texts.Get(TextId.GuideStep1), text.Content);
     }
 
     [Fact]
@@ -75,10 +76,10 @@ public sealed class GuideAndTipsTests : GameTest
 
         Views.ShowUI<UI_GuidView>(Guide, out var again);
         Assert.Same(guide, again);
-        Assert.Equal(GuidViewTemplate.Step1, guide.m_TextStep1.words);
+        Assert.Equal(Texts.Get(TextId.GuideStep1), guide.m_TextStep1.words);
         Game.RunFor(1.1f);
         Assert.True(ClickIn(Guide, "Bubble/ButtonNextStep"));
-        Assert.Equal(GuidViewTemplate.Step1, guide.m_TextStep1.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+        Assert.Equal(Texts.Get(TextId.GuideStep1), guide.m_TextStep1.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
     }
 
     [Fact]

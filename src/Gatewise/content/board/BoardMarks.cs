@@ -1,10 +1,11 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
-using Gatewise.Frame.Types;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Engine;
+using Gatewise.Frame.Types;
 using Gatewise.Frame;
 using Gatewise.Levels;
 
@@ -27,7 +28,8 @@ public static class BoardMarks
 
     private static readonly Vector2 s_RingSize = new(LC_BoardParts.PIN_SIZE * 1.6f);
     private static readonly Vector2 s_SourceRingSize = new(LC_BoardParts.PIN_SIZE * 1.35f);
-    private static readonly Vector2 s_BadgeSize = new(150f, 70f);
+    /// <summary>Wide enough for "should be 0"; it grows to the right of the lamp, so the lamp stays clear.</summary>
+    private static readonly Vector2 s_BadgeSize = new(250f, 70f);
     private static readonly Vector2 s_GateHalo = new(LC_BoardParts.GATE_WIDTH + (2f * LC_BoardParts.HALO_MARGIN));
 
     private static SceneObject? s_Under;
@@ -88,7 +90,7 @@ public static class BoardMarks
         foreach (var (lamp, expected) in _verdict.m_WrongLamps)
         {
             _Ring(lamp, s_RingSize, "WrongLamp");
-            _Badge(lamp, VerdictTexts.ShouldBe(expected));
+            _Badge(lamp, VerdictTexts.ShouldBeText(expected));
         }
     }
 
@@ -133,7 +135,7 @@ public static class BoardMarks
     }
 
     /// <summary>A badge beside the lamp, on the side away from the circuit, saying the value it should have shown.</summary>
-    private static void _Badge(NodePoint _lamp, string _text)
+    private static void _Badge(NodePoint _lamp, TextRef _text)
     {
         if (_Node(ref s_Over, OVER_NODE, first: false) is not { } over)
         {

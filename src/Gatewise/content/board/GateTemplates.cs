@@ -1,6 +1,7 @@
 using System.Numerics;
-using Gatewise.Core;
+using Gatewise.Content.Texts;
 using Gatewise.Core.Gates;
+using Gatewise.Core;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -42,19 +43,14 @@ public static class GateTemplates
 
     [Template("HalfAdder")]
     public static SceneObject BuildHalfAdder() =>
-        Build<HalfAdderGate>(SpriteNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels("半加器", s_HalfAdderInputs));
+        Build<HalfAdderGate>(SpriteNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels(TextId.GateHalfAdder, new[] { TextId.PinA, TextId.PinB }));
 
     [Template("FullAdder")]
     public static SceneObject BuildFullAdder() =>
-        Build<FullAdderGate>(SpriteNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels("全加器", s_FullAdderInputs));
-
-    /// <summary>The role letters beside an adder's inputs, top first.</summary>
-    private static readonly string[] s_HalfAdderInputs = ["A", "B"];
-
-    private static readonly string[] s_FullAdderInputs = ["A", "B", "Ci"];
+        Build<FullAdderGate>(SpriteNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels(TextId.GateFullAdder, new[] { TextId.PinA, TextId.PinB, TextId.PinCarryIn }));
 
     /// <summary>The caption of an adder box and the role letters beside its inputs (outputs read C, S).</summary>
-    private sealed record AdderLabels(string Name, string[] Inputs);
+    private sealed record AdderLabels(TextId Name, TextId[] Inputs);
 
     private static SceneObject Build<T>(string body, float[] inputs, float[] outputs, float height, AdderLabels? labels)
         where T : Gate, new()
@@ -103,7 +99,7 @@ public static class GateTemplates
                 new Vector3(-105f, inputs[i], 0f));
         }
 
-        LC_BoardParts.Label("RoleCarry", root, "C", 32f, LC_BoardLook.TEXT_DARK, letter, new Vector3(105f, outputs[0], 0f));
-        LC_BoardParts.Label("RoleSum", root, "S", 32f, LC_BoardLook.TEXT_DARK, letter, new Vector3(105f, outputs[1], 0f));
+        LC_BoardParts.Label("RoleCarry", root, TextId.PinCarryOut, 32f, LC_BoardLook.TEXT_DARK, letter, new Vector3(105f, outputs[0], 0f));
+        LC_BoardParts.Label("RoleSum", root, TextId.PinSum, 32f, LC_BoardLook.TEXT_DARK, letter, new Vector3(105f, outputs[1], 0f));
     }
 }

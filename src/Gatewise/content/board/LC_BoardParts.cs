@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -54,6 +55,15 @@ internal static class LC_BoardParts
     /// <summary>A label child.</summary>
     public static Text Label(string name, Transform parent, string content, float fontSize, Color color, Vector2 size,
         Vector3 position) => AddText(Element(name, parent, size, position), content, fontSize, color);
+
+    /// <summary>A board label showing a catalogue text in the player's language.</summary>
+    public static Text Label(string name, Transform parent, TextRef content, float fontSize, Color color, Vector2 size,
+        Vector3 position)
+    {
+        var text = Label(name, parent, string.Empty, fontSize, color, size, position);
+        CatalogueText.Show(text, content);
+        return text;
+    }
 
     /// <summary>A hidden selection halo of the given size.</summary>
     public static Image SelectionMark(Transform parent, Vector2 size)

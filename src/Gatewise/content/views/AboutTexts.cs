@@ -1,21 +1,20 @@
+using Gatewise.Content.Texts;
+
 namespace Gatewise.Content.Views;
 
-/// <summary>What the about card says: the game, and the libraries it is built on with their licences.</summary>
+/// <summary>The libraries the about card lists, each with the licence it comes under.</summary>
 internal static class AboutTexts
 {
-    public const string Name = "Gatewise";
-    public const string Tagline = "逻辑电路解谜";
-
-    /// <summary>Each library the game ships or runs on, and the licence it comes under.</summary>
-    public static readonly (string Library, string Licence)[] Libraries =
+    /// <summary>Each library the game ships or runs on, and its licence.</summary>
+    public static readonly (TextId Library, TextId Licence)[] Libraries =
     [
-        (".NET 10", "MIT"),
-        ("MonoGame.Framework.DesktopGL 3.8.6", "Ms-PL"),
-        ("SDL2（随 MonoGame 提供）", "zlib"),
-        ("OpenAL Soft（随 MonoGame 提供）", "LGPL-2.0+"),
-        ("FontStashSharp.MonoGame 1.3.9", "Zlib"),
-        ("Microsoft.Data.Sqlite 10.0", "MIT"),
-        ("SQLitePCLRaw 2.1", "Apache-2.0"),
-        ("SQLite", "公有领域"),
+        (TextId.AboutDotNet, TextId.LicenceMit),
+        (TextId.AboutMonoGame, TextId.LicenceMsPl),
+        (TextId.AboutSdl, TextId.LicenceZlib),
+        (TextId.AboutOpenAl, TextId.LicenceLgpl),
+        (TextId.AboutFontStashSharp, TextId.LicenceZlib),
+        (TextId.AboutDataSqlite, TextId.LicenceMit),
+        (TextId.AboutSqlitePcl, TextId.LicenceApache),
+        (TextId.AboutSqlite, TextId.LicencePublicDomain),
     ];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -16,12 +17,12 @@ internal static class AboutViewTemplate
         var libraries = AboutTexts.Libraries;
         var height = 360 + (libraries.Length * RowHeight);
         var root = ViewKit.Dialog<UI_GameVersionView>(UI_PrefabNames.m_GameVersionViewName, new Vector2(860, height), out var view, out var card);
-        ViewKit.Label(card, "Title", AboutTexts.Name, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 64), new Vector2(0, -30));
-        ViewKit.Label(card, "Tagline", AboutTexts.Tagline, ViewStyle.BodySize, Anchor.Top, new Vector2(600, 44), new Vector2(0, -92),
+        ViewKit.Label(card, "Title", TextId.GameName, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 64), new Vector2(0, -30));
+        ViewKit.Label(card, "Tagline", TextId.StartSubtitle, ViewStyle.BodySize, Anchor.Top, new Vector2(600, 44), new Vector2(0, -92),
             ViewStyle.InkMuted);
-        view.m_TextVersion = ViewKit.Label(card, "TextVersion", string.Empty, ViewStyle.SmallSize, Anchor.Top, new Vector2(600, 40),
+        view.m_TextVersion = ViewKit.ValueLabel(card, "TextVersion", string.Empty, ViewStyle.SmallSize, Anchor.Top, new Vector2(600, 40),
             new Vector2(0, -136), ViewStyle.InkMuted);
-        ViewKit.Label(card, "LibrariesTitle", "使用的开源库与许可证", ViewStyle.BodySize, Anchor.Top, new Vector2(760, 44),
+        ViewKit.Label(card, "LibrariesTitle", TextId.AboutLibraries, ViewStyle.BodySize, Anchor.Top, new Vector2(760, 44),
             new Vector2(0, -190), ViewStyle.Ink, TextAlign.MiddleLeft);
         for (var i = 0; i < libraries.Length; i++)
         {
@@ -32,7 +33,7 @@ internal static class AboutViewTemplate
                 new Vector2(280, y), ViewStyle.InkMuted, TextAlign.MiddleRight);
         }
 
-        ViewKit.Button(card, "ButtonClose", "关闭", Anchor.Bottom, ViewStyle.SmallButtonSize, new Vector2(0, 32), view.OnBtnCloseClick,
+        ViewKit.Button(card, "ButtonClose", TextId.Close, Anchor.Bottom, ViewStyle.SmallButtonSize, new Vector2(0, 32), view.OnBtnCloseClick,
             primary: true);
         return root;
     }

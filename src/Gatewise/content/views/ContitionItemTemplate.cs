@@ -43,7 +43,7 @@ internal static class ContitionItemTemplate
         item.m_BgFailColor = ViewStyle.Fail;
         item.m_RowHeight = RowSize.Y;
         item.m_FailedLineHeight = FailedLineHeight;
-        item.m_TextActual = ViewKit.Label(root.Transform, "TextActual", string.Empty, ViewStyle.SmallSize, Anchor.BottomLeft,
+        item.m_TextActual = ViewKit.ValueLabel(root.Transform, "TextActual", string.Empty, ViewStyle.SmallSize, Anchor.BottomLeft,
             new Vector2(RowSize.X - 24, FailedLineHeight), new Vector2(12, 4), ViewStyle.FailMark, TextAlign.MiddleLeft);
 
         // The cell prefabs wait, hidden, outside the cell holders, which are emptied on every rebuild.
@@ -64,7 +64,7 @@ internal static class ContitionItemTemplate
 
     private static Text Cell(Transform parent, string name, Engine.Rendering.Color color)
     {
-        var cell = ViewKit.Label(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
+        var cell = ViewKit.ValueLabel(parent, name, "0", ViewStyle.BodySize, Anchor.Left, CellSize, Vector2.Zero, color);
         cell.Wrap = false;
         return cell;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -14,6 +15,10 @@ namespace Gatewise.Content.Views;
 internal static class EditBarTemplate
 {
     public const float Height = 64f;
+
+    /// <summary>The bar's top and bottom below the canvas top, in reference pixels.</summary>
+    public const float Top = 194f;
+    public const float Bottom = Top + Height;
     private const float ButtonHeight = 48f;
 
     /// <summary>The accent colour, faint enough to see the board through.</summary>
@@ -21,21 +26,21 @@ internal static class EditBarTemplate
 
     public static UI_EditBar Build(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -194), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -Top), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
-        edit.m_ButtonUndo = Button(b, "ButtonUndo", "撤销", Anchor.Left, 8, 76, edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = Button(b, "ButtonRedo", "重做", Anchor.Left, 88, 76, edit.OnBtnRedoClick);
-        Button(b, "ButtonCopyDesign", "复制设计", Anchor.Left, 172, 100, UI_EditBar.OnBtnCopyDesignClick);
-        Button(b, "ButtonPasteDesign", "粘贴设计", Anchor.Left, 280, 100, UI_EditBar.OnBtnPasteDesignClick);
-        Button(b, "ButtonShortcuts", "快捷键", Anchor.Left, 388, 84, UI_ShortcutView.Toggle);
+        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, 8, 70, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, 82, 70, edit.OnBtnRedoClick);
+        Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, Anchor.Left, 156, 100, UI_EditBar.OnBtnCopyDesignClick);
+        Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, Anchor.Left, 260, 100, UI_EditBar.OnBtnPasteDesignClick);
+        Button(b, "ButtonShortcuts", TextId.EditShortcuts, Anchor.Left, 364, 84, UI_ShortcutView.Toggle);
         RunControlsTemplate.Build(b);
         _BuildSelectionBox(_parent);
         return edit;
     }
 
     /// <summary>A small pill of the bar, its label a size smaller than a dialog's so that seven fit.</summary>
-    public static Engine.Ui.Button Button(Transform _bar, string _name, string _label, Vector2 _anchor, float _x, float _width, Action _click)
+    public static Engine.Ui.Button Button(Transform _bar, string _name, TextRef _label, Vector2 _anchor, float _x, float _width, Action _click)
     {
         var button = ViewKit.Button(_bar, _name, _label, _anchor, new Vector2(_width, ButtonHeight), new Vector2(_x, 0), _click);
         if (button.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } text)

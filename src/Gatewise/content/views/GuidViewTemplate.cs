@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -8,9 +9,6 @@ namespace Gatewise.Content.Views;
 
 internal static class GuidViewTemplate
 {
-    public const string Step1 = "欢迎来到 Gatewise！从下方的列表把逻辑门拖到电路板上，再从开关旁的圆点按住拖出导线，连到门左侧的输入。";
-    public const string Step2 = "把门右侧的输出连到灯上，然后按右上角的运行按钮。条件表里的每一行都打上勾，就过关了。";
-
     [Template(UI_PrefabNames.m_GuidView)]
     private static SceneObject Build()
     {
@@ -23,16 +21,16 @@ internal static class GuidViewTemplate
         view.m_Bubble = bubble.Layout;
         view.m_PlaceOverDialog = (Anchor.Top, new Vector2(0, -28));
         view.m_PlaceOverBoard = (Anchor.BottomRight, new Vector2(-MainViewTemplate.Margin, MainViewTemplate.GateListTop + 20));
-        view.m_TextStep1 = Step(bubble.Transform, "TextStep1", Step1);
-        view.m_TextStep2 = Step(bubble.Transform, "TextStep2", Step2);
-        view.m_ButtonNextStep = ViewKit.Button(bubble.Transform, "ButtonNextStep", "下一步", Anchor.BottomRight, ViewStyle.SmallButtonSize,
+        view.m_TextStep1 = Step(bubble.Transform, "TextStep1", TextId.GuideStep1);
+        view.m_TextStep2 = Step(bubble.Transform, "TextStep2", TextId.GuideStep2);
+        view.m_ButtonNextStep = ViewKit.Button(bubble.Transform, "ButtonNextStep", TextId.GuideNext, Anchor.BottomRight, ViewStyle.SmallButtonSize,
             new Vector2(-24, 20), view.OnBtnNexStepClick, primary: true);
         ViewKit.IconButton(bubble.Transform, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14),
             view.OnBtnCloseClick, ViewStyle.Slate, ViewStyle.InkOnDark);
         return root;
     }
 
-    private static TextGCU Step(Transform parent, string name, string words)
+    private static TextGCU Step(Transform parent, string name, TextId words)
     {
         var text = ViewKit.Label(parent, name, words, ViewStyle.BodySize, Anchor.TopLeft, new Vector2(960, 130), new Vector2(40, -28),
             ViewStyle.InkOnDark, TextAlign.UpperLeft);

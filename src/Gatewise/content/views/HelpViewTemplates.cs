@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -62,9 +63,14 @@ internal static class HelpViewTemplates
         var picture = ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent,
             texts.Picture);
         picture.RaycastTarget = false;
-        if (texts.BoxLabel is not null)
+        if (texts.BoxLabel is { } boxLabel)
         {
-            ViewKit.Label(picture.Transform, "Label", texts.BoxLabel, ViewStyle.SmallSize, Anchor.Center, new Vector2(90, 60), Vector2.Zero,
+            ViewKit.Label(picture.Transform, "Label", boxLabel, ViewStyle.SmallSize, Anchor.Center, new Vector2(90, 60), Vector2.Zero,
+                Engine.Rendering.Color.White);
+        }
+        else if (texts.BoxDigits is { } digits)
+        {
+            ViewKit.ValueLabel(picture.Transform, "Label", digits, ViewStyle.SmallSize, Anchor.Center, new Vector2(90, 60), Vector2.Zero,
                 Engine.Rendering.Color.White);
         }
 
@@ -72,9 +78,9 @@ internal static class HelpViewTemplates
             ViewStyle.Ink, TextAlign.UpperLeft);
 
         var timeNode = ViewKit.Node(card, "timeNode", Anchor.Top, new Vector2(1000, 80), new Vector2(0, -300));
-        ViewKit.Label(timeNode.Transform, "TextTime", "想看答案？看一段赞助内容就能揭晓。", ViewStyle.SmallSize, Anchor.Left,
+        ViewKit.Label(timeNode.Transform, "TextTime", TextId.HelpAnswerPrompt, ViewStyle.SmallSize, Anchor.Left,
             new Vector2(680, 60), Vector2.Zero, ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        ViewKit.Button(timeNode.Transform, "ButtonAnswer", "查看答案", Anchor.Right, ViewStyle.ButtonSize, Vector2.Zero, null, primary: true);
+        ViewKit.Button(timeNode.Transform, "ButtonAnswer", TextId.HelpShowAnswer, Anchor.Right, ViewStyle.ButtonSize, Vector2.Zero, null, primary: true);
 
         // The answer stands clear of the button below it.
         var answer = ViewKit.Panel(card, "Answer", Anchor.Top, new Vector2(1000, 196), new Vector2(0, -390), ViewStyle.AccentSoft);
@@ -83,7 +89,7 @@ internal static class HelpViewTemplates
             ViewStyle.Ink, TextAlign.MiddleLeft);
         answer.SceneObject.SetActive(false);
 
-        ViewKit.Button(card, "BackButton", "开始搭建", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 32), null);
+        ViewKit.Button(card, "BackButton", TextId.HelpStartBuilding, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 32), null);
         return root;
     }
 }

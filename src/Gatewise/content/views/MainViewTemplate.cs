@@ -1,12 +1,13 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Ui;
+using Gatewise.Frame;
 using Gatewise.Ui.Effects;
+using Gatewise.Ui;
 
 namespace Gatewise.Content.Views;
 
@@ -19,14 +20,17 @@ internal static class MainViewTemplate
         (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
     ];
 
-    private static readonly (GateType Type, string Name, string Sprite, Color Tint)[] s_controllers =
+    private static readonly (GateType Type, TextId Name, string Sprite, Color Tint)[] s_controllers =
     [
-        (GateType.InputController, "输入", SpriteNames.Switch, ViewStyle.Accent),
-        (GateType.OutputController, "输出", SpriteNames.Lamp, Color.FromHex("#E0A526")),
-        (GateType.IntValue, "数字", SpriteNames.Bank, ViewStyle.SlateRaised),
+        (GateType.InputController, TextId.PartSwitches, SpriteNames.Switch, ViewStyle.Accent),
+        (GateType.OutputController, TextId.PartLamps, SpriteNames.Lamp, Color.FromHex("#E0A526")),
+        (GateType.IntValue, TextId.PartNumber, SpriteNames.Bank, ViewStyle.SlateRaised),
     ];
 
-    private const float SliderWidth = 220f;
+    private const float SliderWidth = 198f;
+
+    /// <summary>Where the sliders start: their handles clear of the labels before them in either language.</summary>
+    private const float SliderX = 122f;
 
     /// <summary>The run bar's size and the distance of the corner panels from the window's edges.</summary>
     public const float Margin = 36f;
@@ -57,18 +61,18 @@ internal static class MainViewTemplate
 
     private static void BuildMenu(Transform t, UI_MainView view)
     {
-        ViewKit.Button(t, "ButtonMenu", "菜单", Anchor.TopLeft, new Vector2(160, 72), new Vector2(36, -36), view.OnBtnMenuClick);
+        ViewKit.Button(t, "ButtonMenu", TextId.MainMenu, Anchor.TopLeft, new Vector2(160, 72), new Vector2(36, -36), view.OnBtnMenuClick);
         // As wide as the lists below it, so that the open menu hides them whole.
         var menu = ViewKit.Panel(t, "MenuList", Anchor.TopLeft, new Vector2(ListSize.X, 640), new Vector2(36, -120), ViewStyle.Card);
         view.m_TransformMenuList = menu.Transform;
-        (string Name, string Label, Action Click)[] buttons =
+        (string Name, TextId Label, Action Click)[] buttons =
         [
-            ("ButtonExit", "退出关卡", view.OnBtnExitClick),
-            ("ButtonClear", "清除全部", view.OnBtnAgainClick),
-            ("ButtonHelp", "关卡帮助", view.OnBtnTipsClick),
-            ("ButtonSave", "保存电路", view.OnBtnSaveClick),
-            ("ButtonRead", "读取电路", view.OnBtnReadClick),
-            ("ButtonSetting", "设置", view.OnBtnSetttingClick),
+            ("ButtonExit", TextId.MainExitLevel, view.OnBtnExitClick),
+            ("ButtonClear", TextId.MainClearAll, view.OnBtnAgainClick),
+            ("ButtonHelp", TextId.MainLevelHelp, view.OnBtnTipsClick),
+            ("ButtonSave", TextId.MainSaveCircuit, view.OnBtnSaveClick),
+            ("ButtonRead", TextId.MainReadCircuit, view.OnBtnReadClick),
+            ("ButtonSetting", TextId.MainSettings, view.OnBtnSetttingClick),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -76,12 +80,12 @@ internal static class MainViewTemplate
                 new Vector2(0, -20 - (i * 84)), buttons[i].Click);
         }
 
-        ViewKit.Label(menu.Transform, "InputTestLabel", "缩放速率", ViewStyle.SmallSize, Anchor.Bottom, new Vector2(220, 36),
+        ViewKit.Label(menu.Transform, "InputTestLabel", TextId.MainZoomRate, ViewStyle.SmallSize, Anchor.Bottom, new Vector2(220, 36),
             new Vector2(0, 72), ViewStyle.InkMuted);
         var field = ViewKit.Panel(menu.Transform, "InputTest", Anchor.Bottom, new Vector2(220, 52), new Vector2(0, 18), Color.White,
             SpriteNames.RoundedOutline);
         var input = field.SceneObject.AddComponent<TextInput>();
-        input.TextComponent = ViewKit.Label(field.Transform, "Text", string.Empty, ViewStyle.SmallSize, Anchor.Center,
+        input.TextComponent = ViewKit.ValueLabel(field.Transform, "Text", string.Empty, ViewStyle.SmallSize, Anchor.Center,
             new Vector2(200, 48), Vector2.Zero);
         input.CharacterLimit = 8;
         input.OnValueChanged.AddListener(view.OnInputValueChange);
@@ -108,17 +112,17 @@ internal static class MainViewTemplate
 
         ViewKit.IconButton(b, "ButtonDelete", SpriteNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
 
-        ViewKit.Label(b, "SpeedLabel", "速度", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, -14),
+        ViewKit.Label(b, "SpeedLabel", TextId.MainSpeed, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(84, 48), new Vector2(20, -14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
         // The knob overhangs the track's end by half its width; the value label starts clear of it.
-        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, SliderWidth, new Vector2(100, -14));
+        view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, SliderWidth, new Vector2(SliderX, -14));
         view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
-        view.m_TextSpeedTimes = ViewKit.Label(b, "TextSpeedTimes", RunSpeedScale.Label(RunSpeedScale.MaxSpeed), ViewStyle.SmallSize,
-            Anchor.TopLeft, new Vector2(76, 48), new Vector2(100 + SliderWidth + 30, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
+        view.m_TextSpeedTimes = ViewKit.ValueLabel(b, "TextSpeedTimes", RunSpeedScale.Label(RunSpeedScale.MaxSpeed), ViewStyle.SmallSize,
+            Anchor.TopLeft, new Vector2(76, 48), new Vector2(SliderX + SliderWidth + 30, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
 
-        ViewKit.Label(b, "ZoomLabel", "缩放", ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(80, 48), new Vector2(20, 14),
+        ViewKit.Label(b, "ZoomLabel", TextId.MainZoom, ViewStyle.SmallSize, Anchor.BottomLeft, new Vector2(84, 48), new Vector2(20, 14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, SliderWidth, new Vector2(100, 14));
+        view.m_SliderViewSize = ViewKit.Slider(b, "SliderViewSize", Anchor.BottomLeft, SliderWidth, new Vector2(SliderX, 14));
         view.m_SliderViewSize.OnValueChanged.AddListener(view.OnSliderViewSizeChange);
     }
 
@@ -145,7 +149,7 @@ internal static class MainViewTemplate
         view.m_TransfromGateContent = content;
         foreach (var (type, sprite) in s_gates)
         {
-            view.m_GateList.Add(BuildGateItem(content.Transform, type, LC_Helper.GetGateNameByType(type), sprite, withHelp: true));
+            view.m_GateList.Add(BuildGateItem(content.Transform, type, GateNames.TextOf(type)!.Value, sprite, withHelp: true));
         }
 
         BuildScrollIndicator(strip.Transform, scroll);
@@ -172,7 +176,7 @@ internal static class MainViewTemplate
     {
         var panel = ViewKit.Panel(t, "ControllerList", Anchor.TopLeft, ListSize, ListPosition, ViewStyle.Card);
         view.m_TransforomControllerList = panel.Transform;
-        ViewKit.Label(panel.Transform, "Title", "元件", ViewStyle.HeadingSize, Anchor.Top, new Vector2(300, 60), new Vector2(0, -16));
+        ViewKit.Label(panel.Transform, "Title", TextId.MainParts, ViewStyle.HeadingSize, Anchor.Top, new Vector2(300, 60), new Vector2(0, -16));
         var column = ViewKit.Node(panel.Transform, "Items", Anchor.Top, new Vector2(ListSize.X - 20, 3 * UI_MainView.GateListHeight),
             new Vector2(0, -84));
         column.SceneObject.AddComponent<VerticalLayoutGroup>().Spacing = 4;
@@ -186,7 +190,7 @@ internal static class MainViewTemplate
         }
     }
 
-    private static GateItem BuildGateItem(Transform parent, GateType type, string name, string sprite, bool withHelp)
+    private static GateItem BuildGateItem(Transform parent, GateType type, TextId name, string sprite, bool withHelp)
     {
         var cell = ViewKit.Node(parent, "Gate" + type, Anchor.Left, new Vector2(UI_MainView.GateItemWidth, UI_MainView.GateListHeight), Vector2.Zero);
         var item = cell.SceneObject.AddComponent<GateItem>();
@@ -196,8 +200,10 @@ internal static class MainViewTemplate
         ViewKit.OnBeginDrag(face.SceneObject, item.OnBeginDragGate);
         ViewKit.Panel(face.Transform, "Icon", Anchor.Left, new Vector2(96, 64), new Vector2(16, 0), ViewStyle.Ink, sprite)
             .RaycastTarget = false;
-        ViewKit.Label(face.Transform, "Name", name, ViewStyle.BodySize, Anchor.Left, new Vector2(120, 60), new Vector2(128, 0),
-            ViewStyle.Ink, TextAlign.MiddleLeft);
+        // The name stops short of the help button; a long name ("Half adder") takes two close lines.
+        var nameWidth = withHelp ? 106f : 150f;
+        ViewKit.Label(face.Transform, "Name", name, ViewStyle.BodySize, Anchor.Left, new Vector2(nameWidth, 64), new Vector2(128, 0),
+            ViewStyle.Ink, TextAlign.MiddleLeft).LineSpacing = 1.05f;
         if (withHelp)
         {
             ViewKit.IconButton(face.Transform, "ButtonHelp", SpriteNames.IconHelp, Anchor.Right, 48, new Vector2(-10, 0), item.OnBtnHelpClick,
@@ -212,10 +218,10 @@ internal static class MainViewTemplate
         var panel = ViewKit.Panel(t, "ContitionList", Anchor.TopLeft, ListSize, ListPosition, ViewStyle.Card);
         var list = panel.SceneObject.AddComponent<ContitionListView>();
         view.m_ContitionListView = list;
-        ViewKit.Label(panel.Transform, "Title", "条件", ViewStyle.HeadingSize, Anchor.Top, new Vector2(400, 56), new Vector2(0, -14));
-        ViewKit.Label(panel.Transform, "InputHeader", "输入", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(130, 36),
+        ViewKit.Label(panel.Transform, "Title", TextId.MainConditions, ViewStyle.HeadingSize, Anchor.Top, new Vector2(400, 56), new Vector2(0, -14));
+        ViewKit.Label(panel.Transform, "InputHeader", TextId.MainInputHeader, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(130, 36),
             new Vector2(24, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
-        ViewKit.Label(panel.Transform, "OutputHeader", "输出", ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 36),
+        ViewKit.Label(panel.Transform, "OutputHeader", TextId.MainOutputHeader, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(80, 36),
             new Vector2(186, -72), ViewStyle.InkMuted, TextAlign.MiddleLeft);
         var viewport = ViewKit.Node(panel.Transform, "Viewport", Anchor.Top, new Vector2(ListSize.X, ListSize.Y - 120), new Vector2(0, -112));
         viewport.SceneObject.AddComponent<Mask>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Ui;
@@ -11,9 +12,9 @@ internal static class RunControlsTemplate
     public static UI_RunControls Build(Transform _bar)
     {
         var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
-        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -8, 76, UI_RunControls.OnBtnPauseClick);
+        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -8, 104, UI_RunControls.OnBtnPauseClick);
         controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", "单步", Anchor.Right, -92, 76, UI_RunControls.OnBtnStepClick);
+        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -116, 70, UI_RunControls.OnBtnStepClick);
         return controls;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -16,22 +17,22 @@ internal static class SelectViewTemplate
     /// <summary>Five chapters of 290 side by side fit the narrowest canvas (1600) with room at both ends.</summary>
     private const float ChapterSpacing = 312f;
 
-    private static readonly (ChapterIndex Chapter, string Title, string Info)[] s_chapters =
+    private static readonly (ChapterIndex Chapter, TextId Title, TextId Info)[] s_chapters =
     [
-        (ChapterIndex.One, "第一章", "基本逻辑门"),
-        (ChapterIndex.Two, "第二章", "组合逻辑门"),
-        (ChapterIndex.Three, "第三章", "二进制"),
-        (ChapterIndex.Four, "第四章", "加法器"),
-        (ChapterIndex.Five, "第五章", "自由设计"),
+        (ChapterIndex.One, TextId.Chapter1, TextId.Chapter1Info),
+        (ChapterIndex.Two, TextId.Chapter2, TextId.Chapter2Info),
+        (ChapterIndex.Three, TextId.Chapter3, TextId.Chapter3Info),
+        (ChapterIndex.Four, TextId.Chapter4, TextId.Chapter4Info),
+        (ChapterIndex.Five, TextId.Chapter5, TextId.Chapter5Info),
     ];
 
-    private static readonly (GameLevel Level, string Title)[] s_levels =
+    private static readonly (GameLevel Level, TextId Title)[] s_levels =
     [
-        (GameLevel.NotLevel, "非门"), (GameLevel.AndLevel, "与门"), (GameLevel.OrLevel, "或门"),
-        (GameLevel.NAndLevel, "与非门"), (GameLevel.NOrLevel, "或非门"), (GameLevel.XOrLevel, "异或门"),
-        (GameLevel.XNOrLevel, "同或门"), (GameLevel.BinaryLevel, "二进制"), (GameLevel.BinaryLevel2, "二进制进阶"),
-        (GameLevel.HalfAdder, "半加器"), (GameLevel.FullAdder, "全加器"), (GameLevel.Bit2Adder, "两位加法器"),
-        (GameLevel.Bit4Adder, "四位加法器"), (GameLevel.Bit8Adder, "八位加法器"), (GameLevel.FreeLevel, "自由设计"),
+        (GameLevel.NotLevel, TextId.LevelNot), (GameLevel.AndLevel, TextId.LevelAnd), (GameLevel.OrLevel, TextId.LevelOr),
+        (GameLevel.NAndLevel, TextId.LevelNAnd), (GameLevel.NOrLevel, TextId.LevelNOr), (GameLevel.XOrLevel, TextId.LevelXOr),
+        (GameLevel.XNOrLevel, TextId.LevelXNOr), (GameLevel.BinaryLevel, TextId.LevelBinary), (GameLevel.BinaryLevel2, TextId.LevelBinary2),
+        (GameLevel.HalfAdder, TextId.LevelHalfAdder), (GameLevel.FullAdder, TextId.LevelFullAdder), (GameLevel.Bit2Adder, TextId.LevelBit2Adder),
+        (GameLevel.Bit4Adder, TextId.LevelBit4Adder), (GameLevel.Bit8Adder, TextId.LevelBit8Adder), (GameLevel.FreeLevel, TextId.LevelFree),
     ];
 
     [Template(UI_PrefabNames.m_SelectView)]
@@ -41,7 +42,7 @@ internal static class SelectViewTemplate
         var view = root.AddComponent<UI_SelectView>();
         var t = root.Transform;
         ViewKit.Fill(t, "Background").SceneObject.AddComponent<Image>().Color = ViewStyle.Slate;
-        ViewKit.Label(t, "Title", "选择章节", ViewStyle.TitleSize, Anchor.Top, new Vector2(800, 80), new Vector2(0, -70), ViewStyle.InkOnDark);
+        ViewKit.Label(t, "Title", TextId.SelectChapterTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(800, 80), new Vector2(0, -70), ViewStyle.InkOnDark);
         ViewKit.IconButton(t, "ButtonBack", SpriteNames.IconBack, Anchor.TopLeft, 84, new Vector2(48, -48), view.OnBtnBackClick,
             ViewStyle.SlateRaised, ViewStyle.InkOnDark);
 
@@ -58,8 +59,8 @@ internal static class SelectViewTemplate
         view.m_TransformLevelNode = panel.Transform;
         panel.SceneObject.AddComponent<Image>().Color = ViewStyle.Dim;
         var card = ViewKit.Card(panel.Transform, "Card", new Vector2(1700, 560));
-        ViewKit.Label(card, "Title", "选择关卡", ViewStyle.HeadingSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -36));
-        ViewKit.Button(card, "ButtonBackToChapter", "返回章节", Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 40),
+        ViewKit.Label(card, "Title", TextId.SelectLevelTitle, ViewStyle.HeadingSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -36));
+        ViewKit.Button(card, "ButtonBackToChapter", TextId.SelectBackToChapters, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 40),
             view.OnBtnBackToChapterClick);
         var row = ViewKit.Node(card, "Levels", Anchor.Center, new Vector2(1600, 260), new Vector2(0, 10));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -75,7 +76,7 @@ internal static class SelectViewTemplate
     }
 
     private static ChapterItem BuildChapter(
-        Transform parent, (ChapterIndex Chapter, string Title, string Info) chapter, Vector2 position, UI_SelectView view)
+        Transform parent, (ChapterIndex Chapter, TextId Title, TextId Info) chapter, Vector2 position, UI_SelectView view)
     {
         var rect = ViewKit.Node(parent, "Chapter" + chapter.Chapter, Anchor.Center, new Vector2(290, 335), position);
         var item = rect.SceneObject.AddComponent<ChapterItem>();
@@ -98,12 +99,12 @@ internal static class SelectViewTemplate
         item.m_ImageLock = ViewKit.Panel(rect.Transform, "Lock", Anchor.Center, new Vector2(56), new Vector2(0, -115),
             ViewStyle.InkMuted, SpriteNames.IconLock);
         item.m_ImageLock.RaycastTarget = false;
-        item.m_TextProgress = ViewKit.Label(rect.Transform, "Progress", string.Empty, ViewStyle.SmallSize, Anchor.Center,
+        item.m_TextProgress = ViewKit.ValueLabel(rect.Transform, "Progress", string.Empty, ViewStyle.SmallSize, Anchor.Center,
             new Vector2(240, 40), new Vector2(0, -112), ViewStyle.Ink);
         return item;
     }
 
-    private static LevelItem BuildLevel(Transform parent, (GameLevel Level, string Title) level)
+    private static LevelItem BuildLevel(Transform parent, (GameLevel Level, TextId Title) level)
     {
         var image = ViewKit.Panel(parent, "Level" + level.Level, Anchor.Center, new Vector2(280, 240), Vector2.Zero,
             ViewStyle.AccentSoft);
@@ -114,7 +115,7 @@ internal static class SelectViewTemplate
         button.OnClick.AddListener(item.OnLevelSelect);
         item.m_ButtonLevelItem = button;
         var number = level.Level == GameLevel.FreeLevel ? "∞" : ((int)level.Level).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ViewKit.Label(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.AccentInk);
+        ViewKit.ValueLabel(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.AccentInk);
         item.m_TextTitle = ViewKit.Label(image.Transform, "Title", level.Title, ViewStyle.BodySize, Anchor.Center,
             new Vector2(260, 50), new Vector2(0, -40));
         item.m_ImageFlag = ViewKit.Panel(image.Transform, "Flag", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -19,16 +20,17 @@ internal static class StartViewTemplate
         bg.Color = ViewStyle.Slate;
 
         BuildEmblem(t);
-        ViewKit.Label(t, "Title", "Gatewise", 96, Anchor.Center, new Vector2(900, 120), new Vector2(0, 160), ViewStyle.InkOnDark);
-        ViewKit.Label(t, "Subtitle", "逻辑电路解谜", ViewStyle.HeadingSize, Anchor.Center, new Vector2(900, 60), new Vector2(0, 70),
+        ViewKit.Label(t, "Title", TextId.GameName, 96, Anchor.Center, new Vector2(900, 120), new Vector2(0, 160), ViewStyle.InkOnDark);
+        ViewKit.Label(t, "Subtitle", TextId.StartSubtitle, ViewStyle.HeadingSize, Anchor.Center, new Vector2(900, 60), new Vector2(0, 70),
             ViewStyle.InkOnDarkMuted);
 
         // The start button rings now and then to draw a new player's eye.
-        ViewKit.Button(t, "ButtonStart", "开始游戏", Anchor.Center, new Vector2(360, 88), new Vector2(0, -60), view.OnBtnStartClick, primary: true)
+        ViewKit.Button(t, "ButtonStart", TextId.StartPlay, Anchor.Center, new Vector2(360, 88), new Vector2(0, -60), view.OnBtnStartClick, primary: true)
             .SceneObject.AddComponent<ClickEffectLoop>();
-        ViewKit.Button(t, "ButtonFreeDesign", "自由设计", Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
-        ViewKit.Button(t, "ButtonSetting", "设置", Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
-        ViewKit.Button(t, "ButtonQuit", "退出游戏", Anchor.Center, new Vector2(360, 88), new Vector2(0, -408), view.OnBtnQuitClick);
+        ViewKit.Button(t, "ButtonFreeDesign", TextId.StartFreeDesign, Anchor.Center, new Vector2(360, 88), new Vector2(0, -176), view.OnBtnFreeDesignClick);
+        ViewKit.Button(t, "ButtonSetting", TextId.StartSettings, Anchor.Center, new Vector2(360, 88), new Vector2(0, -292), view.OnBtnSettingClick);
+        LanguageSwitchTemplate.Build(t, Anchor.TopRight, new Vector2(-40, -40), onDark: true);
+        ViewKit.Button(t, "ButtonQuit", TextId.StartQuit, Anchor.Center, new Vector2(360, 88), new Vector2(0, -408), view.OnBtnQuitClick);
         return root;
     }
 

@@ -36,7 +36,7 @@ internal static class VerdictCardTemplate
         card.m_GoodColor = ViewStyle.PassMark;
         card.m_BadColor = ViewStyle.FailMark;
         // A narrow window wraps the line onto a second one rather than let it run past the card.
-        card.m_TextLine = ViewKit.Label(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left, Vector2.Zero,
+        card.m_TextLine = ViewKit.ValueLabel(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left, Vector2.Zero,
             Vector2.Zero, ViewStyle.Ink, TextAlign.MiddleLeft);
         card.m_TextLine.Wrap = true;
         card.m_TextLine.SceneObject.GetComponent<RectLayout>()!.Stretch(80f, 0f, 16f, 0f);

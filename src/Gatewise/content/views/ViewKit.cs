@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -83,12 +84,23 @@ internal static class ViewKit
         return card.Transform;
     }
 
+    /// <summary>A label showing a catalogue text, which follows the player's language.</summary>
     public static Text Label(
-        Transform parent, string name, string content, float fontSize, Vector2 anchor, Vector2 size, Vector2 position,
+        Transform parent, string name, TextRef content, float fontSize, Vector2 anchor, Vector2 size, Vector2 position,
+        Color? color = null, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var text = ValueLabel(parent, name, string.Empty, fontSize, anchor, size, position, color, align);
+        CatalogueText.Show(text, content);
+        return text;
+    }
+
+    /// <summary>A label showing a value that reads the same in every language: a number, a digit pattern.</summary>
+    public static Text ValueLabel(
+        Transform parent, string name, string value, float fontSize, Vector2 anchor, Vector2 size, Vector2 position,
         Color? color = null, TextAlign align = TextAlign.MiddleCenter)
     {
         var text = Node(parent, name, anchor, size, position).SceneObject.AddComponent<Text>();
-        text.Content = content;
+        text.Content = value;
         text.FontSize = fontSize;
         text.Alignment = align;
         text.Color = color ?? ViewStyle.Ink;
@@ -100,7 +112,7 @@ internal static class ViewKit
     /// action the view takes the button's clicks through a pointer-event adapter placed before the button.
     /// </summary>
     public static Button Button(
-        Transform parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 position, Action? onClick,
+        Transform parent, string name, TextRef label, Vector2 anchor, Vector2 size, Vector2 position, Action? onClick,
         bool primary = false)
     {
         var image = Panel(parent, name, anchor, size, position, primary ? ViewStyle.Accent : ViewStyle.Neutral, SpriteNames.Pill);
@@ -140,7 +152,7 @@ internal static class ViewKit
 
     /// <summary>A labelled choice: a box with a check mark, then the label to its right.</summary>
     public static Toggle Toggle(
-        Transform parent, string name, string label, Vector2 anchor, Vector2 position, ToggleGroup? group, float width = 200)
+        Transform parent, string name, TextRef label, Vector2 anchor, Vector2 position, ToggleGroup? group, float width = 200)
     {
         var rect = Node(parent, name, anchor, new Vector2(width, 56), position);
         var hit = rect.SceneObject.AddComponent<Image>();

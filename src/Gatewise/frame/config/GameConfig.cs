@@ -22,9 +22,6 @@ public static partial class GameConfig
     public const string _Vibrate_ON = "_Vibrate_ON";
     public const string SNAP_TO_GRID_KEY = "SNAP_TO_GRID";
 
-    /// <summary>The wire shape in memory; None until the first read loads it from the store.</summary>
-    private static LineType _LINE_WIRTE_TYPE_TEMP;
-
     public const string LINE_WIRE_TYPE = "LINE_WIRE_TYPE";
     public const string LANGUAGE_TYPE = "LANGUAGE_TYPE";
     public const string CHECK_TYPE = "CIRCUIT_CHECK_TYPE";
@@ -107,19 +104,14 @@ public static partial class GameConfig
 
     public static LineType LINE_WIRE_TYPE_CONFIG
     {
-        get => (LineType)ReadInt(LINE_WIRE_TYPE, (int)LineType.Curve, (int)LineType.Curve, (int)LineType.Specified);
-        set
-        {
-            Prefs.SetInt(LINE_WIRE_TYPE, (int)value);
-            _LINE_WIRTE_TYPE_TEMP = value;
-        }
+        get => WireShape.Value;
+        set => WireShape.Value = value;
     }
 
     public static LanguageType LANGUAGE_TYPE_CONFIG
     {
-        get => (LanguageType)ReadInt(
-            LANGUAGE_TYPE, (int)LanguageType.Chinese, (int)LanguageType.Chinese, (int)LanguageType.English);
-        set => Prefs.SetInt(LANGUAGE_TYPE, (int)value);
+        get => Language.Value;
+        set => Language.Value = value;
     }
 
     public static CircuitCheckType CIRCUIT_CHECK_TYPE
@@ -129,35 +121,14 @@ public static partial class GameConfig
         set => Prefs.SetInt(CHECK_TYPE, (int)value);
     }
 
-    /// <summary>Sound volume; a stored value that is not a number reads as full volume.</summary>
     public static float CONFIG_AUDIO_VOLUME
     {
-        get
-        {
-            if (!Prefs.HasKey(AUDIO_VOLUME))
-            {
-                Prefs.SetFloat(AUDIO_VOLUME, 1f);
-            }
-
-            var volume = Prefs.GetFloat(AUDIO_VOLUME, 1f);
-            return float.IsFinite(volume) ? volume : 1f;
-        }
-        set => Prefs.SetFloat(AUDIO_VOLUME, value);
+        get => Volume.Value;
+        set => Volume.Value = value;
     }
 
     /// <summary>The wire shape every wire compares with each frame; touches the store only on the first read.</summary>
-    public static LineType LINE_WIRTE_TYPE_TEMP
-    {
-        get
-        {
-            if (_LINE_WIRTE_TYPE_TEMP == LineType.None)
-            {
-                _LINE_WIRTE_TYPE_TEMP = LINE_WIRE_TYPE_CONFIG;
-            }
-
-            return _LINE_WIRTE_TYPE_TEMP;
-        }
-    }
+    public static LineType LINE_WIRTE_TYPE_TEMP => WireShape.Value;
 
     /// <summary>Seconds a wire takes to carry a value at the current run speed.</summary>
     public static float RUN_LOGIC_STEP_TIME => MAX_RUN_LOGIC_STEP_TIME * RUN_LOGCI_STEP_TIME_SLIDER;
@@ -203,7 +174,7 @@ public static partial class GameConfig
 
     private static void ResetRunValues()
     {
-        _LINE_WIRTE_TYPE_TEMP = LineType.None;
+        ForgetSettings();
         RUN_LOGCI_STEP_TIME_SLIDER = 0.01f;
         m_eNextStateWhenLoadingFinish = LC_StateFactory.StateType.StateType_NONE;
     }

@@ -2,12 +2,13 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Gatewise.Core;
+using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Frame;
 
 namespace Gatewise.Levels.Adders;
 
@@ -18,9 +19,9 @@ namespace Gatewise.Levels.Adders;
 /// </summary>
 public abstract class AdderLevelBase : Level
 {
-    public const string FIRST_ADDEND_CAPTION = "加数一";
-    public const string SECOND_ADDEND_CAPTION = "加数二";
-    public const string RESULT_CAPTION = "结果";
+    public const TextId FIRST_ADDEND_CAPTION = TextId.CaptionFirstAddend;
+    public const TextId SECOND_ADDEND_CAPTION = TextId.CaptionSecondAddend;
+    public const TextId RESULT_CAPTION = TextId.CaptionResult;
 
     public IntValueController? m_InputIntValue;
     public IntValueController? m_InputIntValue2;
@@ -233,7 +234,7 @@ public abstract class AdderLevelBase : Level
 
     protected override void _BeforeResultCheck() => _UpdateResoultValue();
 
-    private IntValueController? _CreateAddend(Vector3 _position, string _caption)
+    private IntValueController? _CreateAddend(Vector3 _position, TextId _caption)
     {
         var addend = _CreateNumberElement(_position, ControllerType.Input, _caption);
         if (addend is null)

@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
-using Gatewise.Engine;
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
+using Gatewise.Engine;
 using Gatewise.Ui;
 
 namespace Gatewise.Platform.Ads;
@@ -68,7 +68,7 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
         {
             if (m_TextCountdown is not null)
             {
-                m_TextCountdown.Content = left.ToString(CultureInfo.InvariantCulture) + " 秒后获得奖励";
+                CatalogueText.Show(m_TextCountdown, new TextRef(TextId.SponsorCountdown, [left]));
             }
 
             yield return new WaitSeconds(1f);
@@ -76,12 +76,12 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
 
         if (m_TextCountdown is not null)
         {
-            m_TextCountdown.Content = "已获得奖励，感谢支持！";
+            CatalogueText.Show(m_TextCountdown, TextId.SponsorRewarded);
         }
 
         if (m_TextClose is not null)
         {
-            m_TextClose.Content = "完成";
+            CatalogueText.Show(m_TextClose, TextId.SponsorDone);
         }
 
         _listener?.OnAdVideoComplete();

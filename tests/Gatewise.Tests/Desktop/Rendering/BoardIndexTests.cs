@@ -49,9 +49,10 @@ public sealed class BoardIndexTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_wire_reports_its_selection_but_not_a_value_travelling_along_it(bool select)
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 0.4f, false)] // travelling: drawn afresh on top every frame
+    [InlineData(false, 1f, true)] // arrived: the wire stays lit, so the cached ground takes it
+    public void A_wire_reports_its_selection_and_an_arrived_value_but_not_one_on_its_way(bool select, float progress, bool reported)
     {
         if (select)
         {
@@ -60,12 +61,12 @@ public sealed class BoardIndexTests : IDisposable
         else
         {
             _wire.SetLineWireProgress(1f);
-            _wire.m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.4f);
+            _wire.m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, progress);
         }
 
         Refresh();
 
-        Assert.Equal(select, _index.Changed.Any(box => Holds(box, new Vector2(-3.5f, 0f)) && Holds(box, new Vector2(3.5f, 2f))));
+        Assert.Equal(reported, _index.Changed.Any(box => Holds(box, new Vector2(-3.5f, 0f)) && Holds(box, new Vector2(3.5f, 2f))));
     }
 
     [Fact]

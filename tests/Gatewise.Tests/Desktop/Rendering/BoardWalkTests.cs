@@ -46,11 +46,31 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Equal(s_kinds.Select(k => k.Sprite).Order(), bodies.Order());
         var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
         Assert.Equal(2, kinds.Count(k => k == nameof(WirePart.Rest)));
-        Assert.Single(kinds, nameof(WirePart.Lit));
+        Assert.Single(kinds, nameof(WirePart.Travelling));
         Assert.True(kinds.LastIndexOf("dot") < kinds.IndexOf(nameof(WirePart.Rest)), "the grid lies under the wires");
-        Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf(nameof(WirePart.Lit)), "travelled parts lie over wires at rest");
-        Assert.True(kinds.IndexOf(nameof(WirePart.Lit)) < kinds.IndexOf("image"), "elements lie over the travelled parts");
+        Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf("image"), "elements lie over the wires");
         Assert.True(kinds.LastIndexOf("image") < kinds.IndexOf("text"), "the board's labels come after all of its shapes");
+        Assert.True(kinds.LastIndexOf("text") < kinds.IndexOf(nameof(WirePart.Travelling)), "a value on its way is drawn over the still board");
+    }
+
+    [Theory]
+    [InlineData(0.5f, nameof(WirePart.Travelling))]
+    [InlineData(1f, nameof(WirePart.Lit))] // arrived: part of the still board, beneath the pins
+    [InlineData(0f, null)]
+    public void A_value_on_its_way_is_drawn_on_top_and_an_arrived_one_beneath_the_elements(float progress, string? part)
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, progress);
+
+        Walk(Vector2.Zero, BoardLayers.Ground | BoardLayers.Elements);
+        var still = _painter.Calls.Where(c => c.Kind == "wire").Select(c => c.Name).ToList();
+        _painter.Calls.Clear();
+        Walk(Vector2.Zero, BoardLayers.Lit);
+        var onTop = _painter.Calls.Where(c => c.Kind == "wire").Select(c => c.Name).ToList();
+
+        Assert.Equal(part == nameof(WirePart.Lit), still.Contains(nameof(WirePart.Lit)));
+        Assert.Equal(part == nameof(WirePart.Travelling) ? [nameof(WirePart.Travelling)] : Array.Empty<string>(), onTop);
     }
 
     [Theory]
@@ -96,11 +116,48 @@ public sealed class BoardWalkTests : IDisposable
         Assert.NotNull(middle);
     }
 
+    [Fact]
+    public void A_dragged_gate_is_painted_above_every_other_until_it_has_been_still_a_moment()
+    {
+        var dragged = _board.Gate<Gate>(GateType.XOrGate, -600f, 0f);
+        _board.Gate<Gate>(GateType.AndGate, 0f, 0f);
+        _board.Gate<Gate>(GateType.OrGate, 600f, 0f);
+
+        for (var step = 1; step <= 3; step++)
+        {
+            dragged.Transform.LocalPosition = new Vector3(-600f + (step * 150f), 0f, 0f);
+            Walk(Vector2.Zero, BoardLayers.All);
+        }
+
+        Assert.Equal(SpriteNames.GateXOr, LastBody());
+        Assert.DoesNotContain(Painted(BoardLayers.Ground | BoardLayers.Lit | BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+
+        for (var still = 0; still < BoardIndex.SettleFrames; still++)
+        {
+            Walk(Vector2.Zero, BoardLayers.All);
+        }
+
+        Assert.Single(Painted(BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+        Assert.DoesNotContain(Painted(BoardLayers.Moving), c => c.Kind == "image");
+    }
+
+    private string LastBody() => _painter.Of("image").Last(c => SpriteCatalogue.IsBody(c.Name)).Name;
+
+    private List<RecordingPainter.Call> Painted(BoardLayers layers)
+    {
+        _painter.Calls.Clear();
+        var walk = new SceneWalk();
+        walk.Begin(_painter, Width, Height, null);
+        walk.Board(_index, BoardView.OfCamera(Vector2.Zero, PixelsPerWorld, Width, Height), layers);
+        return _painter.Calls;
+    }
+
     private void Walk(Vector2 cameraCentre, BoardLayers layers)
     {
         _board.Frame();
         var canvas = _board.Game.Engine.Canvases.First(c => c.Mode == CanvasMode.World);
         _index.Refresh(canvas);
+        _painter.Calls.Clear();
         var walk = new SceneWalk();
         walk.Begin(_painter, Width, Height, null);
         walk.Board(_index, BoardView.OfCamera(cameraCentre, PixelsPerWorld, Width, Height), layers);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
@@ -9,6 +10,8 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui.Layout;
@@ -19,6 +22,8 @@ namespace Gatewise.Tests.Ui.Layout;
 /// </summary>
 public sealed class ViewLayoutTests : GameTest
 {
+    /// <summary>The language every restart of a test runs in.</summary>
+    private LanguageType _language = LanguageType.Chinese;
 
     public static TheoryData<int, int, float> SizesAndScales()
     {
@@ -43,7 +48,7 @@ public sealed class ViewLayoutTests : GameTest
     [
         ("start", UI_PrefabNames.m_StartView, _ => { }),
         ("settings", UI_PrefabNames.m_SettingView, g => Show(g, UI_PrefabNames.m_SettingView)),
-        ("message box", UI_PrefabNames.m_MessageBoxView, _ => UI_TipsManager.ShowMessageBox("是否确定退出？", MessageViewType.OK_CANCLE, null, null)),
+        ("message box", UI_PrefabNames.m_MessageBoxView, _ => UI_TipsManager.ShowMessageBox(TextId.ConfirmExitLevel, MessageViewType.OK_CANCLE, null, null)),
         ("chapters", UI_PrefabNames.m_SelectView, g => To(g, LC_StateFactory.StateType.StateType_Game_City)),
         ("levels of chapter four", UI_PrefabNames.m_SelectView, g => OpenChapter(g, ChapterIndex.Four)),
         ("main view", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.AndLevel)),
@@ -73,6 +78,15 @@ public sealed class ViewLayoutTests : GameTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>English texts are wider: the layout holds in English as well.</summary>
+    [Theory]
+    [MemberData(nameof(SizesAndScales))]
+    public void Every_view_fits_the_window_in_English_too(int width, int height, float scale)
+    {
+        _language = LanguageType.English;
+        Every_view_fits_the_window_without_controls_over_each_other(width, height, scale);
     }
 
     [Theory]
@@ -116,6 +130,7 @@ public sealed class ViewLayoutTests : GameTest
     private void Restart(int width, int height, float scale)
     {
         Restart();
+        GameConfig.LANGUAGE_TYPE_CONFIG = _language;
         Game.Engine.Screen.Size = new Vector2(width, height);
         Game.Engine.Screen.InterfaceScale = scale;
         Game.Step();
@@ -123,31 +138,4 @@ public sealed class ViewLayoutTests : GameTest
 
     /// <summary>A view by its name, or a panel outside the interface root (the privacy panel) by its path.</summary>
     private SceneObject? _ViewOrPanel(string name) => name.Contains('/', StringComparison.Ordinal) ? Game.Find(name) : View(name);
-
-    private static void Show(HeadlessGame game, string view, params object?[] args) => UI_Manager.Instance.ShowUI(view, args);
-
-    private static void To(HeadlessGame game, LC_StateFactory.StateType state)
-    {
-        GameStateSwitch.To(state);
-        game.Step();
-    }
-
-    private static void OpenChapter(HeadlessGame game, ChapterIndex chapter)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        To(game, LC_StateFactory.StateType.StateType_Game_City);
-        UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var select);
-        select!.OnChapterItemSelect(chapter);
-    }
-
-    private static void Play(HeadlessGame game, GameLevel level, bool keepDialogs = false)
-    {
-        GameConfig.CURRENT_ARCHIVE_LEVEL = (int)GameLevel.Bit8Adder;
-        LC_WorldManager.Instance.m_CurrentGameLevel = level;
-        To(game, LC_StateFactory.StateType.StateType_Game_Gaming);
-        if (!keepDialogs)
-        {
-            UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
-        }
-    }
 }

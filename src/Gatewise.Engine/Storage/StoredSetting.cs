@@ -1,0 +1,62 @@
+namespace Gatewise.Engine.Storage;
+
+/// <summary>
+/// A setting kept in the store and in memory: read from the store once, written through at every set, and
+/// announced to its listeners when its value really changes, so what shows a setting listens once instead of
+/// asking the store every frame. <see cref="Forget"/> drops the copy and the listeners, for a new game.
+/// </summary>
+public sealed class StoredSetting<T>
+{
+    private readonly Func<T> _load;
+    private readonly Action<T> _save;
+    private readonly Func<T, T> _read;
+    private readonly IEqualityComparer<T> _comparer = EqualityComparer<T>.Default;
+    private bool _loaded;
+    private T _value = default!;
+
+    /// <param name="load">Reads the stored value (and may store the default first).</param>
+    /// <param name="save">Stores a value as given.</param>
+    /// <param name="read">What a stored value reads back as, when the store would not give it back unchanged.</param>
+    public StoredSetting(Func<T> load, Action<T> save, Func<T, T>? read = null)
+    {
+        _load = load;
+        _save = save;
+        _read = read ?? (value => value);
+    }
+
+    /// <summary>Raised after the value changed, with the new value.</summary>
+    public event Action<T>? Changed;
+
+    public T Value
+    {
+        get
+        {
+            if (!_loaded)
+            {
+                _value = _load();
+                _loaded = true;
+            }
+
+            return _value;
+        }
+        set
+        {
+            var old = Value;
+            _save(value);
+            _value = _read(value);
+            var changed = !_comparer.Equals(old, _value);
+            if (changed)
+            {
+                Changed?.Invoke(value);
+            }
+        }
+    }
+
+    /// <summary>Reads the store again at the next use and forgets every listener.</summary>
+    public void Forget()
+    {
+        _loaded = false;
+        _value = default!;
+        Changed = null;
+    }
+}
