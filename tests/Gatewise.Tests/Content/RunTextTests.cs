@@ -81,7 +81,7 @@ public sealed class RunTextTests
         board.Game.TapKey(Key.P);
         board.Game.Step();
         Assert.Equal(Texts.Get(TextId.RunResume, language),
-            board.Game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+            board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
         AssertTextsRight(language, "paused");
 
         board.Game.TapKey(Key.F1);

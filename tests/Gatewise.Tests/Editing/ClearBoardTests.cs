@@ -27,7 +27,7 @@ public sealed class ClearBoardTests
         board.Menu("ButtonClear");
         board.Game.RunFor(0.3f);
         var counts = new List<int> { board.Level.GetAllGate().Count };
-        Assert.True(board.Game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_MessageBoxView + "/Content/ButtonOK"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
         for (var frame = 0; frame < 20 && counts[^1] > 0; frame++)
         {
             counts.Add(board.Level.GetAllGate().Count);
