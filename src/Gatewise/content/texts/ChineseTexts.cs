@@ -85,6 +85,7 @@ internal static class ChineseTexts
         [TextId.TipDesignCopied] = "电路设计已复制到剪贴板",
         [TextId.TipNothingToCopy] = "电路板上还没有可复制的电路",
         [TextId.TipNotADesign] = "剪贴板里没有电路设计",
+        [TextId.TipArchiveNotRead] = "电路文件无法读取，关卡以空白打开",
         [TextId.TipDesignPasted] = "已粘贴电路设计",
         [TextId.RefuseInputTaken] = "这个输入已经有连线了",
         [TextId.RefuseSameElement] = "不能连接同一个元件的两个引脚",

@@ -88,6 +88,7 @@ internal static class EnglishTexts
         [TextId.TipDesignCopied] = "Circuit copied to the clipboard.",
         [TextId.TipNothingToCopy] = "Nothing on the board to copy yet.",
         [TextId.TipNotADesign] = "No circuit on the clipboard.",
+        [TextId.TipArchiveNotRead] = "The circuit file could not be read; the level opens empty.",
         [TextId.TipDesignPasted] = "Circuit pasted.",
         [TextId.RefuseInputTaken] = "This input already has a wire.",
         [TextId.RefuseSameElement] = "Can't wire a part to itself.",

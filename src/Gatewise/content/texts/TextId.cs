@@ -100,6 +100,7 @@ public enum TextId
     TipDesignCopied,
     TipNothingToCopy,
     TipNotADesign,
+    TipArchiveNotRead,
     TipDesignPasted,
     RefuseInputTaken,
     RefuseSameElement,
