@@ -3,12 +3,13 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 public sealed class FreeLevelTests : IDisposable
 {
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel, CircuitCheckType.All);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel, CircuitCheckType.All);
 
     public void Dispose() => _board.Dispose();
 

@@ -7,10 +7,11 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class MainViewTests : UiTestGame
+public sealed class MainViewTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
 
