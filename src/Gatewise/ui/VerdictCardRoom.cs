@@ -1,9 +1,7 @@
 using System.Numerics;
-using Gatewise.Content.Board;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
-using Gatewise.Hosting;
 
 namespace Gatewise.Ui;
 
@@ -25,12 +23,12 @@ public static class VerdictCardRoom
     {
         var content = LC_WorldManager.Instance.m_ContentNode;
         var camera = ClientAPP.Instance?.m_MainCamera;
-        if (content is null || camera?.m_Camera is null || HeadlessScenePath.ScreenRectOf(_card) is not { } card)
+        if (content is null || camera?.m_Camera is null || ScreenBox.Of(_card) is not { } card)
         {
             return;
         }
 
-        var floor = _floor is not null && HeadlessScenePath.ScreenRectOf(_floor.SceneObject) is { } list ? list.Y : camera.m_Camera.ScreenSize.Y;
+        var floor = _floor is not null && ScreenBox.Of(_floor.SceneObject) is { } list ? list.Y : camera.m_Camera.ScreenSize.Y;
         var reach = card.Max.Y + (MARGIN * Canvas.ScaleFactor);
         for (var pass = 0; pass < PASSES && floor > reach; pass++)
         {

@@ -6,6 +6,7 @@ using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
 
@@ -26,7 +27,7 @@ public sealed class VerdictMarksPlacementTests
     [MemberData(nameof(Windows))]
     public void On_the_adder_with_reversed_sums_the_badges_and_the_card_leave_the_board_readable(int width, int height)
     {
-        using var board = new BoardDriver(GameLevel.Bit4Adder);
+        using var board = BoardDriver.Open(GameLevel.Bit4Adder);
         AdderBuilder.Build(board, 4, _reverseSums: true);
         _OpenAt(board, width, height);
         board.Play();
@@ -41,7 +42,7 @@ public sealed class VerdictMarksPlacementTests
     [MemberData(nameof(Windows))]
     public void On_the_binary_level_the_card_leaves_the_top_bank_readable(int width, int height)
     {
-        using var board = new BoardDriver(GameLevel.BinaryLevel, CircuitCheckType.One);
+        using var board = BoardDriver.Open(GameLevel.BinaryLevel, CircuitCheckType.One);
         _OpenAt(board, width, height);
         board.Play();
         board.Game.RunFor(2f);
@@ -71,7 +72,7 @@ public sealed class VerdictMarksPlacementTests
         Assert.NotEmpty(readables);
         foreach (var badge in _Badges())
         {
-            var under = readables.Where(r => BoardReadables.Overlap(badge, r)).ToList();
+            var under = readables.Where(r => ScreenBox.Overlap(badge, r)).ToList();
             Assert.True(under.Count == 0, $"badge {badge} covers {string.Join(", ", under)}");
         }
 
@@ -79,7 +80,7 @@ public sealed class VerdictMarksPlacementTests
         var card = view!.m_VerdictCard!.SceneObject;
         Assert.True(card.ActiveInHierarchy);
         var box = HeadlessScenePath.ScreenRectOf(card)!.Value;
-        var covered = readables.Concat(_Badges()).Where(r => BoardReadables.Overlap(box, r)).ToList();
+        var covered = readables.Concat(_Badges()).Where(r => ScreenBox.Overlap(box, r)).ToList();
         Assert.True(covered.Count == 0, $"card {box} covers {string.Join(", ", covered)}");
     }
 }

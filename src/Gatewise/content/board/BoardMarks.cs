@@ -7,8 +7,8 @@ using Gatewise.Engine.Ui;
 using Gatewise.Engine;
 using Gatewise.Frame.Types;
 using Gatewise.Frame;
-using Gatewise.Hosting;
 using Gatewise.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Content.Board;
 
@@ -156,7 +156,7 @@ public static class BoardMarks
         foreach (var side in s_BadgeSides)
         {
             badge.Transform.LocalPosition = lamp + side;
-            var covered = HeadlessScenePath.ScreenRectOf(badge.SceneObject) is { } box ? BoardReadables.Covered(box, readables) : 0;
+            var covered = ScreenBox.Of(badge.SceneObject) is { } box ? BoardReadables.Covered(box, readables) : 0;
             if (covered < best.Covered)
             {
                 best = (covered, lamp + side);

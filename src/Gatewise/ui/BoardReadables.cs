@@ -1,9 +1,9 @@
 using Gatewise.Core;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Hosting;
+using Gatewise.Frame;
 
-namespace Gatewise.Content.Board;
+namespace Gatewise.Ui;
 
 /// <summary>
 /// Where on the screen the board shows something to read: every pin and every label (a bank's number, a bit's
@@ -35,15 +35,12 @@ public static class BoardReadables
         return boxes;
     }
 
-    public static bool Overlap(LayoutRect _a, LayoutRect _b) =>
-        _a.X < _b.Max.X && _b.X < _a.Max.X && _a.Y < _b.Max.Y && _b.Y < _a.Max.Y;
-
     /// <summary>How many of the boxes the box lies over.</summary>
-    public static int Covered(LayoutRect _box, List<LayoutRect> _readables) => _readables.Count(r => Overlap(_box, r));
+    public static int Covered(LayoutRect _box, List<LayoutRect> _readables) => _readables.Count(r => ScreenBox.Overlap(_box, r));
 
     private static void _Add(List<LayoutRect> _boxes, SceneObject _obj)
     {
-        if (HeadlessScenePath.ScreenRectOf(_obj) is { Width: > 0f, Height: > 0f } box)
+        if (ScreenBox.Of(_obj) is { Width: > 0f, Height: > 0f } box)
         {
             _boxes.Add(box);
         }
