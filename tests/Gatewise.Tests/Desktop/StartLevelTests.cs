@@ -2,8 +2,10 @@ using Gatewise.Desktop.Host;
 using Gatewise.Editing;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
+using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Desktop;
 
@@ -32,6 +34,21 @@ public sealed class StartLevelTests : IDisposable
         Assert.Equal(level, LC_WorldManager.Instance.m_CurrentGameLevel);
         Assert.NotNull(LC_CircuitManager.Instance.m_CurrentLevelLogic);
         Assert.True(game.Log.Contains($"Opened {level}"));
+    }
+
+    [Theory]
+    [InlineData("XOrLevel", GameLevel.XOrLevel)]
+    [InlineData("HalfAdder", GameLevel.HalfAdder)]
+    [InlineData("FullAdder", GameLevel.FullAdder)]
+    [InlineData("Bit4Adder", GameLevel.Bit4Adder)]
+    public void A_level_opened_on_a_first_start_offers_the_gates_of_its_row_and_the_progress_stays(string name, GameLevel level)
+    {
+        Start("--level", name);
+
+        UI_Manager.Instance.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
+        var offered = view!.m_GateList.Where(g => g.SceneObject.ActiveSelf).Select(g => g.m_CurrentGateType);
+        Assert.Equal(GameConfig.m_GameLevelGateConfig[level], offered);
+        Assert.Equal((int)GameLevel.NotLevel, GameConfig.CURRENT_ARCHIVE_LEVEL);
     }
 
     [Theory]
