@@ -52,6 +52,32 @@ public sealed class StartLevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("FreeLevel", "@101,-26_0,2@0,0_0@102,26_0,2@@&**")]
+    [InlineData("FreeLevel", "@101,0_15,2@0,-3_0@102,0_-15,2@@&**")]
+    public void A_design_read_from_a_file_is_framed_clear_of_the_lists_and_bars(string level, string design)
+    {
+        var file = Path.Combine(_folder, "wide.txt");
+        File.WriteAllText(file, design + "\n");
+
+        var game = Start("--level", level, "--archive", file);
+        game.Step(30);
+
+        var main = _MainView();
+        var left = new[] { "ContitionList", "ControllerList" }.Select(n => main.Find(n)!)
+            .Where(t => t.SceneObject.ActiveInHierarchy).Max(t => game.ScreenRectOf(t.SceneObject)!.Value.Max.X);
+        var top = game.ScreenRectOf(main.Find("EditBar")!.SceneObject)!.Value.Max.Y;
+        var bottom = game.ScreenRectOf(main.Find("GateList")!.SceneObject)!.Value.Y;
+        var width = game.Engine.Screen.Size.X / game.Engine.Screen.CanvasScale;
+        var pins = LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGateNodePoints();
+        Assert.True(pins.Count >= 4);
+        foreach (var pin in pins)
+        {
+            var box = game.ScreenRectOf(pin.m_Sprite!.SceneObject)!.Value;
+            Assert.True(box.X >= left && box.Max.X <= width && box.Y >= top && box.Max.Y <= bottom, $"pin at {box}, open area x {left}..{width}, y {top}..{bottom}");
+        }
+    }
+
+    [Theory]
     [InlineData("NoSuchLevel")]
     [InlineData("0")]
     [InlineData("77")]
@@ -142,6 +168,12 @@ public sealed class StartLevelTests : IDisposable
         Assert.Contains(texts, t => t.Content == tip && t.SceneObject.ActiveInHierarchy);
         Assert.True(Gatewise.Ui.UI_Manager.Instance.IsAlive(Gatewise.Ui.UI_PrefabNames.m_MessageBoxView));
         Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGate());
+    }
+
+    private static Gatewise.Engine.Scene.Transform _MainView()
+    {
+        UI_Manager.Instance.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
+        return view!.Transform;
     }
 
     private HeadlessGame Start(params string[] args)
