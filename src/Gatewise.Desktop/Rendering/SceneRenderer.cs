@@ -4,7 +4,6 @@ using Gatewise.Desktop.Text;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
-using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
 namespace Gatewise.Desktop.Rendering;
