@@ -20,6 +20,7 @@ public sealed class DesignReadTests : IDisposable
     [InlineData("@0,0_0@1,1_1")]
     [InlineData("@0,0_0@77,1_1&")]
     [InlineData("@1,1_1&*0_0,1_1*1_q,2_2")]
+    [InlineData("@0,1_2&\n@zz")]
     public void A_stored_text_that_does_not_parse_leaves_the_board_as_it_was_and_says_so(string _stored)
     {
         var gate = _board.PlaceGate(GateType.AndGate, -1, 0);

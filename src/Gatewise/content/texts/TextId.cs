@@ -219,6 +219,29 @@ public enum TextId
     SponsorRewarded,
     SponsorDone,
 
+    // Why a design text does not parse (the checker, the desktop's start-up options).
+    ArchiveEmpty,
+    ArchiveTooLong,
+    ArchiveNoAnd,
+    ArchiveTwoAnds,
+    ArchiveNotAnElement,
+    ArchiveBadKind,
+    ArchiveBadPosition,
+    ArchiveKindCannotBeMade,
+    ArchiveBadPinCount,
+    ArchiveTooManyElements,
+    ArchiveNotAWire,
+    ArchiveBadWirePosition,
+    ArchiveTooManyWires,
+    ArchiveQuote,
+    ArchiveQuoteCut,
+    ArchiveNoLevelOpen,
+
+    // The desktop's start-up options.
+    StartUnknownLevel,
+    StartArchiveUnread,
+    StartArchiveBad,
+
     // The command-line checker.
     CheckUsage,
     CheckUnknownLanguage,
