@@ -14,17 +14,24 @@ public sealed class LargeBoard : IDisposable
 {
     private readonly HeadlessGame _game;
 
-    public LargeBoard()
+    public LargeBoard(int _gates = BenchmarkLayout.DEFAULT_GATES, int _wires = BenchmarkLayout.DEFAULT_WIRES)
     {
         _game = HeadlessGame.Start();
         LC_CircuitManager.Instance.m_CurrentLevelLogic = Level;
-        Gates = GameSurface.BuildBenchmarkBoard(Level).Gates;
+        Gates = GameSurface.BuildBenchmarkBoard(Level, _gates, _wires).Gates;
         _game.Step();
     }
 
     public Level Level { get; } = new();
 
-    public List<Gate> Gates { get; }
+    public List<Gate> Gates { get; private set; }
+
+    /// <summary>Lays the same board out again, on a board that was cleared.</summary>
+    public void Rebuild(int _gates, int _wires)
+    {
+        Gates = GameSurface.BuildBenchmarkBoard(Level, _gates, _wires).Gates;
+        _game.Step();
+    }
 
     /// <summary>One engine frame around the board: behaviours, layout, pointer events, routines, tweens.</summary>
     public void EngineFrame() => _game.Step();

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
@@ -5,19 +6,22 @@ using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Desktop.Host;
 
 /// <summary>
 /// Opens the level named on the command line as soon as the game has started (as a level button would), and
 /// then reads a circuit archive file into it. Names that are no level and files that cannot be read or do
-/// not parse are said in the log; the game then simply stays where it is.
+/// not parse are said in the log; the game then simply stays where it is. A file that could not be used is
+/// said in the window as well, since the player who named it is looking there, not at the log.
 /// </summary>
 public sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
     private string? _archiveFile;
     private string? _archive;
+    private bool _unusable;
     private const int GiveUpAfter = 120;
     private int _step;
 
@@ -43,6 +47,7 @@ public sealed class StartLevel : Behaviour
         {
             Log.Warning($"--archive: {problem}; the level opens empty.");
             opener._archive = null;
+            opener._unusable = true;
         }
     }
 
@@ -61,6 +66,11 @@ public sealed class StartLevel : Behaviour
             if (_archive != null)
             {
                 ReadArchive(_archive);
+            }
+
+            if (_unusable && GameSurface.OpenedLevel != null)
+            {
+                UI_TipsManager.ShowMessageBox(TextId.TipArchiveNotRead, MessageViewType.OK, null, null);
             }
 
             SceneObject.Destroy(SceneObject);
@@ -83,6 +93,7 @@ public sealed class StartLevel : Behaviour
         else
         {
             Log.Warning($"--archive {_archiveFile} does not parse: {read.Error}; the level opens empty.");
+            _unusable = true;
         }
     }
 }

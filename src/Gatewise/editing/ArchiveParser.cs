@@ -1,51 +1,63 @@
+using System.Buffers;
 using System.Globalization;
+using Gatewise.Content.Texts;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Editing;
 
 /// <summary>
 /// Reads a design text into an <see cref="ArchiveDesign"/> without touching the board, so that a text is
-/// known to be whole before a single element is built. Pieces with too few fields are skipped, as the
-/// reader always did; a number that does not parse, a kind that cannot be made or a text over one of the
-/// <see cref="ArchiveLimits"/> fails the whole text with a message naming the bad piece or the limit.
+/// known to be whole before a single element is built. Empty pieces (the writer's empty slots) and pieces of
+/// numbers with too few fields are skipped, as the reader always did. A piece with too few fields that holds
+/// anything but numbers and separators, one with more fields than an element or a wire has, a number that
+/// does not parse (spaces included), a kind
+/// that cannot be made or a text over one of the <see cref="ArchiveLimits"/> fails the whole text with a
+/// message naming the bad piece or the limit: such a text is not a design that lost a field but something
+/// else (a garbled file, a paste of other text), and building the part of it that reads would hide that.
 /// </summary>
 public static class ArchiveParser
 {
     private const int DEFAULT_BANK_PINS = 3;
 
+    /// <summary>What a piece may hold: the characters of the numbers the writer writes and the field separators.</summary>
+    private static readonly SearchValues<char> s_PieceCharacters = SearchValues.Create("0123456789+-.eE,_");
+
     public static ArchiveParse Parse(string? _text)
     {
         if (string.IsNullOrEmpty(_text))
         {
-            return ArchiveParse.Failure("the design text is empty");
+            return ArchiveParse.Failure(TextId.ArchiveEmpty);
         }
 
         if (_text.Length > ArchiveLimits.MAX_TEXT_LENGTH)
         {
-            return ArchiveParse.Failure(
-                $"the design text has {_text.Length:N0} characters, more than {nameof(ArchiveLimits.MAX_TEXT_LENGTH)} ({ArchiveLimits.MAX_TEXT_LENGTH:N0})");
+            return ArchiveParse.Failure(new TextRef(
+                TextId.ArchiveTooLong, [_Count(_text.Length), nameof(ArchiveLimits.MAX_TEXT_LENGTH), _Count(ArchiveLimits.MAX_TEXT_LENGTH)]));
         }
 
         var and = _text.IndexOf('&', StringComparison.Ordinal);
         if (and < 0)
         {
-            return ArchiveParse.Failure("the design text has no \"&\" between its elements and its wires: " + Quote(_text));
+            return ArchiveParse.Failure(new TextRef(TextId.ArchiveNoAnd, [Quote(_text)]));
         }
 
         if (_text.IndexOf('&', and + 1) >= 0)
         {
-            return ArchiveParse.Failure("the design text has more than one \"&\": " + Quote(_text.AsSpan(and + 1)));
+            return ArchiveParse.Failure(new TextRef(TextId.ArchiveTwoAnds, [Quote(_text.AsSpan(and + 1))]));
         }
 
         var elements = new List<ArchiveElement>();
         var wires = new List<ArchiveWire>();
         var error = _ReadSection(_text.AsSpan(0, and), '@', (slot, piece) => _ReadElement(slot, piece, elements))
             ?? _ReadSection(_text.AsSpan(and + 1), '*', (slot, piece) => _ReadWire(slot, piece, wires));
-        return error is null ? ArchiveParse.Success(new ArchiveDesign(elements, wires)) : ArchiveParse.Failure(error);
+        return error is { } reason ? ArchiveParse.Failure(reason) : ArchiveParse.Success(new ArchiveDesign(elements, wires));
     }
 
     /// <summary>A piece of a text in quotes, cut to <see cref="ArchiveLimits.QUOTED_CHARACTERS"/> characters.</summary>
-    public static string Quote(ReadOnlySpan<char> _piece) => "\"" + Excerpt(_piece, ArchiveLimits.QUOTED_CHARACTERS) + "\"";
+    public static TextRef Quote(ReadOnlySpan<char> _piece) =>
+        _piece.Length <= ArchiveLimits.QUOTED_CHARACTERS
+            ? new TextRef(TextId.ArchiveQuote, [_piece.ToString()])
+            : new TextRef(TextId.ArchiveQuoteCut, [_piece[..ArchiveLimits.QUOTED_CHARACTERS].ToString(), _Count(_piece.Length)]);
 
     /// <summary>The text itself when it is short, else its first <paramref name="_max"/> characters and its length.</summary>
     public static string Excerpt(ReadOnlySpan<char> _text, int _max) =>
@@ -54,7 +66,7 @@ public static class ArchiveParser
             : _text[.._max].ToString() + "… (" + _text.Length.ToString("N0", CultureInfo.InvariantCulture) + " characters)";
 
     /// <summary>Reads each piece of a section with its slot, the place it has among the section's pieces.</summary>
-    private static string? _ReadSection(ReadOnlySpan<char> _section, char _separator, Func<int, ReadOnlySpan<char>, string?> _read)
+    private static TextRef? _ReadSection(ReadOnlySpan<char> _section, char _separator, Func<int, ReadOnlySpan<char>, TextRef?> _read)
     {
         var slot = 0;
         foreach (var range in _section.Split(_separator))
@@ -72,50 +84,56 @@ public static class ArchiveParser
         return null;
     }
 
-    private static string? _ReadElement(int _slot, ReadOnlySpan<char> _piece, List<ArchiveElement> _into)
+    private static TextRef? _ReadElement(int _slot, ReadOnlySpan<char> _piece, List<ArchiveElement> _into)
     {
         var fields = new FieldReader(_piece, ',');
         var kindText = fields.Next();
-        if (!fields.HasMore)
+        var position = fields.Next();
+        var tooFew = _piece.Count(',') == 0 || position.Count('_') == 0;
+        if ((tooFew && _HasForeignCharacter(_piece)) || _piece.Count(',') > 2 || position.Count('_') > 1)
+        {
+            return new TextRef(TextId.ArchiveNotAnElement, [Quote(_piece)]);
+        }
+
+        if (tooFew)
         {
             return null;
         }
+
+        var xy = new FieldReader(position, '_');
+        var xText = xy.Next();
+        var yText = xy.Next();
 
         if (!ArchiveText.TryInt(kindText, out var kind))
         {
-            return "bad element kind in " + Quote(_piece);
+            return new TextRef(TextId.ArchiveBadKind, [Quote(_piece)]);
         }
 
-        var xy = new FieldReader(fields.Next(), '_');
-        var xText = xy.Next();
-        if (!xy.HasMore)
+        if (!BoardCoordinate.TryParse(xText, out var x) || !BoardCoordinate.TryParse(yText, out var y))
         {
-            return null;
-        }
-
-        if (!BoardCoordinate.TryParse(xText, out var x) || !BoardCoordinate.TryParse(xy.Next(), out var y))
-        {
-            return "bad element position in " + Quote(_piece);
+            return new TextRef(TextId.ArchiveBadPosition, [Quote(_piece)]);
         }
 
         if (!_CanBeMade(kind))
         {
-            return $"element kind {kind} cannot be made (gates are 0-8, banks 100-102) in " + Quote(_piece);
+            return new TextRef(TextId.ArchiveKindCannotBeMade, [kind, Quote(_piece)]);
         }
 
-        var pins = 0;
-        if (kind >= (int)GateType.IntValue)
+        var isBank = kind >= (int)GateType.IntValue;
+        if (fields.HasMore && !isBank)
         {
-            pins = DEFAULT_BANK_PINS;
-            if (fields.HasMore && (!ArchiveText.TryInt(fields.Next(), out pins) || pins < 1 || pins > ArchiveLimits.MAX_BANK_PINS))
-            {
-                return $"bad pin count (1 to {nameof(ArchiveLimits.MAX_BANK_PINS)}, {ArchiveLimits.MAX_BANK_PINS}) in " + Quote(_piece);
-            }
+            return new TextRef(TextId.ArchiveNotAnElement, [Quote(_piece)]);
+        }
+
+        var pins = isBank ? DEFAULT_BANK_PINS : 0;
+        if (fields.HasMore && (!ArchiveText.TryInt(fields.Next(), out pins) || pins < 1 || pins > ArchiveLimits.MAX_BANK_PINS))
+        {
+            return new TextRef(TextId.ArchiveBadPinCount, [nameof(ArchiveLimits.MAX_BANK_PINS), ArchiveLimits.MAX_BANK_PINS, Quote(_piece)]);
         }
 
         if (_into.Count == ArchiveLimits.MAX_ELEMENTS)
         {
-            return $"the design has more than {nameof(ArchiveLimits.MAX_ELEMENTS)} ({ArchiveLimits.MAX_ELEMENTS:N0}) elements";
+            return new TextRef(TextId.ArchiveTooManyElements, [nameof(ArchiveLimits.MAX_ELEMENTS), _Count(ArchiveLimits.MAX_ELEMENTS)]);
         }
 
         _into.Add(new ArchiveElement(_slot, (GateType)kind, x, y, pins));
@@ -125,38 +143,53 @@ public static class ArchiveParser
     private static bool _CanBeMade(int _kind) =>
         _kind is >= (int)GateType.NotGate and <= (int)GateType.FullAdder or >= (int)GateType.IntValue and <= (int)GateType.OutputController;
 
-    private static string? _ReadWire(int _slot, ReadOnlySpan<char> _piece, List<ArchiveWire> _into)
+    private static TextRef? _ReadWire(int _slot, ReadOnlySpan<char> _piece, List<ArchiveWire> _into)
     {
         var fields = new FieldReader(_piece, ',');
         var fromText = fields.Next();
-        if (!fields.HasMore)
+        var toText = fields.Next();
+        var tooFew = _piece.Count(',') == 0;
+        if ((tooFew && _HasForeignCharacter(_piece)) || _piece.Count(',') > 1 || fromText.Count('_') > 1 || toText.Count('_') > 1)
+        {
+            return new TextRef(TextId.ArchiveNotAWire, [Quote(_piece)]);
+        }
+
+        if (tooFew)
         {
             return null;
         }
 
-        if (!_TryPinPosition(fromText, out var fromX, out var fromY) || !_TryPinPosition(fields.Next(), out var toX, out var toY))
+        if (!_TryPinPosition(fromText, out var fromX, out var fromY) || !_TryPinPosition(toText, out var toX, out var toY))
         {
-            return "bad wire position in " + Quote(_piece);
+            return new TextRef(TextId.ArchiveBadWirePosition, [Quote(_piece)]);
         }
 
         if (_into.Count == ArchiveLimits.MAX_WIRES)
         {
-            return $"the design has more than {nameof(ArchiveLimits.MAX_WIRES)} ({ArchiveLimits.MAX_WIRES:N0}) wires";
+            return new TextRef(TextId.ArchiveTooManyWires, [nameof(ArchiveLimits.MAX_WIRES), _Count(ArchiveLimits.MAX_WIRES)]);
         }
 
         _into.Add(new ArchiveWire(_slot, fromX, fromY, toX, toY));
         return null;
     }
 
-    /// <summary>"x_y" as a pin position; a field with fewer than two values is the origin.</summary>
+    /// <summary>"x_y" as a pin position; a field of numbers with fewer than two values is the origin.</summary>
     private static bool _TryPinPosition(ReadOnlySpan<char> _field, out float _x, out float _y)
     {
         _x = 0f;
         _y = 0f;
         var values = new FieldReader(_field, '_');
         var xText = values.Next();
-        return !values.HasMore || (ArchiveText.TryFloat(xText, out _x) && ArchiveText.TryFloat(values.Next(), out _y));
+        return values.HasMore
+            ? ArchiveText.TryFloat(xText, out _x) && ArchiveText.TryFloat(values.Next(), out _y)
+            : !_HasForeignCharacter(_field);
     }
+
+    /// <summary>Anything but the characters of numbers ("-4", "3.5", "1E-05") and the field separators.</summary>
+    private static bool _HasForeignCharacter(ReadOnlySpan<char> _piece) => _piece.IndexOfAnyExcept(s_PieceCharacters) >= 0;
+
+    /// <summary>A count as the messages write it, "1,048,576", whatever the culture.</summary>
+    private static string _Count(int _count) => _count.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>The fields of a piece one after another, without allocating them.</summary>
     private ref struct FieldReader

@@ -14,8 +14,11 @@ public static class ArchiveText
     public static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
 
     public static bool TryFloat(ReadOnlySpan<char> _text, out float _value) =>
-        float.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
+        float.TryParse(_text, Numbers, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
 
     public static bool TryInt(ReadOnlySpan<char> _text, out int _value) =>
-        int.TryParse(_text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _value);
+        int.TryParse(_text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _value);
+
+    /// <summary>The forms the writer writes, with no spaces around them: a space means the text is not the writer's.</summary>
+    public const NumberStyles Numbers = NumberStyles.Float & ~(NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite);
 }

@@ -34,6 +34,6 @@ public static class BoardCoordinate
 
     /// <summary>A coordinate within <see cref="ArchiveLimits.MAX_COORDINATE"/> of the centre.</summary>
     public static bool TryParse(ReadOnlySpan<char> _text, out double _value) =>
-        double.TryParse(_text, NumberStyles.Float, CultureInfo.InvariantCulture, out _value)
+        double.TryParse(_text, ArchiveText.Numbers, CultureInfo.InvariantCulture, out _value)
         && Math.Abs(_value) <= ArchiveLimits.MAX_COORDINATE;
 }

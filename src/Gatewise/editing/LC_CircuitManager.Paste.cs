@@ -73,6 +73,11 @@ public sealed partial class LC_CircuitManager
         made.ForEach(e => e.SetSelect(true));
         FreePlace.Settle(level, made);
         level.UpdateAllNodeText();
+        if (made.Exists(e => e is Gate))
+        {
+            // A new gate makes another circuit, as one dragged out of the gate list does: the rows ticked go.
+            level.ResetContitionList();
+        }
     }
 
     /// <summary>Starts <see cref="BuildDesignAt"/> on the application root.</summary>

@@ -18,7 +18,7 @@ public sealed partial class LC_CircuitManager
     /// Elements (with their wires) a read clears from the board in one frame: handing them back to the pool
     /// costs more than building them, so the share is smaller than <see cref="ELEMENTS_PER_FRAME"/>.
     /// </summary>
-    public const int CLEARED_PER_FRAME = 100;
+    public const int CLEARED_PER_FRAME = BoardClearing.PER_FRAME;
 
     /// <summary>
     /// Parses <paramref name="_text"/>; when it parses, stops a run, clears the board and builds the design
@@ -45,8 +45,7 @@ public sealed partial class LC_CircuitManager
 
     /// <summary>
     /// Clears the board and builds the design. A board of up to <see cref="CLEARED_PER_FRAME"/> removable
-    /// elements is cleared at once, as the clear button does; a bigger one a share per frame, since handing
-    /// a thousand gates and their wires back to the pool takes longer than a frame.
+    /// elements is cleared at once, a bigger one a share per frame (<see cref="BoardClearing"/>).
     /// </summary>
     private IEnumerator _ClearThenBuild(ArchiveDesign _design, Action? _built)
     {
@@ -56,49 +55,26 @@ public sealed partial class LC_CircuitManager
             yield break;
         }
 
-        var removable = level.m_ObjectList.FindAll(o => o is Gate or Controller { m_CanRemove: true });
-        if (removable.Count <= CLEARED_PER_FRAME)
+        if (BoardClearing.FitsOneFrame(level))
         {
             CleanAllGate();
         }
-        else
-        {
-            for (var i = 0; i < removable.Count; i++)
-            {
-                if (i > 0 && i % CLEARED_PER_FRAME == 0)
-                {
-                    yield return null;
-                    if (m_CurrentLevelLogic != level)
-                    {
-                        yield break;
-                    }
-                }
 
-                _Remove(level, removable[i]);
-            }
+        var clearing = BoardClearing.InShares(level);
+        while (clearing.MoveNext())
+        {
+            yield return clearing.Current;
+        }
+
+        if (m_CurrentLevelLogic != level)
+        {
+            yield break;
         }
 
         var build = BuildArchive(_design, _built);
         while (build.MoveNext())
         {
             yield return build.Current;
-        }
-    }
-
-    private static void _Remove(Level _level, LC_LogicObjectBase _element)
-    {
-        if (!_level.m_ObjectList.Contains(_element))
-        {
-            return;
-        }
-
-        if (_element is Gate gate)
-        {
-            _level.RemoveAGate(gate);
-        }
-        else
-        {
-            _level.RemoveController(_element as Controller);
         }
     }
 

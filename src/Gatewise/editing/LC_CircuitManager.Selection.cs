@@ -16,9 +16,10 @@ public sealed partial class LC_CircuitManager
 
     public SelectionRectangle m_SelectionRectangle { get; } = new();
 
+    /// <summary>Selects every placed element, on a stopped board or one whose run has ended with its verdict.</summary>
     public void SelectAllPlaced()
     {
-        if (!_Playing && m_CurrentLevelLogic is { } level)
+        if (m_CanEdit && m_CurrentLevelLogic is { } level)
         {
             BoardSelection.SelectAllPlaced(level);
         }
@@ -84,7 +85,7 @@ public sealed partial class LC_CircuitManager
     private void _UpdateSelectionRectangle()
     {
         var engine = GameEngine.CurrentOrNull;
-        if (m_CurrentLevelLogic is { } level && engine is not null && !_Playing && !_Left_Drag && !_Left_Drag_Line)
+        if (m_CurrentLevelLogic is { } level && engine is not null && m_CanEdit && !_Left_Drag && !_Left_Drag_Line)
         {
             m_SelectionRectangle.Update(level, engine.Input, engine.Screen.CanvasScale);
         }

@@ -39,7 +39,7 @@ public sealed partial class LC_CircuitManager
         StaticResets.Register(() => instance = null);
     }
 
-    public static LC_CircuitManager Instance => instance ??= new LC_CircuitManager();
+    public static LC_CircuitManager Instance => instance ??= _CreateInstance();
 
     public bool m_Left_Drag => _Left_Drag;
 
@@ -140,11 +140,24 @@ public sealed partial class LC_CircuitManager
         _RegisterListeners(false);
     }
 
+    /// <summary>
+    /// The clear button: a small board is cleared at once; a big one a share per frame, as one step of the
+    /// history, since clearing a board at the design limits in one frame would stall it.
+    /// </summary>
     public void CleanAllGate()
     {
-        if (StopRunForEdit())
+        if (!StopRunForEdit() || m_CurrentLevelLogic is not { } level)
         {
-            m_CurrentLevelLogic?.CleanAllGate();
+            return;
+        }
+
+        if (BoardClearing.FitsOneFrame(level))
+        {
+            level.CleanAllGate();
+        }
+        else
+        {
+            _StartBuild(BoardClearing.InShares(level));
         }
     }
 

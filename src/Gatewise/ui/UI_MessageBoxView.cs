@@ -8,6 +8,9 @@ namespace Gatewise.Ui;
 /// <summary>A modal dialog with a message and OK and/or cancel. One at most: a second message re-fills it.</summary>
 public sealed class UI_MessageBoxView : UI_Base
 {
+    /// <summary>How far each of two buttons sits from the middle; a button alone sits in the middle.</summary>
+    public const float BUTTON_SPREAD = 130f;
+
     public Text? m_TextTitle;
     public Text? m_TextContent;
     public Text? m_TextButtonOK;
@@ -47,6 +50,17 @@ public sealed class UI_MessageBoxView : UI_Base
         m_CancleAction = cancleAction;
         LC_Helper.SetActive(m_ButtonCancle?.SceneObject, msgType is MessageViewType.OK_CANCLE or MessageViewType.CANCLE);
         LC_Helper.SetActive(m_ButtonOK?.SceneObject, msgType is MessageViewType.OK_CANCLE or MessageViewType.OK);
+        var both = msgType == MessageViewType.OK_CANCLE;
+        _PlaceButton(m_ButtonCancle, both ? -BUTTON_SPREAD : 0f);
+        _PlaceButton(m_ButtonOK, both ? BUTTON_SPREAD : 0f);
+    }
+
+    private static void _PlaceButton(Button? _button, float _x)
+    {
+        if (_button?.SceneObject.GetComponent<RectLayout>() is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = _x };
+        }
     }
 
     public void OnBtnOKClick()

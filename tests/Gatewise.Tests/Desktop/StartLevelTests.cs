@@ -101,6 +101,32 @@ public sealed class StartLevelTests : IDisposable
         Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList);
     }
 
+    /// <summary>The player started the game with a design file: one that cannot be used is said in a box in the window, not only in the log.</summary>
+    [Theory]
+    [InlineData("missing.txt", false)]
+    [InlineData("broken.txt", true)]
+    public void An_archive_that_cannot_be_used_is_said_in_the_window(string name, bool write)
+    {
+        var path = Path.Combine(_folder, name);
+        if (write)
+        {
+            File.WriteAllText(path, "this is not a design @@");
+        }
+
+        var game = Start("--level", "AndLevel", "--archive", path);
+
+        var tip = Gatewise.Content.Texts.Texts.Get(Gatewise.Content.Texts.TextId.TipArchiveNotRead);
+        var texts = new List<Gatewise.Engine.Ui.Text>();
+        foreach (var root in game.Engine.Scene.Roots)
+        {
+            root.GetComponentsInChildren(texts);
+        }
+
+        Assert.Contains(texts, t => t.Content == tip && t.SceneObject.ActiveInHierarchy);
+        Assert.True(Gatewise.Ui.UI_Manager.Instance.IsAlive(Gatewise.Ui.UI_PrefabNames.m_MessageBoxView));
+        Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGate());
+    }
+
     private HeadlessGame Start(params string[] args)
     {
         var store = new MemoryKeyValueStore();

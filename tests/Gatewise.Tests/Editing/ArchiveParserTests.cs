@@ -44,7 +44,39 @@ public sealed class ArchiveParserTests
         Assert.Equal(ArchiveLimits.MAX_WIRES, parsed.Design.Wires.Count);
     }
 
+    /// <summary>Texts with one piece that is not exactly an element or a wire, the piece, and what the message calls it.</summary>
+    public static TheoryData<string, string, string> NotAPiece => new()
+    {
+        { "@0,1_2&\n@zz", "\n@zz", "not a wire" },
+        { "@zz&", "zz", "not an element" },
+        { "@0, 1_2@1,0_0&", "0, 1_2", "bad element position" },
+        { "@1 ,0_0&", "1 ,0_0", "bad element kind" },
+        { "@1,0_0&*0_0,1_1 ", "0_0,1_1 ", "bad wire position" },
+        { "@0,1_2_3&", "0,1_2_3", "not an element" },
+        { "@0,1_2,3&", "0,1_2,3", "not an element" },
+        { "@101,1_2,3,4&", "101,1_2,3,4", "not an element" },
+        { "@1,0_0@1,0_0;@2,1_1&", "1,0_0;", "bad element position" },
+        { "&*1_2,3_4,5_6", "1_2,3_4,5_6", "not a wire" },
+        { "&*1_2_3,4_5", "1_2_3,4_5", "not a wire" },
+        { "@1,0_0&*0_0,1_1*zz", "zz", "not a wire" },
+        { "@1,0_0&*0_0,1_1*@0,1_2", "@0,1_2", "bad wire position" },
+    };
+
     [Theory]
+    [MemberData(nameof(NotAPiece))]
+    public void A_piece_that_is_not_exactly_an_element_or_a_wire_fails_the_whole_text_and_is_quoted(string _text, string _piece, string _says)
+    {
+        var parsed = ArchiveParser.Parse(_text);
+
+        Assert.False(parsed.Succeeded);
+        Assert.Null(parsed.Design);
+        Assert.StartsWith(_says, parsed.Error, StringComparison.Ordinal);
+        Assert.EndsWith("\"" + _piece + "\"", parsed.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("@#&")]
+    [InlineData("&*#")]
     [InlineData("@1,0_#&")]
     [InlineData("@102,0_0,#&")]
     [InlineData("&*0_0,1_#")]

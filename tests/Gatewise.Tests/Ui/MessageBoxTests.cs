@@ -1,9 +1,10 @@
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class MessageBoxTests : UiTestGame
+public sealed class MessageBoxTests : GameTest
 {
     public MessageBoxTests() => ClearScreen();
 
@@ -24,6 +25,33 @@ public sealed class MessageBoxTests : UiTestGame
         Assert.Equal("是否确定退出？", view.m_TextContent!.Content);
         Assert.Equal("确定", view.m_TextButtonOK!.Content);
         Assert.Equal("取消", view.m_TextButtonCancle!.Content);
+    }
+
+    /// <summary>A box with one button has it in the middle; a box with two has them side by side, one each side of the middle.</summary>
+    [Theory]
+    [InlineData(MessageViewType.OK)]
+    [InlineData(MessageViewType.CANCLE)]
+    [InlineData(MessageViewType.OK_CANCLE)]
+    public void One_button_sits_in_the_middle_of_the_box_and_two_share_it(MessageViewType type)
+    {
+        // The same box shown with another type first, so that a type's layout is not merely the template's.
+        UI_TipsManager.ShowMessageBox("one", type == MessageViewType.OK_CANCLE ? MessageViewType.OK : MessageViewType.OK_CANCLE);
+        UI_TipsManager.ShowMessageBox("是否确定退出？", type);
+        Game.RunFor(0.5f);
+        Views.GetUIScript<UI_MessageBoxView>(Box, out var view);
+        var card = Game.ScreenRectOf(view!.m_ButtonOK!.Transform.Parent!.SceneObject)!.Value;
+        var shown = new[] { view.m_ButtonOK, view.m_ButtonCancle! }.Where(b => b.SceneObject.ActiveSelf)
+            .Select(b => Game.ScreenRectOf(b.SceneObject)!.Value).ToList();
+
+        if (shown.Count == 1)
+        {
+            Assert.Equal(card.Center.X, shown[0].Center.X, 1);
+        }
+        else
+        {
+            Assert.Equal(card.Center.X, (shown[0].Center.X + shown[1].Center.X) / 2f, 1);
+            Assert.Equal(0f, Layout.ViewLayoutProbe.Overlap(shown[0], shown[1]));
+        }
     }
 
     [Fact]

@@ -85,6 +85,7 @@ internal static class ChineseTexts
         [TextId.TipDesignCopied] = "电路设计已复制到剪贴板",
         [TextId.TipNothingToCopy] = "电路板上还没有可复制的电路",
         [TextId.TipNotADesign] = "剪贴板里没有电路设计",
+        [TextId.TipArchiveNotRead] = "电路文件无法读取，关卡以空白打开",
         [TextId.TipDesignPasted] = "已粘贴电路设计",
         [TextId.RefuseInputTaken] = "这个输入已经有连线了",
         [TextId.RefuseSameElement] = "不能连接同一个元件的两个引脚",
@@ -202,6 +203,25 @@ internal static class ChineseTexts
         [TextId.SponsorRewarded] = "已获得奖励，感谢支持！",
         [TextId.SponsorDone] = "完成",
 
+        [TextId.ArchiveEmpty] = "电路文本是空的",
+        [TextId.ArchiveTooLong] = "电路文本有 {0} 个字符，超过了 {1}（{2}）",
+        [TextId.ArchiveNoAnd] = "电路文本的元件和连线之间缺少“&”：{0}",
+        [TextId.ArchiveTwoAnds] = "电路文本里的“&”不止一个：{0}",
+        [TextId.ArchiveNotAnElement] = "这不是一个元件（应为 种类,x_y 或 种类,x_y,引脚数）：{0}",
+        [TextId.ArchiveBadKind] = "元件种类有误：{0}",
+        [TextId.ArchiveBadPosition] = "元件位置有误：{0}",
+        [TextId.ArchiveKindCannotBeMade] = "无法放置种类为 {0} 的元件（逻辑门为 0-8，开关和灯组为 100-102）：{1}",
+        [TextId.ArchiveBadPinCount] = "引脚数有误（应为 1 到 {0}，即 {1}）：{2}",
+        [TextId.ArchiveTooManyElements] = "电路的元件超过了 {0}（{1} 个）",
+        [TextId.ArchiveNotAWire] = "这不是一条连线（应为 x_y,x_y）：{0}",
+        [TextId.ArchiveBadWirePosition] = "连线位置有误：{0}",
+        [TextId.ArchiveTooManyWires] = "电路的连线超过了 {0}（{1} 条）",
+        [TextId.ArchiveQuote] = "“{0}”",
+        [TextId.ArchiveQuoteCut] = "“{0}……（共 {1} 个字符）”",
+        [TextId.ArchiveNoLevelOpen] = "没有打开的关卡可以读入电路",
+        [TextId.StartUnknownLevel] = "--level {0}：没有这个关卡（关卡有：{1}）",
+        [TextId.StartArchiveUnread] = "存档没有读入：关卡 {0} 没能打开。",
+        [TextId.StartArchiveBad] = "--archive {0} 无法解析：{1}；关卡以空白棋盘打开。",
         [TextId.CheckUsage] =
             "用法：gatewise-check 关卡 设计... [--json] [--lang zh|en]\n" +
             "  关卡    关卡名或编号，例如 AndLevel、3、HalfAdder 或 Bit4Adder\n" +

@@ -88,6 +88,7 @@ internal static class EnglishTexts
         [TextId.TipDesignCopied] = "Circuit copied to the clipboard.",
         [TextId.TipNothingToCopy] = "Nothing on the board to copy yet.",
         [TextId.TipNotADesign] = "No circuit on the clipboard.",
+        [TextId.TipArchiveNotRead] = "The circuit file could not be read; the level opens empty.",
         [TextId.TipDesignPasted] = "Circuit pasted.",
         [TextId.RefuseInputTaken] = "This input already has a wire.",
         [TextId.RefuseSameElement] = "Can't wire a part to itself.",
@@ -213,6 +214,25 @@ internal static class EnglishTexts
         [TextId.SponsorRewarded] = "Reward earned. Thanks for your support!",
         [TextId.SponsorDone] = "Done",
 
+        [TextId.ArchiveEmpty] = "the design text is empty",
+        [TextId.ArchiveTooLong] = "the design text has {0} characters, more than {1} ({2})",
+        [TextId.ArchiveNoAnd] = "the design text has no \"&\" between its elements and its wires: {0}",
+        [TextId.ArchiveTwoAnds] = "the design text has more than one \"&\": {0}",
+        [TextId.ArchiveNotAnElement] = "not an element (kind,x_y or kind,x_y,pins): {0}",
+        [TextId.ArchiveBadKind] = "bad element kind in {0}",
+        [TextId.ArchiveBadPosition] = "bad element position in {0}",
+        [TextId.ArchiveKindCannotBeMade] = "element kind {0} cannot be made (gates are 0-8, banks 100-102) in {1}",
+        [TextId.ArchiveBadPinCount] = "bad pin count (1 to {0}, {1}) in {2}",
+        [TextId.ArchiveTooManyElements] = "the design has more than {0} ({1}) elements",
+        [TextId.ArchiveNotAWire] = "not a wire (x_y,x_y): {0}",
+        [TextId.ArchiveBadWirePosition] = "bad wire position in {0}",
+        [TextId.ArchiveTooManyWires] = "the design has more than {0} ({1}) wires",
+        [TextId.ArchiveQuote] = "\"{0}\"",
+        [TextId.ArchiveQuoteCut] = "\"{0}… ({1} characters)\"",
+        [TextId.ArchiveNoLevelOpen] = "no level is open to read the design into",
+        [TextId.StartUnknownLevel] = "--level {0}: no such level (one of {1})",
+        [TextId.StartArchiveUnread] = "The archive was not read: {0} did not open.",
+        [TextId.StartArchiveBad] = "--archive {0} does not parse: {1}; the level opens empty.",
         [TextId.CheckUsage] =
             "usage: gatewise-check LEVEL DESIGN... [--json] [--lang en|zh]\n" +
             "  LEVEL    a level name or number, such as AndLevel, 3, HalfAdder or Bit4Adder\n" +

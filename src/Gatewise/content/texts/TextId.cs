@@ -100,6 +100,7 @@ public enum TextId
     TipDesignCopied,
     TipNothingToCopy,
     TipNotADesign,
+    TipArchiveNotRead,
     TipDesignPasted,
     RefuseInputTaken,
     RefuseSameElement,
@@ -217,6 +218,29 @@ public enum TextId
     SponsorCountdown,
     SponsorRewarded,
     SponsorDone,
+
+    // Why a design text does not parse (the checker, the desktop's start-up options).
+    ArchiveEmpty,
+    ArchiveTooLong,
+    ArchiveNoAnd,
+    ArchiveTwoAnds,
+    ArchiveNotAnElement,
+    ArchiveBadKind,
+    ArchiveBadPosition,
+    ArchiveKindCannotBeMade,
+    ArchiveBadPinCount,
+    ArchiveTooManyElements,
+    ArchiveNotAWire,
+    ArchiveBadWirePosition,
+    ArchiveTooManyWires,
+    ArchiveQuote,
+    ArchiveQuoteCut,
+    ArchiveNoLevelOpen,
+
+    // The desktop's start-up options.
+    StartUnknownLevel,
+    StartArchiveUnread,
+    StartArchiveBad,
 
     // The command-line checker.
     CheckUsage,

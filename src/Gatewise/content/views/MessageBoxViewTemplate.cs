@@ -18,9 +18,9 @@ internal static class MessageBoxViewTemplate
         view.m_TextContent = ViewKit.ValueLabel(card, "TextContent", string.Empty, ViewStyle.BodySize, Anchor.Center, new Vector2(620, 150),
             new Vector2(0, 20));
         view.m_ButtonCancle = ViewKit.Button(card, "ButtonCancle", TextId.MessageCancel, Anchor.Bottom,
-            ViewStyle.SmallButtonSize, new Vector2(-130, 36), view.OnBtnCancleClick);
+            ViewStyle.SmallButtonSize, new Vector2(-UI_MessageBoxView.BUTTON_SPREAD, 36), view.OnBtnCancleClick);
         view.m_ButtonOK = ViewKit.Button(card, "ButtonOK", TextId.MessageOk, Anchor.Bottom, ViewStyle.SmallButtonSize,
-            new Vector2(130, 36), view.OnBtnOKClick, primary: true);
+            new Vector2(UI_MessageBoxView.BUTTON_SPREAD, 36), view.OnBtnOKClick, primary: true);
         view.m_TextButtonCancle = view.m_ButtonCancle.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         view.m_TextButtonOK = view.m_ButtonOK.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
