@@ -55,6 +55,7 @@ public sealed class CheckPrinter
         _out.WriteLine($"{_result.Source}: {text}");
     }
 
+    /// <summary>The verdict in the words the checker prints ("passed", ...).</summary>
     public string Verdict(CheckReport _report) => _report.Verdict switch
     {
         CheckVerdict.Passed => Say(TextId.CheckVerdictPassed),

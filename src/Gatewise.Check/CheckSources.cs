@@ -8,6 +8,7 @@ public sealed record CheckSource(string Name, string? Path, string? Text)
     /// <summary>The name standard input goes by in the results.</summary>
     public const string STANDARD_INPUT = "-";
 
+    /// <summary>The design text from its source, or false with the reason it cannot be read.</summary>
     public bool TryRead(TextReader _in, out string _text, out string _problem)
     {
         _problem = string.Empty;
@@ -49,6 +50,7 @@ public static class CheckSources
     /// <summary>The characters of a design text that no ordinary file name holds.</summary>
     private static readonly char[] DesignMarks = ['@', '&', '*'];
 
+    /// <summary>The designs the arguments name, in order; false for --file without a path or an unknown option.</summary>
     public static bool TryCollect(string[] _args, out List<CheckSource> _sources)
     {
         _sources = new List<CheckSource>();

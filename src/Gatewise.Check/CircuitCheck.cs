@@ -11,11 +11,19 @@ namespace Gatewise.Check;
 /// </summary>
 public static class CircuitCheck
 {
+    /// <summary>Exit code: every design passed the level.</summary>
     public const int PASSED = 0;
+
+    /// <summary>Exit code: a design failed the level (a row, or the build check).</summary>
     public const int FAILED = 1;
+
+    /// <summary>Exit code: the arguments were wrong or the level is unknown.</summary>
     public const int BAD_USAGE = 2;
+
+    /// <summary>Exit code: the single design given does not parse or is over a limit.</summary>
     public const int BAD_ARCHIVE = 3;
 
+    /// <summary>Checks the designs the arguments name, printing to the writers; answers the exit code.</summary>
     public static int Run(string[] _args, TextReader _in, TextWriter _out, TextWriter _err)
     {
         var known = CheckLanguage.TryTake(ref _args, out var language, out var unknown);

@@ -13,6 +13,7 @@ public static class Program
     /// <summary>Stops by itself after this long, should the test that started it be gone.</summary>
     private static readonly TimeSpan s_lifetime = TimeSpan.FromSeconds(60);
 
+    /// <summary>Writes until killed; 2 for bad usage, 1 when the store could not be opened on its file.</summary>
     public static int Main(string[] args)
     {
         if (args.Length != 1)

@@ -25,7 +25,7 @@ public sealed class SoakGame : IDisposable
     /// </summary>
     public int LiveObjects => Objects - _Parked();
 
-    private int _Parked()
+    private static int _Parked()
     {
         var pools = ClientAPP.Instance?.m_kPoolNode;
         return pools is null ? 0 : Engine.Scene.Scene.CountTree(pools) - 1;
@@ -73,6 +73,7 @@ public sealed class SoakGame : IDisposable
     }
 
     /// <summary>Notes the open views and the level on the board, to show which screens a run reached.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "A soak game notes the screens it plays; the views it reads are the game's single instances.")]
     public void NoteScreens(SoakReport _report)
     {
         foreach (var view in UI_Manager.Instance.m_kUIList)

@@ -47,7 +47,7 @@ public sealed class GatewiseGame : Game
     private DesktopAudioOutput? _audio;
     private DesktopPlatformServices? _platform;
     private FontLibrary? _fonts;
-    private string? _sizeClamped;
+    private readonly string? _sizeClamped;
     private bool _screenshotFailed;
     private ShapePainter? _noFontPainter;
     private DrawBatch? _batch;

@@ -54,10 +54,10 @@ public sealed class ScenePainter : IScenePainter
     public void Wire(PolylineDrawer line, WirePart part, Matrix3x2 worldToPixels, float pixelsPerWorld, float alpha) =>
         _wires.Draw(line, part, worldToPixels, pixelsPerWorld, alpha);
 
-    public void Text(EngineText label, Matrix3x2 m, Color tint, float alpha) => DrawText(label, m, tint, alpha, 0f);
+    public void Text(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) => DrawText(label, toPixels, tint, alpha, 0f);
 
-    public void BoardText(EngineText label, Matrix3x2 m, Color tint, float alpha) =>
-        DrawText(label, m, tint, alpha, TextSizing.SmallestBoardPixels);
+    public void BoardText(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) =>
+        DrawText(label, toPixels, tint, alpha, TextSizing.SmallestBoardPixels);
 
     private void DrawText(EngineText label, Matrix3x2 m, Color tint, float alpha, float smallestPixels)
     {

@@ -20,6 +20,7 @@ public sealed unsafe class FontBytes
         _keepAlive = keepAlive;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720:Identifier contains type name", Justification = "It is the native pointer the text library's rasteriser reads.")]
     public byte* Pointer { get; }
 
     public int Length { get; }

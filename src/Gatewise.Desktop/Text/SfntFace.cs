@@ -51,6 +51,7 @@ public sealed unsafe class SfntFace
     }
 
     /// <summary>The font's bytes as the text library's rasteriser reads them, with the face at <see cref="Offset"/>.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720:Identifier contains type name", Justification = "It is the native pointer the text library's rasteriser reads.")]
     public byte* Pointer => _bytes.Pointer;
 
     /// <summary>The bytes of one of the face's tables; empty when it has none.</summary>

@@ -48,5 +48,6 @@ public interface IPointerExitHandler
 /// <summary>A component implementing many handlers that answers which of them it really wants.</summary>
 public interface IPointerEventFilter
 {
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1716:Identifiers should not match keywords", Justification = "The engine is written and used in C#.")]
     bool Handles(Type handlerInterface);
 }

@@ -22,6 +22,8 @@ public sealed class Camera : Component
     /// <summary>World units per screen point.</summary>
     public float WorldPerPoint => 2f * _orthographicSize / MathF.Max(1f, ScreenSize.Y);
 
+    /// <summary>The size in pixels of the screen the camera draws to (the reference size before there is one).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "A camera answers for the screen it draws to; there is one screen today, not one camera.")]
     public Vector2 ScreenSize => GameEngine.CurrentOrNull?.Screen.Size ?? new Vector2(1920, 1080);
 
     public Vector3 ScreenToWorldPoint(Vector2 screen)

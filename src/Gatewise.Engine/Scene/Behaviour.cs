@@ -32,6 +32,8 @@ public abstract class Behaviour : Component
     /// <summary>Starts a stepped routine; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator steps) => GameEngine.Current.Routines.Start(this, steps);
 
+    /// <summary>Stops one of the routines this behaviour started; a stopped routine never resumes.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Stopping is asked of the routine's host, as starting is.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => GameEngine.CurrentOrNull?.Routines.StopAll(this);

@@ -24,6 +24,7 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
     /// <param name="file">The open store file, or null when it could not be opened.</param>
     /// <param name="values">What could be read from the file, or null when nothing could.</param>
     /// <param name="reopen">Opens the file again, without moving anything aside; null while it still fails.</param>
+    /// <param name="log">Where the trouble and the recovery are said.</param>
     public RetryingStore(SqliteKeyValueStore? file, MemoryKeyValueStore? values, Func<SqliteKeyValueStore?> reopen, GameLog log)
     {
         _file = file;
@@ -82,7 +83,7 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
             return Unsaved == 0;
         }
 
-        SqliteException? failure = null;
+        SqliteException? failure;
         if (_clearPending && !_file!.TryClear(out failure))
         {
             return _Failed(failure!);

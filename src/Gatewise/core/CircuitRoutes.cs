@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 
 namespace Gatewise.Core;
@@ -130,7 +129,7 @@ public static class CircuitRoutes
     /// </summary>
     public static List<LineWire> GetAllLineByNodePoint(NodePoint? _Node)
     {
-        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        var level = CircuitBoard.Current;
         return level is null ? new List<LineWire>() : level.GetAllLineByNodePoint(_Node);
     }
 
@@ -140,14 +139,14 @@ public static class CircuitRoutes
     /// </summary>
     public static IReadOnlyList<LineWire> LinesOf(NodePoint? _Node)
     {
-        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
-        return level is null ? Array.Empty<LineWire>() : level.m_NodeLineIndex.LinesOf(_Node);
+        var level = CircuitBoard.Current;
+        return level is null ? Array.Empty<LineWire>() : level.LinesOf(_Node);
     }
 
     /// <summary>The first pin of the current level within 0.001 of <paramref name="_pos"/> in x and in y.</summary>
     public static NodePoint? GetNodePointByPostion(Vector3 _pos)
     {
-        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        var level = CircuitBoard.Current;
         if (level is null)
         {
             return null;

@@ -1,4 +1,3 @@
-using Gatewise.Editing;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Core;
@@ -35,7 +34,7 @@ public static class LC_PinGroup
     /// <summary>Removes every wire touching the pins through the current level; nothing without a level.</summary>
     public static void RemoveConnectLines(List<NodePoint> pins)
     {
-        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        var level = CircuitBoard.Current;
         if (level is null)
         {
             return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -175,7 +174,7 @@ public class NodePoint : LC_LogicObjectBase
     /// <summary>Tap on the pin: flips a free input while the circuit is stopped, or stops a run that has ended first.</summary>
     public void OnInputValueChange()
     {
-        if (!CanInputValue() || !LC_CircuitManager.Instance.StopRunForEdit())
+        if (!CanInputValue() || !CircuitBoard.StopRunForEdit())
         {
             return;
         }

@@ -7,6 +7,7 @@ using Gatewise.Engine.Ui;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
+using Gatewise.Levels;
 
 namespace Gatewise.Editing;
 
@@ -15,7 +16,7 @@ namespace Gatewise.Editing;
 /// the mouse wheel zooms it within fixed limits, and the background tells whether the circuit is stopped,
 /// running or has failed.
 /// </summary>
-public class CameraController : Behaviour
+public class CameraController : Behaviour, IBoardCamera
 {
     public static float OrthographicSize_Min = 1f;
     public static float OrthographicSize_Max = 27f;
@@ -108,6 +109,8 @@ public class CameraController : Behaviour
 
         Transform.LocalPosition = new Vector3(0, 0, -10);
     }
+
+    Vector2 IBoardCamera.ScreenSize => m_Camera?.ScreenSize ?? ScreenInfo.ReferenceResolution;
 
     /// <summary>Sets the zoom, clamped to the limits.</summary>
     public void SetOrthographicSize(float _size)

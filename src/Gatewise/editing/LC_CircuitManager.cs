@@ -39,7 +39,7 @@ public sealed partial class LC_CircuitManager
         StaticResets.Register(() => instance = null);
     }
 
-    public static LC_CircuitManager Instance => instance ??= new LC_CircuitManager();
+    public static LC_CircuitManager Instance => instance ??= _CreateInstance();
 
     public bool m_Left_Drag => _Left_Drag;
 

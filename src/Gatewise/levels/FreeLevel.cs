@@ -25,27 +25,22 @@ public sealed class FreeLevel : Level
     /// <summary>Always the single run, whatever the check mode says.</summary>
     public override void CircuitPlaying() => _StartRoutine(CircuitPlayingSync());
 
-    /// <summary>Steps banks and gates every 0.1 s from the start until all of them are finished.</summary>
+    /// <summary>
+    /// Steps banks and gates every 0.1 s from the start until all of them are finished, or until a step changed
+    /// nothing with no value on its way: a lamp without a wire, or a gate waiting on a loop, never finishes, and a
+    /// board that can no longer change has ended its run, so that the next edit goes ahead.
+    /// </summary>
     public override IEnumerator CircuitPlayingSync()
     {
         var gates = GetAllGate();
         var banks = GetAllController();
         while (!_AllFinished(gates, banks))
         {
-            foreach (var bank in banks)
+            var sureBefore = _SurePinCount();
+            _Step(gates, banks);
+            if (_SurePinCount() == sureBefore && !_AnyValueTravelling())
             {
-                if (!bank.CheckNeedWait())
-                {
-                    bank.RunLogic();
-                }
-            }
-
-            foreach (var gate in gates)
-            {
-                if (!gate.CheckNeedWait())
-                {
-                    gate.RunLogic();
-                }
+                break;
             }
 
             yield return s_StepWait;
@@ -54,6 +49,29 @@ public sealed class FreeLevel : Level
         _CurrentRoundSurcess = _CheckResoultRight();
         _SetVerdict(new RunVerdict(VerdictKind.RunFinished));
     }
+
+    private static void _Step(List<Gate> _gates, List<Controller> _banks)
+    {
+        foreach (var bank in _banks)
+        {
+            if (!bank.CheckNeedWait())
+            {
+                bank.RunLogic();
+            }
+        }
+
+        foreach (var gate in _gates)
+        {
+            if (!gate.CheckNeedWait())
+            {
+                gate.RunLogic();
+            }
+        }
+    }
+
+    private int _SurePinCount() => GetAllGateNodePoints().Count(p => p.m_MakeSureTheValue);
+
+    private bool _AnyValueTravelling() => GetAllLineWire().Exists(w => w.IsTravelling);
 
     private static bool _AllFinished(List<Gate> _gates, List<Controller> _banks)
     {

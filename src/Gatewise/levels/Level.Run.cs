@@ -1,8 +1,7 @@
 using System.Collections;
 using Gatewise.Content.Texts;
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
-using Gatewise.Editing;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Frame.Config;
@@ -70,7 +69,7 @@ public partial class Level
 
     public virtual void UpdateAllNodeText()
     {
-        if (!LC_CircuitManager.Instance.m_Playing)
+        if (!CircuitBoard.IsRunning)
         {
             _ResetAllGateLogic();
         }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
-using Gatewise.Editing;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
@@ -82,7 +81,7 @@ public partial class Level
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
         m_GamingTimeCount += dt;
-        var drawing = LC_CircuitManager.Instance.m_Drag_Line;
+        var drawing = CircuitBoard.Session?.DrawingLine;
         var list = _ObjectList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -385,8 +384,8 @@ public partial class Level
     /// </summary>
     protected static void _SetBoardZoom(float _size)
     {
-        var camera = ClientAPP.Instance?.m_MainCamera;
-        var screen = camera?.m_Camera?.ScreenSize ?? ScreenInfo.ReferenceResolution;
+        var camera = BoardCamera;
+        var screen = camera?.ScreenSize ?? ScreenInfo.ReferenceResolution;
         var wide = ScreenInfo.ReferenceResolution.X / ScreenInfo.ReferenceResolution.Y;
         camera?.SetOrthographicSize(_size * MathF.Max(1f, wide / (screen.X / screen.Y)));
     }

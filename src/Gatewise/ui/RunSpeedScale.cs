@@ -4,7 +4,7 @@ namespace Gatewise.Ui;
 
 /// <summary>
 /// The run-speed slider reads as a speed, right being faster, while the game keeps working with a step-time
-/// factor (<see cref="GameConfig.RUN_LOGCI_STEP_TIME_SLIDER"/>). The scale is geometric, so each stretch of the
+/// factor (<see cref="Frame.Config.GameConfig.RUN_LOGCI_STEP_TIME_SLIDER"/>). The scale is geometric, so each stretch of the
 /// slider multiplies the speed by the same amount; its ends, ×0.5 and ×10, are the step factors 2.0 and 0.1
 /// that bounded the run's pace before.
 /// </summary>

@@ -108,7 +108,11 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         if (m_TogglePlay is not { IsOn: true })
         {
             _UpdateRunSpeed();
+            return;
         }
+
+        // A run keeps the pace it started with: the knob stays at it rather than show another (the slider is faded).
+        m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
     }
 
     public void OnSliderViewSizeChange(float value)

@@ -7,11 +7,12 @@ using Gatewise.Hosting;
 using Gatewise.Tests.Ui;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Content;
 
 /// <summary>Choosing a language changes every text on screen in the same frame, open views included, and is kept.</summary>
-public sealed class LanguageSwitchTests : UiTestGame
+public sealed class LanguageSwitchTests : GameTest
 {
     private const string Settings = UI_PrefabNames.m_SettingView;
     private const string Start = UI_PrefabNames.m_StartView;
@@ -128,5 +129,5 @@ public sealed class LanguageSwitchTests : UiTestGame
 
     /// <summary>The colour the chosen half of the start screen's switch wears.</summary>
     private Gatewise.Engine.Rendering.Color ViewStyleAccent() =>
-        Game.Find(UiRoot + Start + "/LanguageSwitch")!.GetComponent<LanguageSwitch>()!.m_OnColor;
+        InView(Start, "LanguageSwitch")!.GetComponent<LanguageSwitch>()!.m_OnColor;
 }

@@ -7,6 +7,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Content;
 
@@ -35,7 +36,7 @@ public sealed class RunTextTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(GameConfig.LANGUAGE_TYPE, (int)language);
-        var board = new BoardDriver(level, _store: store);
+        var board = BoardDriver.Open(level, _store: store);
         board.Game.Engine.Screen.Size = new Vector2(width, height);
         board.Game.Step();
         return board;
@@ -80,7 +81,7 @@ public sealed class RunTextTests
         board.Game.TapKey(Key.P);
         board.Game.Step();
         Assert.Equal(Texts.Get(TextId.RunResume, language),
-            board.Game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+            board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
         AssertTextsRight(language, "paused");
 
         board.Game.TapKey(Key.F1);

@@ -11,6 +11,7 @@ using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
 using static Gatewise.Tests.Ui.Layout.PlayerScreens;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Content;
 
@@ -20,7 +21,6 @@ namespace Gatewise.Tests.Content;
 /// </summary>
 public sealed class TextWalkTests : IDisposable
 {
-    private const string Root = "UICanvas/UIRoot/";
 
     private static readonly (int Width, int Height)[] s_sizes =
     [
@@ -46,7 +46,7 @@ public sealed class TextWalkTests : IDisposable
         ("first level with guide", false, g => Play(g, GameLevel.NotLevel, keepDialogs: true)),
         ("guide, both steps typed", false, g => { Play(g, GameLevel.NotLevel, keepDialogs: true); FinishGuide(g); }),
         ("2-bit adder", false, g => Play(g, GameLevel.Bit2Adder)),
-        ("8-bit adder, menu open", false, g => { Play(g, GameLevel.Bit8Adder); g.Click(Root + UI_PrefabNames.m_MainView + "/ButtonMenu"); }),
+        ("8-bit adder, menu open", false, g => { Play(g, GameLevel.Bit8Adder); g.ClickIn(UI_PrefabNames.m_MainView, "ButtonMenu"); }),
         ("free design with every part", false, PlayFreeWithParts),
         ("long tip", false, g => { Play(g, GameLevel.AndLevel); UI_TipsManager.ShowGameTips(TextId.TipSaved); }),
         ("error tip", false, g => { Play(g, GameLevel.AndLevel); UI_TipsManager.ShowGameTips(TextId.TipLogicError); }),
@@ -103,7 +103,7 @@ public sealed class TextWalkTests : IDisposable
         Assert.Empty(ShownTexts.OutsideTheCatalogue());
         Assert.Empty(TextFit.Overflowing());
 
-        var play = game.Find(Root + UI_PrefabNames.m_StartView + "/ButtonStart/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!;
+        var play = game.InView(UI_PrefabNames.m_StartView, "ButtonStart/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!;
         play.Content = "Play now";
         Assert.Contains(ShownTexts.OutsideTheCatalogue(), f => f.Contains("ButtonStart/Text", StringComparison.Ordinal));
 

@@ -4,12 +4,13 @@ using Gatewise.Core.Controllers;
 using Gatewise.Core.Gates;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class BoardTemplateTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 

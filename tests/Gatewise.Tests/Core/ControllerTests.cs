@@ -4,12 +4,13 @@ using Gatewise.Core.Gates;
 using Gatewise.Frame;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class ControllerTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 
@@ -28,7 +29,7 @@ public sealed class ControllerTests : IDisposable
     {
         var bank = _board.Bank<InputController>("InputController", 3, -600f);
         var gate = _board.Gate<NotGate>(GateType.NotGate, 400f);
-        var line = _board.Wire(bank.m_NodePoints[2], gate.m_NodePoints[0]);
+        var line = _board.Lay(bank.m_NodePoints[2], gate.m_NodePoints[0]);
         Set(bank, true, false, true);
 
         bank.RunLogic();
@@ -74,7 +75,7 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(new Vector3(0f, h / 2f, 0f), bank.m_ButtonAdd!.Transform.LocalPosition);
         Assert.Equal(new Vector3(0f, -h / 2f, 0f), bank.m_ButtonDel!.Transform.LocalPosition);
         Assert.Equal(new Vector3(0f, (h / 2f) - 80f, 0f), bank.m_TextCurrentValue!.Transform.LocalPosition);
-        var ys = bank.m_NodePoints.Select(n => n.Transform.Position.Y / BoardGame.Units).ToArray();
+        var ys = bank.m_NodePoints.Select(n => n.Transform.Position.Y / BoardDriver.Units).ToArray();
         Assert.Equal(Controller.NODE_HEIGHT, ys[0] - ys[1], 2);
         Assert.Equal(Controller.NODE_HEIGHT, ys[1] - ys[2], 2);
         Assert.Equal(0f, ys[1], 2);
@@ -104,13 +105,13 @@ public sealed class ControllerTests : IDisposable
         var bank = _board.Bank<InputController>("InputController", 3, -600f);
         var gate = _board.Gate<AndGate>(GateType.AndGate, 600f);
         var a = bank.m_NodePoints[0];
-        _board.Wire(a, gate.m_NodePoints[0]);
+        _board.Lay(a, gate.m_NodePoints[0]);
 
         bank.OnBtnDelClick();
         Assert.Equal(new[] { a, bank.m_NodePoints[1] }, bank.m_NodePoints);
 
         var b = bank.m_NodePoints[1];
-        var wireB = _board.Wire(b, gate.m_NodePoints[1]);
+        var wireB = _board.Lay(b, gate.m_NodePoints[1]);
         bank.OnBtnDelClick();
         Assert.Equal(new[] { b }, bank.m_NodePoints);
         Assert.False(a.HaveOutputLine());
@@ -144,17 +145,17 @@ public sealed class ControllerTests : IDisposable
         var lamps = _board.Bank<OutputController>("OutputController", 1, 600f);
         var gate = _board.Gate<AndGate>(GateType.AndGate);
         Assert.True(_board.Bank<InputController>("InputController", 0).CheckAllNodeConnect());
-        _board.Wire(switches.m_NodePoints[0], gate.m_NodePoints[0]);
+        _board.Lay(switches.m_NodePoints[0], gate.m_NodePoints[0]);
         Assert.False(switches.CheckAllNodeConnect());
         Assert.False(lamps.CheckAllNodeConnect());
 
-        _board.Wire(switches.m_NodePoints[1], gate.m_NodePoints[1]);
-        _board.Wire(gate.m_NodePoints[2], lamps.m_NodePoints[0]);
+        _board.Lay(switches.m_NodePoints[1], gate.m_NodePoints[1]);
+        _board.Lay(gate.m_NodePoints[2], lamps.m_NodePoints[0]);
         Assert.True(switches.CheckAllNodeConnect());
         Assert.True(lamps.CheckAllNodeConnect());
 
         // a wire into a switch (free design) makes the bank wait for it
-        _board.Wire(gate.m_NodePoints[2], switches.m_NodePoints[1]);
+        _board.Lay(gate.m_NodePoints[2], switches.m_NodePoints[1]);
         Assert.True(switches.CheckNeedWait());
         Assert.Equal(3, switches.GetConnectLines().Count);
     }

@@ -2,12 +2,13 @@ using Gatewise.Core;
 using Gatewise.Core.Gates;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class GateTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 
@@ -105,7 +106,7 @@ public sealed class GateTests : IDisposable
     {
         var source = _board.Gate<NotGate>(GateType.NotGate, -800f);
         var gate = _board.Gate<AndGate>(GateType.AndGate, 800f);
-        _board.Wire(source.m_NodePoints[1], gate.m_NodePoints[0]);
+        _board.Lay(source.m_NodePoints[1], gate.m_NodePoints[0]);
 
         Assert.True(gate.CheckNeedWait());
         Assert.False(gate.RunLogic());
@@ -125,12 +126,12 @@ public sealed class GateTests : IDisposable
         Assert.False(gate.CheckOutNodeConnected());
         Assert.False(gate.CheckInputNodeConnected());
 
-        _board.Wire(gate.m_NodePoints[2], right.m_NodePoints[0]);
-        _board.Wire(left.m_NodePoints[1], gate.m_NodePoints[0]);
+        _board.Lay(gate.m_NodePoints[2], right.m_NodePoints[0]);
+        _board.Lay(left.m_NodePoints[1], gate.m_NodePoints[0]);
         Assert.True(gate.CheckOutNodeConnected());
         Assert.False(gate.CheckInputNodeConnected());
 
-        _board.Wire(left.m_NodePoints[1], gate.m_NodePoints[1]);
+        _board.Lay(left.m_NodePoints[1], gate.m_NodePoints[1]);
         Assert.True(gate.CheckInputNodeConnected());
     }
 
@@ -153,7 +154,7 @@ public sealed class GateTests : IDisposable
     {
         var source = _board.Gate<NotGate>(GateType.NotGate, -800f);
         var gate = Run(GateType.AndGate, true, false);
-        _board.Wire(source.m_NodePoints[1], gate.m_NodePoints[1]);
+        _board.Lay(source.m_NodePoints[1], gate.m_NodePoints[1]);
 
         gate.ResetInitGate();
 
@@ -167,8 +168,8 @@ public sealed class GateTests : IDisposable
     {
         var left = _board.Gate<NotGate>(GateType.NotGate, -800f);
         var gate = _board.Gate<AndGate>(GateType.AndGate);
-        var w1 = _board.Wire(left.m_NodePoints[1], gate.m_NodePoints[0]);
-        var w2 = _board.Wire(left.m_NodePoints[1], gate.m_NodePoints[1]);
+        var w1 = _board.Lay(left.m_NodePoints[1], gate.m_NodePoints[0]);
+        var w2 = _board.Lay(left.m_NodePoints[1], gate.m_NodePoints[1]);
 
         Assert.Equal(new[] { w1, w2 }, gate.GetConnectLines());
         gate.GetNodePoints().Clear();

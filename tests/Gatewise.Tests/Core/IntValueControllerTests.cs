@@ -5,12 +5,13 @@ using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class IntValueControllerTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 

@@ -3,12 +3,13 @@ using Gatewise.Core;
 using Gatewise.Core.Gates;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class LineWireTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
     private readonly NotGate _left;
     private readonly NotGate _right;
 
@@ -30,7 +31,7 @@ public sealed class LineWireTests : IDisposable
     public void A_value_takes_one_step_time_to_cross_and_arrives_on_the_first_frame_after_it()
     {
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         From.SetTheSureValue(true);
         Assert.Equal(LineWire.ARROW_TRAVEL, line.m_ImageArrow!.Color);
 
@@ -58,7 +59,7 @@ public sealed class LineWireTests : IDisposable
     public void A_travelling_wire_tells_the_renderer_which_value_it_carries(bool value, float expected)
     {
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         From.SetTheSureValue(value);
         _board.Frame(5);
 
@@ -69,7 +70,7 @@ public sealed class LineWireTests : IDisposable
     [Fact]
     public void A_step_time_shorter_than_a_frame_delivers_on_the_first_frame()
     {
-        _board.Wire(From, To);
+        _board.Lay(From, To);
         From.SetTheSureValue(true);
 
         _board.Frame();
@@ -81,7 +82,7 @@ public sealed class LineWireTests : IDisposable
     public void Selecting_a_travelling_wire_turns_its_arrow_blue_while_the_travel_goes_on()
     {
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         From.SetTheSureValue(true);
         _board.Frame(5);
 
@@ -103,7 +104,7 @@ public sealed class LineWireTests : IDisposable
     [InlineData(1, true)]
     public void A_wire_delivers_at_the_end_of_travel_only_from_a_logic_value(int startValue, bool delivered)
     {
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         From.m_TheFinalValue = startValue;
         From.m_NodeValue = true;
         line.SetLineWireProgress(1f);
@@ -118,7 +119,7 @@ public sealed class LineWireTests : IDisposable
     public void Resetting_either_pin_stops_the_travel_and_clears_the_progress()
     {
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         foreach (var reset in new[] { From, To })
         {
             From.m_MakeSureTheValue = false;
@@ -148,7 +149,7 @@ public sealed class LineWireTests : IDisposable
     public void Each_shape_draws_its_points_and_places_the_arrow_on_the_route(LineType shape, int count, int at, int from, int to)
     {
         GameConfig.LINE_WIRE_TYPE_CONFIG = shape;
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
 
         _board.Frame();
 
@@ -169,7 +170,7 @@ public sealed class LineWireTests : IDisposable
     public void A_backward_angled_wire_points_its_arrow_along_the_mid_height_run()
     {
         GameConfig.LINE_WIRE_TYPE_CONFIG = LineType.Angled;
-        var line = _board.Wire(To, From);
+        var line = _board.Lay(To, From);
 
         _board.Frame();
 
@@ -182,7 +183,7 @@ public sealed class LineWireTests : IDisposable
     [Fact]
     public void Changing_the_wire_shape_setting_reshapes_existing_wires_on_the_next_frame()
     {
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         _board.Frame();
         Assert.Equal(31, line.m_CurvePoints.Count);
 
@@ -198,7 +199,7 @@ public sealed class LineWireTests : IDisposable
     [Fact]
     public void Wires_follow_their_pins_and_a_drawn_wire_follows_its_free_end()
     {
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         _left.Transform.LocalPosition = new Vector3(-400f, 600f, 0f);
         _board.Frame();
         Assert.Equal(From.Transform.Position.Y, line.m_CurvePoints[0].Y, 4);
@@ -213,7 +214,7 @@ public sealed class LineWireTests : IDisposable
     [Fact]
     public void The_shape_None_keeps_the_last_points_and_Specified_draws_the_given_route()
     {
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         _board.Frame();
         var before = line.m_LineRender!.Points.ToArray();
 
@@ -231,7 +232,7 @@ public sealed class LineWireTests : IDisposable
     [Fact]
     public void A_wire_without_drawer_or_arrow_still_carries_its_value()
     {
-        var line = _board.Wire(From, To);
+        var line = _board.Lay(From, To);
         line.m_LineRender = null;
         line.m_ImageArrow = null;
         From.SetTheSureValue(false);

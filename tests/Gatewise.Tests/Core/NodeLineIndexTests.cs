@@ -5,12 +5,13 @@ using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class NodeLineIndexTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 
@@ -47,7 +48,7 @@ public sealed class NodeLineIndexTests : IDisposable
     public void A_wire_from_a_pin_to_itself_is_listed_once()
     {
         var pin = _board.Gate<NotGate>(GateType.NotGate).m_NodePoints[0];
-        var loop = _board.Wire(pin, pin);
+        var loop = _board.Lay(pin, pin);
 
         Assert.Equal(new[] { loop }, LC_Helper.GetAllLineByNodePoint(pin));
 
@@ -61,7 +62,7 @@ public sealed class NodeLineIndexTests : IDisposable
     {
         var a = _board.Gate<NotGate>(GateType.NotGate, -800f);
         var b = _board.Gate<NotGate>(GateType.NotGate, 800f);
-        var line = _board.Wire(a.m_NodePoints[1], b.m_NodePoints[0]);
+        var line = _board.Lay(a.m_NodePoints[1], b.m_NodePoints[0]);
         a.m_NodePoints[1].SetTheSureValue(true);
 
         _board.Level.Clean();

@@ -8,12 +8,13 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Core;
 
 public sealed class NodePointTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
 
     public void Dispose() => _board.Dispose();
 
@@ -48,7 +49,7 @@ public sealed class NodePointTests : IDisposable
     {
         var source = _board.Gate<NotGate>(GateType.NotGate, -600f);
         var target = _board.Gate<NotGate>(GateType.NotGate, 600f);
-        _board.Wire(source.m_NodePoints[1], target.m_NodePoints[0]);
+        _board.Lay(source.m_NodePoints[1], target.m_NodePoints[0]);
         target.ResetInitGate();
         var input = target.m_NodePoints[0];
         Assert.Equal("?", Label(input));
@@ -81,7 +82,7 @@ public sealed class NodePointTests : IDisposable
         var gate = _board.Gate<NotGate>(GateType.NotGate, -600f);
         var other = _board.Gate<NotGate>(GateType.NotGate, 600f);
         var output = gate.m_NodePoints[1];
-        var line = _board.Wire(output, other.m_NodePoints[0]);
+        var line = _board.Lay(output, other.m_NodePoints[0]);
 
         output.SetTheSureValue(false);
         line.SetLineWireProgress(0f);
@@ -99,8 +100,8 @@ public sealed class NodePointTests : IDisposable
         var gate = _board.Gate<AndGate>(GateType.AndGate, -600f);
         var next = _board.Gate<AndGate>(GateType.AndGate, 600f);
         var output = gate.m_NodePoints[2];
-        var leaving = _board.Wire(output, next.m_NodePoints[0]);
-        var arriving = _board.Wire(next.m_NodePoints[2], gate.m_NodePoints[0]);
+        var leaving = _board.Lay(output, next.m_NodePoints[0]);
+        var arriving = _board.Lay(next.m_NodePoints[2], gate.m_NodePoints[0]);
         var drawing = _board.Level.CreateALine(output.Transform.Position, Vector3.Zero, null)!;
         drawing.m_StartNode = output;
 
@@ -123,9 +124,9 @@ public sealed class NodePointTests : IDisposable
         var b = _board.Gate<NotGate>(GateType.NotGate, 0f);
         var c = _board.Gate<NotGate>(GateType.NotGate, 800f);
         // a.out -> b.in -> c.in -> a.out: a closed chain of wires between pins
-        _board.Wire(a.m_NodePoints[1], b.m_NodePoints[0]);
-        _board.Wire(b.m_NodePoints[0], c.m_NodePoints[0]);
-        _board.Wire(c.m_NodePoints[0], a.m_NodePoints[1]);
+        _board.Lay(a.m_NodePoints[1], b.m_NodePoints[0]);
+        _board.Lay(b.m_NodePoints[0], c.m_NodePoints[0]);
+        _board.Lay(c.m_NodePoints[0], a.m_NodePoints[1]);
 
         a.m_NodePoints[1].SetTheSureValue(5);
 
@@ -160,8 +161,8 @@ public sealed class NodePointTests : IDisposable
         var gate = _board.Gate<NotGate>(GateType.NotGate);
         var right = _board.Gate<AndGate>(GateType.AndGate, 800f);
         var output = gate.m_NodePoints[1];
-        var w1 = _board.Wire(output, right.m_NodePoints[0]);
-        var w2 = _board.Wire(output, right.m_NodePoints[1]);
+        var w1 = _board.Lay(output, right.m_NodePoints[0]);
+        var w2 = _board.Lay(output, right.m_NodePoints[1]);
         GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = 0.5f;
         output.SetTheSureValue(true);
         _board.Frame(3);
@@ -182,7 +183,7 @@ public sealed class NodePointTests : IDisposable
     {
         var gate = _board.Gate<NotGate>(GateType.NotGate);
         var next = _board.Gate<NotGate>(GateType.NotGate, 800f);
-        var line = _board.Wire(gate.m_NodePoints[1], next.m_NodePoints[0]);
+        var line = _board.Lay(gate.m_NodePoints[1], next.m_NodePoints[0]);
         LC_CircuitManager.Instance.m_CurrentLevelLogic = null;
 
         Assert.True(next.m_NodePoints[0].CanInputValue());
@@ -200,7 +201,7 @@ public sealed class NodePointTests : IDisposable
     {
         var gate = _board.Gate<AndGate>(GateType.AndGate);
         var source = _board.Gate<NotGate>(GateType.NotGate, -800f);
-        _board.Wire(source.m_NodePoints[1], gate.m_NodePoints[1]);
+        _board.Lay(source.m_NodePoints[1], gate.m_NodePoints[1]);
         var free = gate.m_NodePoints[0];
         var wired = gate.m_NodePoints[1];
 

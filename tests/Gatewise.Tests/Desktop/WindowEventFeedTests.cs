@@ -8,6 +8,7 @@ using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 using Microsoft.Xna.Framework.Input;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop;
 
@@ -15,23 +16,18 @@ namespace Gatewise.Tests.Desktop;
 /// The desktop's way of handing window events to the game, played on the headless game: whatever arrives
 /// between two frames, however short, reaches the game in one frame.
 /// </summary>
-public sealed class WindowEventFeedTests : IDisposable
+public sealed class WindowEventFeedTests : GameTest
 {
-    private const string Root = "UICanvas/UIRoot/";
-
-    private readonly HeadlessGame _game = HeadlessGame.Start();
     private readonly InputEventFeed _feed = new();
-
-    public void Dispose() => _game.Dispose();
 
     private void Frame(params WindowInputEvent[] events)
     {
-        _feed.Feed(_game.Input, events);
-        _game.Step();
+        _feed.Feed(Game.Input, events);
+        Game.Step();
     }
 
     private System.Numerics.Vector2 WindowPointOf(string path) =>
-        _game.ScreenPointOf(_game.Find(Root + path)!) * _game.Engine.Screen.CanvasScale;
+        Game.ScreenPointOf(Game.Find(UiRoot + path)!) * Game.Engine.Screen.CanvasScale;
 
     [Fact]
     public void A_click_that_starts_and_ends_between_two_frames_presses_the_button()
@@ -49,7 +45,7 @@ public sealed class WindowEventFeedTests : IDisposable
     public void A_key_tapped_between_two_frames_reaches_the_game(Keys key, bool closesTheSettings)
     {
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
-        _game.RunFor(0.3f);
+        Game.RunFor(0.3f);
         Frame(WindowInputEvent.KeyDown(key), WindowInputEvent.KeyUp(key));
 
         Assert.Equal(closesTheSettings, !UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SettingView));
@@ -67,22 +63,22 @@ public sealed class WindowEventFeedTests : IDisposable
         Assert.True(_feed.IsHeld(0));
         Frame(WindowInputEvent.ButtonUp(0, settings));
         Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_SettingView));
-        var clicks = _game.Audio.Played.Count(p => p.Clip == "btn_click");
+        var clicks = Game.Audio.Played.Count(p => p.Clip == "btn_click");
         Assert.Equal(1, clicks);
     }
 
     [Fact]
     public void Keys_and_text_of_one_frame_all_arrive_and_a_key_let_go_within_the_frame_is_both_down_and_up()
     {
-        _feed.Feed(_game.Input, [WindowInputEvent.KeyDown(Keys.LeftControl), WindowInputEvent.Text('4'), WindowInputEvent.Text('\b'),
+        _feed.Feed(Game.Input, [WindowInputEvent.KeyDown(Keys.LeftControl), WindowInputEvent.Text('4'), WindowInputEvent.Text('\b'),
             WindowInputEvent.Text('2'), WindowInputEvent.KeyDown(Keys.Z), WindowInputEvent.KeyUp(Keys.Z)]);
 
-        Assert.Equal("42", _game.Input.TypedText);
-        Assert.True(_game.Input.ControlHeld);
-        Assert.True(_game.Input.GetKeyDown(Gatewise.Engine.Input.Key.Z));
-        Assert.True(_game.Input.GetKeyUp(Gatewise.Engine.Input.Key.Z));
-        _game.Step();
-        Assert.True(_game.Input.GetKey(Gatewise.Engine.Input.Key.LeftControl));
-        Assert.False(_game.Input.GetKey(Gatewise.Engine.Input.Key.Z));
+        Assert.Equal("42", Game.Input.TypedText);
+        Assert.True(Game.Input.ControlHeld);
+        Assert.True(Game.Input.GetKeyDown(Gatewise.Engine.Input.Key.Z));
+        Assert.True(Game.Input.GetKeyUp(Gatewise.Engine.Input.Key.Z));
+        Game.Step();
+        Assert.True(Game.Input.GetKey(Gatewise.Engine.Input.Key.LeftControl));
+        Assert.False(Game.Input.GetKey(Gatewise.Engine.Input.Key.Z));
     }
 }

@@ -6,6 +6,7 @@ using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -14,7 +15,7 @@ public sealed class ArchiveTests : IDisposable
     /// <summary>The worked example: input bank, NOT gate, output bank, and the two wires through the gate.</summary>
     private const string EXAMPLE = "@101,-4_0,1@0,0_0@102,4_0,1@@&****-3.5_0,-0.75_0*0.75_0,3.5_0";
 
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 
@@ -207,7 +208,7 @@ public sealed class ArchiveTests : IDisposable
     [Fact]
     public void Fixed_banks_alone_write_empty_slots_and_wires_to_them_are_rebuilt()
     {
-        using var board = new BoardDriver(GameLevel.NotLevel);
+        using var board = BoardDriver.Open(GameLevel.NotLevel);
         Assert.Equal("@@&**", LC_CircuitManager.Instance.GetArchiveString());
 
         var gate = board.PlaceGate(GateType.NotGate, 0, 0);
@@ -224,7 +225,7 @@ public sealed class ArchiveTests : IDisposable
     [Fact]
     public void Reading_an_adder_board_again_does_not_double_the_wires_the_level_laid()
     {
-        using var board = new BoardDriver(GameLevel.Bit2Adder);
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder);
         var gate = board.PlaceGate(GateType.HalfAdder, 1.5f, 0f);
         board.Wire(BoardDriver.Output(gate, 0), board.Lamps.m_NodePoints[0]);
         var wires = board.Level.GetAllLineWire().Count;
@@ -252,10 +253,7 @@ public sealed class ArchiveTests : IDisposable
 
     private void _Menu(string _button)
     {
-        const string main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-        Assert.True(_board.Game.Click(main + "ButtonMenu"));
-        _board.Game.RunFor(0.3f);
-        Assert.True(_board.Game.Click(main + "MenuList/" + _button));
+        Assert.True(_board.Game.PressMenu(_button));
     }
 
     private void _Read(string _archive)

@@ -2,13 +2,14 @@ using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 /// <summary>A bank's number always reads the pins beside it, once a run has reached them.</summary>
 public sealed class BankNumberTests : IDisposable
 {
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 

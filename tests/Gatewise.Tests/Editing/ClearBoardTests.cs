@@ -3,6 +3,7 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -15,7 +16,7 @@ public sealed class ClearBoardTests
         using var board = new EditBoard(GameLevel.FreeLevel);
         var pasted = BoardClearing.PER_FRAME * 3 + 10;
         board.Game.Platform.Clipboard = string.Concat(Enumerable.Range(0, pasted).Select(i => "@0," + (i % 40) * 2 + "_" + (8 + i / 40) * 2)) + "&";
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
         board.Game.Step(6);
         var first = board.Driver.PlaceGate(GateType.AndGate, -6, -4);
         var second = board.Driver.PlaceGate(GateType.NotGate, -3, -4);
@@ -26,7 +27,7 @@ public sealed class ClearBoardTests
         board.Menu("ButtonClear");
         board.Game.RunFor(0.3f);
         var counts = new List<int> { board.Level.GetAllGate().Count };
-        Assert.True(board.Game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_MessageBoxView + "/Content/ButtonOK"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
         for (var frame = 0; frame < 20 && counts[^1] > 0; frame++)
         {
             counts.Add(board.Level.GetAllGate().Count);

@@ -4,12 +4,13 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 public sealed class ConnectionRuleTests : IDisposable
 {
-    private readonly BoardDriver _board = new(GameLevel.AndLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.AndLevel);
 
     public void Dispose() => _board.Dispose();
 

@@ -5,6 +5,8 @@ using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -41,7 +43,7 @@ public sealed class DesignClipboardTests
         _TwoWiredGates(board);
         var design = board.State();
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonCopyDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonCopyDesign"));
         Assert.Equal(LC_CircuitManager.Instance.GetArchiveString(), board.Game.Platform.Clipboard);
         Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.COPIED)));
 
@@ -50,7 +52,7 @@ public sealed class DesignClipboardTests
         Assert.Empty(board.Level.GetAllGate());
         var cleared = board.State();
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
         board.Game.Step(3);
         Assert.Equal(design, board.State());
         board.Undo();
@@ -115,7 +117,7 @@ public sealed class DesignClipboardTests
     {
         using var board = new EditBoard(GameLevel.FreeLevel);
         board.Game.Platform.Clipboard = "  " + FROM_ELSEWHERE + "\n";
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
         board.Game.Step(3);
         Assert.Equal(FROM_ELSEWHERE, LC_CircuitManager.Instance.GetArchiveString());
         Assert.Equal(2, board.Level.GetAllLineWire().Count);
@@ -132,7 +134,7 @@ public sealed class DesignClipboardTests
         {
             board.Game.Platform.Clipboard = text;
             board.Chord(Key.V);
-            Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+            Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
             board.Game.Step(3);
             Assert.Equal(built, LC_CircuitManager.Instance.GetArchiveString());
             Assert.True(board.Driver.Shows(Texts.Get(DesignClipboard.NOT_A_DESIGN)));

@@ -6,15 +6,15 @@ using Gatewise.Frame.Types;
 using Gatewise.Frame;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 /// <summary>The read button played through the headless host: a stored text changes the board only when it parses.</summary>
 public sealed class DesignReadTests : IDisposable
 {
-    private const string MAIN = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
 
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 
@@ -77,11 +77,11 @@ public sealed class DesignReadTests : IDisposable
         Assert.True(LC_CircuitManager.Instance.m_Playing);
 
         _OpenMenu();
-        Assert.True(_board.Game.Click(MAIN + "MenuList/ButtonRead"));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "MenuList/ButtonRead"));
         _board.Game.Step(2);
 
         Assert.False(LC_CircuitManager.Instance.m_Playing);
-        Assert.False(_board.Game.Find(MAIN + "TogglePlay")?.GetComponent<Gatewise.Engine.Ui.Toggle>()?.IsOn ?? false);
+        Assert.False(_board.Game.InView(UI_PrefabNames.m_MainView, "TogglePlay")?.GetComponent<Gatewise.Engine.Ui.Toggle>()?.IsOn ?? false);
         Assert.Equal(saved, LC_CircuitManager.Instance.GetArchiveString());
         Assert.All(_board.Level.GetAllLineWire(), w => Assert.False(w.IsTravelling));
     }
@@ -179,16 +179,16 @@ public sealed class DesignReadTests : IDisposable
 
     private void _OpenMenu()
     {
-        Assert.True(_board.Game.Click(MAIN + "ButtonMenu"));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "ButtonMenu"));
         _board.Game.RunFor(0.3f);
     }
 
     private void _Press(string _button)
     {
         _OpenMenu();
-        Assert.True(_board.Game.Click(MAIN + "MenuList/" + _button));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "MenuList/" + _button));
         _board.Game.RunFor(0.3f);
-        Assert.True(_board.Game.Click(MAIN + "ButtonMenu"));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "ButtonMenu"));
         _board.Game.RunFor(0.3f);
     }
 }

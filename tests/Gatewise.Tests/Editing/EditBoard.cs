@@ -13,6 +13,7 @@ using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -23,11 +24,9 @@ namespace Gatewise.Tests.Editing;
 /// </summary>
 public sealed class EditBoard : IDisposable
 {
-    public const string Main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-
     public EditBoard(GameLevel _level)
     {
-        Driver = new BoardDriver(_level);
+        Driver = BoardDriver.Open(_level);
         Game.RunFor(0.5f);
     }
 
@@ -108,23 +107,21 @@ public sealed class EditBoard : IDisposable
     /// <summary>Opens the menu and presses one of its buttons.</summary>
     public void Menu(string _button)
     {
-        Assert.True(Game.Click(Main + "ButtonMenu"));
-        Game.RunFor(0.3f);
-        Assert.True(Game.Click(Main + "MenuList/" + _button));
+        Assert.True(Game.PressMenu(_button));
         Game.Step(2);
     }
 
     public void ConfirmMessage()
     {
         Game.RunFor(0.3f);
-        Assert.True(Game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_MessageBoxView + "/Content/ButtonOK"));
+        Assert.True(Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
         Game.Step(2);
     }
 
     /// <summary>Drags an entry of the free level's element list onto the board.</summary>
     public void DragFromElementList(GateType _kind, Vector3 _to)
     {
-        Assert.True(Game.Drag(Main + "ControllerList/Items/Gate" + _kind + "/Face", Driver.ScreenOf(_to)));
+        Assert.True(Game.DragFrom(UI_PrefabNames.m_MainView, "ControllerList/Items/Gate" + _kind + "/Face", Driver.ScreenOf(_to)));
         Game.Step(2);
     }
 

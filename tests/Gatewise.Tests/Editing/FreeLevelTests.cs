@@ -3,12 +3,13 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 public sealed class FreeLevelTests : IDisposable
 {
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel, CircuitCheckType.All);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel, CircuitCheckType.All);
 
     public void Dispose() => _board.Dispose();
 
@@ -52,6 +53,36 @@ public sealed class FreeLevelTests : IDisposable
         Assert.False(lamps.m_NodePoints[1].m_NodeValue);
         Assert.True(lamps.m_NodePoints[1].m_MakeSureTheValue);
         Assert.Empty(_board.Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_whose_board_can_no_longer_change_ends_and_the_next_edit_goes_ahead(bool _loop)
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var outputs = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 2);
+        _board.Wire(inputs.m_NodePoints[0], BoardDriver.Input(gate, 0));
+        _board.Wire(BoardDriver.Output(gate, 0), outputs.m_NodePoints[0]);
+        if (_loop)
+        {
+            // Two gates feeding each other wait on each other for ever, and so does the lamp they feed.
+            var first = _board.PlaceGate(GateType.NotGate, 0, -1);
+            var second = _board.PlaceGate(GateType.NotGate, 0, -4);
+            _board.Wire(BoardDriver.Output(first, 0), BoardDriver.Input(second, 0));
+            _board.Wire(BoardDriver.Output(second, 0), BoardDriver.Input(first, 0));
+            _board.Wire(BoardDriver.Output(first, 0), outputs.m_NodePoints[1]);
+        }
+
+        _board.Play();
+        _board.Game.RunFor(4f);
+
+        Assert.True(outputs.m_NodePoints[0].m_NodeValue);
+        Assert.Equal(VerdictKind.RunFinished, _board.Level.m_Verdict?.m_Kind);
+        Assert.False(LC_CircuitManager.Instance.m_RunGoing);
+        _board.PlaceGate(GateType.AndGate, -1, 5);
+        Assert.False(LC_CircuitManager.Instance.m_Playing);
     }
 
     [Fact]

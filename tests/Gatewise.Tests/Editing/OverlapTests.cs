@@ -8,6 +8,7 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -98,7 +99,7 @@ public sealed class OverlapTests
         board.Menu("ButtonSetting");
         board.Game.RunFor(0.5f);
         Assert.False(GameConfig.SNAP_TO_GRID);
-        Assert.True(board.Game.Click("UICanvas/UIRoot/" + Gatewise.Ui.UI_PrefabNames.m_SettingView + "/Content/ToggleSnapGrid"));
+        Assert.True(board.Game.ClickIn(Gatewise.Ui.UI_PrefabNames.m_SettingView, "Content/ToggleSnapGrid"));
         Assert.True(GameConfig.SNAP_TO_GRID);
         Assert.Equal("True", board.Game.Store.GetString(GameConfig.SNAP_TO_GRID_KEY, string.Empty));
     }

@@ -4,6 +4,8 @@ using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -51,7 +53,7 @@ public sealed class RunControlTests
         _UntilAWireTravels(board);
         _Press(board, _keys, Key.P, "ButtonPause");
         Assert.True(control.Paused);
-        Assert.Equal("继续", board.Game.Find(EditBoard.Main + "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+        Assert.Equal("继续", board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
 
         var held = _Values(level);
         Assert.Contains("~", held);
@@ -92,7 +94,7 @@ public sealed class RunControlTests
         board.Driver.Stop();
         board.Game.Step(2);
         Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
-        var pause = board.Game.Find(EditBoard.Main + "EditBar/ButtonPause")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        var pause = board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
         Assert.False(pause.Interactable);
         board.Game.TapKey(Key.P);
         Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
@@ -126,14 +128,14 @@ public sealed class RunControlTests
 
         foreach (var button in new[] { "ButtonPause", "ButtonStep" })
         {
-            Assert.False(board.Game.Find(EditBoard.Main + "EditBar/" + button)!.GetComponent<Gatewise.Engine.Ui.Button>()!.Interactable, button);
+            Assert.False(board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/" + button)!.GetComponent<Gatewise.Engine.Ui.Button>()!.Interactable, button);
         }
 
         board.Game.TapKey(Key.P);
         board.Game.TapKey(Key.Period);
         board.Game.Step();
         Assert.False(LC_CircuitManager.Instance.m_RunControl.Paused);
-        Assert.Equal("暂停", board.Game.Find(EditBoard.Main + "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
+        Assert.Equal("暂停", board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonPause/Text")!.GetComponent<Gatewise.Engine.Ui.Text>()!.Content);
     }
 
     [Fact]
@@ -173,7 +175,7 @@ public sealed class RunControlTests
         }
         else
         {
-            Assert.True(_board.Game.Click(EditBoard.Main + "EditBar/" + _button));
+            Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/" + _button));
         }
 
         _board.Game.Step();

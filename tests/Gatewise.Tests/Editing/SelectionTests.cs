@@ -5,6 +5,8 @@ using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -52,7 +54,7 @@ public sealed class SelectionTests
         }
 
         Assert.True(LC_CircuitManager.Instance.m_SelectionRectangle.Active);
-        Assert.True(game.Find(EditBoard.Main + "SelectionLayer/SelectionBox")!.ActiveInHierarchy);
+        Assert.True(game.InView(UI_PrefabNames.m_MainView, "SelectionLayer/SelectionBox")!.ActiveInHierarchy);
         if (_right)
         {
             game.ButtonRelease(1, b.X, b.Y);

@@ -3,13 +3,14 @@ using Gatewise.Engine.Input;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
 /// <summary>The shortcut sheet, opened with F1 or the keyboard button, shows every control in one card.</summary>
 public sealed class ShortcutSheetTests
 {
-    private const string Sheet = "UICanvas/UIRoot/" + UI_ShortcutView.NAME + "/Content/";
+    private const string Sheet = "Content/";
 
     [Theory]
     [InlineData("F1")]
@@ -23,17 +24,17 @@ public sealed class ShortcutSheetTests
         }
         else
         {
-            Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonShortcuts"));
+            Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonShortcuts"));
         }
 
         board.Game.RunFor(0.5f);
         Assert.True(UI_Manager.Instance.IsAlive(UI_ShortcutView.NAME));
         for (var i = 0; i < ShortcutSheet.Rows.Length; i++)
         {
-            var keys = board.Game.Find(Sheet + "Row" + i + "/Keys")!;
+            var keys = board.Game.InView(UI_ShortcutView.NAME, Sheet + "Row" + i + "/Keys")!;
             Assert.True(keys.ActiveInHierarchy);
             Assert.Equal(Texts.Get(ShortcutSheet.Rows[i].Keys), keys.GetComponent<Text>()!.Content);
-            Assert.Equal(Texts.Get(ShortcutSheet.Rows[i].What), board.Game.Find(Sheet + "Row" + i + "/What")!.GetComponent<Text>()!.Content);
+            Assert.Equal(Texts.Get(ShortcutSheet.Rows[i].What), board.Game.InView(UI_ShortcutView.NAME, Sheet + "Row" + i + "/What")!.GetComponent<Text>()!.Content);
         }
 
         board.Game.TapKey(Key.F1);

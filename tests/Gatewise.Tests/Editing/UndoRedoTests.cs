@@ -12,6 +12,7 @@ using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -86,7 +87,7 @@ public sealed class UndoRedoTests
         var empty = board.State();
         var gates = LC_CircuitManager.ELEMENTS_PER_FRAME * 2 + 10;
         board.Game.Platform.Clipboard = string.Concat(Enumerable.Range(0, gates).Select(i => "@0," + (i % 40) * 2 + "_" + (i / 40) * 2)) + "&";
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
         board.Game.Step(6);
         Assert.Equal(gates, board.Level.GetAllGate().Count);
         var built = board.State();
@@ -98,7 +99,7 @@ public sealed class UndoRedoTests
 
         // Clearing a board this big takes several frames too, before the new design is built.
         board.Game.Platform.Clipboard = "@0,1_1&";
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonPasteDesign"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonPasteDesign"));
         board.Game.Step(12);
         Assert.Single(board.Level.GetAllGate());
         board.Undo();
@@ -188,8 +189,8 @@ public sealed class UndoRedoTests
     public void The_undo_and_redo_buttons_do_the_same_and_are_dimmed_when_nothing_is_left()
     {
         using var board = new EditBoard(GameLevel.AndLevel);
-        var undo = board.Game.Find(EditBoard.Main + "EditBar/ButtonUndo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
-        var redo = board.Game.Find(EditBoard.Main + "EditBar/ButtonRedo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        var undo = board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonUndo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
+        var redo = board.Game.InView(UI_PrefabNames.m_MainView, "EditBar/ButtonRedo")!.GetComponent<Gatewise.Engine.Ui.Button>()!;
         Assert.False(undo.Interactable);
         Assert.False(redo.Interactable);
         var before = board.State();
@@ -198,13 +199,13 @@ public sealed class UndoRedoTests
         var after = board.State();
         Assert.True(undo.Interactable);
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonUndo"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonUndo"));
         board.Game.Step(2);
         Assert.Equal(before, board.State());
         Assert.False(undo.Interactable);
         Assert.True(redo.Interactable);
 
-        Assert.True(board.Game.Click(EditBoard.Main + "EditBar/ButtonRedo"));
+        Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MainView, "EditBar/ButtonRedo"));
         board.Game.Step(2);
         Assert.Equal(after, board.State());
         Assert.False(redo.Interactable);

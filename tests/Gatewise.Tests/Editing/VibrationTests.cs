@@ -4,6 +4,7 @@ using Gatewise.Tests.Levels;
 using Gatewise.Frame.Config;
 using Gatewise.Hosting;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;
 
@@ -15,7 +16,7 @@ public sealed class VibrationTests : IDisposable
     public VibrationTests()
     {
         NativeMethodManager.UseNativeSide(() => _side);
-        _board = new BoardDriver(GameLevel.AndLevel);
+        _board = BoardDriver.Open(GameLevel.AndLevel);
         NativeMethodManager.UseNativeSide(() => _side);
     }
 
@@ -86,18 +87,17 @@ public sealed class VibrationTests : IDisposable
         var game = _board.Game;
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
         game.RunFor(0.5f);
-        const string toggle = "UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ToggleVibrate";
-        if (GameConfig.VIBRATE_ON)
+                if (GameConfig.VIBRATE_ON)
         {
-            Assert.True(game.Click(toggle));
+            Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ToggleVibrate"));
         }
 
         if (on)
         {
-            Assert.True(game.Click(toggle));
+            Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ToggleVibrate"));
         }
 
-        Assert.True(game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_SettingView + "/Content/ButtonClose"));
+        Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ButtonClose"));
         game.RunFor(0.5f);
     }
 

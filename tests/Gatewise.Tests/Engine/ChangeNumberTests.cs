@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -39,7 +40,7 @@ public sealed class ChangeNumberTests
     [MemberData(nameof(Changes))]
     public void What_alters_the_picture_raises_the_numbers_up_to_the_root(string change, Action<SceneObject> act, bool raises)
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         PolylineDrawer.LiveProperties.Add("_Live");
         var root = new SceneObject("Board");
         var gate = new SceneObject("Gate", root.Transform);
@@ -76,7 +77,7 @@ public sealed class ChangeNumberTests
     [Fact]
     public void Adding_removing_and_reordering_children_raise_the_parents_number()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var root = new SceneObject("Board");
         var a = new SceneObject("A", root.Transform);
         var b = new SceneObject("B", root.Transform);

@@ -1,5 +1,6 @@
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -27,7 +28,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_follow_the_object_through_its_life()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var obj = new SceneObject("thing");
         var r = obj.AddComponent<Recorder>();
         Assert.Equal(["awake", "enable"], r.Calls);
@@ -47,7 +48,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_inactive_parent_holds_back_creation_until_it_is_activated()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var parent = new SceneObject("parent");
         parent.SetActive(false);
         var child = new SceneObject("child", parent.Transform);
@@ -67,7 +68,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Templates_run_creation_callbacks_after_the_tree_is_built_and_copies_point_into_themselves()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         Recorder? seenAtAwake = null;
         TemplateCatalog.Register("Pair", () =>
         {

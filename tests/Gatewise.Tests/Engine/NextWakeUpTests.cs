@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -26,7 +27,7 @@ public sealed class NextWakeUpTests
     [MemberData(nameof(Waits))]
     public void The_next_wake_up_is_the_earliest_wait_that_can_end(string _case, double _expected)
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         f.Step(60);
         var host = new SceneObject("host").AddComponent<Host>();
         Assert.Equal(1.0, f.Engine.Clock.Time, 3);

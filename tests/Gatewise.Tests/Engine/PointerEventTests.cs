@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -22,7 +23,7 @@ public sealed class PointerEventTests
     [Fact]
     public void A_press_and_release_over_a_button_clicks_it_even_within_one_frame()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var (_, button) = ScreenWithButton(new Vector2(0, 0), new Vector2(200, 100));
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -42,7 +43,7 @@ public sealed class PointerEventTests
     [Fact]
     public void A_drag_starts_after_ten_reference_pixels_and_cancels_the_click()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var (canvas, _) = ScreenWithButton(new Vector2(0, 0), new Vector2(400, 400));
         var item = canvas.Transform.Find("Button")!.SceneObject;
         var events = item.AddComponent<PointerEvents>();
@@ -68,7 +69,7 @@ public sealed class PointerEventTests
     [Fact]
     public void Screen_canvas_is_hit_before_the_world_canvas_and_hidden_groups_let_presses_through()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var world = new SceneObject("World");
         var cameraObj = new SceneObject("Camera");
         var camera = cameraObj.AddComponent<Gatewise.Engine.Rendering.Camera>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -26,7 +27,7 @@ public sealed class RoutineAndTweenTests
     [InlineData(0.1f, 2.5f)]
     public void A_held_host_resumes_its_waits_as_far_into_them_as_when_it_was_held(float _heldAfter, float _heldFor)
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var host = new SceneObject("host").AddComponent<Host>();
         var other = new SceneObject("other").AddComponent<Host>();
         var log = new List<string>();
@@ -51,7 +52,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Routines_wait_frames_and_engine_seconds_scaled_by_the_time_scale()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var host = new SceneObject("host").AddComponent<Host>();
         var log = new List<string>();
         f.Engine.Clock.TimeScale = 2f;
@@ -71,7 +72,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Stopped_routines_never_resume_and_deactivation_stops_them()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var host = new SceneObject("host").AddComponent<Host>();
         var a = new List<string>();
         var b = new List<string>();
@@ -89,7 +90,7 @@ public sealed class RoutineAndTweenTests
     [Fact]
     public void Tweens_land_on_their_end_value_at_their_end_time_and_call_back_once()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var obj = new SceneObject("pop");
         obj.Transform.LocalScale = new Vector3(4, 4, 4);
         var completed = 0;

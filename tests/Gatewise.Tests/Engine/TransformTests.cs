@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Engine;
 
@@ -9,7 +10,7 @@ public sealed class TransformTests
     [Fact]
     public void World_positions_follow_every_change_above_them()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var board = new SceneObject("Board");
         board.Transform.LocalScale = new Vector3(0.005f);
         var gate = new SceneObject("Gate", board.Transform);
@@ -33,7 +34,7 @@ public sealed class TransformTests
     [Fact]
     public void Anchored_elements_move_with_their_parents_rectangle_and_the_screen()
     {
-        using var f = new EngineFixture();
+        using var f = new BareEngine();
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var panel = new SceneObject("Panel", canvas.Transform);

@@ -1,11 +1,12 @@
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Frame;
 
 public sealed class GameConfigTests : IDisposable
 {
-    private readonly FrameEngine _game = new();
+    private readonly BareEngine _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -3,6 +3,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Frame.Pools;
 using static Gatewise.Frame.Pools.UT_PrefabPoolManager;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Frame;
 
@@ -13,7 +14,7 @@ public sealed class PrefabPoolTests : IDisposable
     private const string Looping = "PoolTestLooping";
     private const string Broken = "PoolTestBroken";
 
-    private readonly FrameEngine _game = new();
+    private readonly BareEngine _game = new();
     private readonly UT_PrefabPoolManager _pools;
 
     public PrefabPoolTests()

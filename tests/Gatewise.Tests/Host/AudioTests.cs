@@ -3,10 +3,11 @@ using Gatewise.Frame;
 using Gatewise.Frame.Audio;
 using Gatewise.Frame.Config;
 using static Gatewise.Frame.Audio.UT_AudioManager;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class AudioTests : HostGameTest
+public sealed class AudioTests : GameTest
 {
     private UT_AudioChannel Default => UT_AudioManager.Instance.m_kChannel_Default;
 

@@ -1,8 +1,9 @@
 using Gatewise.Frame;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class DelayedCallTests : HostGameTest
+public sealed class DelayedCallTests : GameTest
 {
     [Fact]
     public void A_repeating_call_runs_every_delay_of_engine_time_until_its_handle_stops()

@@ -6,10 +6,11 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class GameFlowTests : HostGameTest
+public sealed class GameFlowTests : GameTest
 {
     private LC_GameStateMachine Machine => Game.Root.m_kGameStateMachine!;
 
@@ -21,7 +22,7 @@ public sealed class GameFlowTests : HostGameTest
 
         // The view manager started before the state machine: its live list still holds the start view.
         Assert.Contains(UI_Manager.Instance.m_kUIList, v => v.m_uiName == UI_PrefabNames.m_StartView);
-        Assert.True(Game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
+        Assert.True(Game.View(UI_PrefabNames.m_StartView)!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 using Gatewise.Frame.Loading;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class MapLoaderTests : HostGameTest
+public sealed class MapLoaderTests : GameTest
 {
     [Theory]
     [InlineData("Main", 0f)]

@@ -2,16 +2,18 @@ using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
+using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class PoolReuseTests : HostGameTest
+public sealed class PoolReuseTests : GameTest
 {
     [Fact]
     public void Leaving_a_level_and_opening_it_again_reuses_its_banks_and_views()
     {
         var first = OpenLevel();
-        var mainView = Game.Find("UICanvas/UIRoot/UI_MainView");
+        var mainView = Game.View(UI_PrefabNames.m_MainView);
         Leave();
 
         Assert.False(first.SceneObject.ActiveSelf);
@@ -21,7 +23,7 @@ public sealed class PoolReuseTests : HostGameTest
         Assert.Same(first.SceneObject, second.SceneObject);
         Assert.True(second.SceneObject.ActiveInHierarchy);
         Assert.Same(LC_WorldManager.Instance.m_ContentNode!.Transform, second.Transform.Parent);
-        Assert.Same(mainView, Game.Find("UICanvas/UIRoot/UI_MainView"));
+        Assert.Same(mainView, Game.View(UI_PrefabNames.m_MainView));
     }
 
     private InputController OpenLevel()

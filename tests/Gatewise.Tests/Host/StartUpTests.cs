@@ -7,10 +7,11 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class StartUpTests : HostGameTest
+public sealed class StartUpTests : GameTest
 {
     [Fact]
     public void The_first_frame_starts_every_manager_and_the_root_survives_scene_changes()

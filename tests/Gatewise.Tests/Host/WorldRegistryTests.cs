@@ -1,10 +1,11 @@
 using Gatewise.Core;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Host;
 
-public sealed class WorldRegistryTests : HostGameTest
+public sealed class WorldRegistryTests : GameTest
 {
     private static LC_WorldManager World => LC_WorldManager.Instance;
 

@@ -1,6 +1,7 @@
 using Gatewise.Core;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -9,7 +10,8 @@ internal static class AdderBuilder
 {
     public const float GATE_PITCH = 3.6f;
 
-    /// <param name="_swapAddends">Feeds the first addend's switches into B and the second's into A (still a correct adder).</param>
+    /// <param name="_board">An adder level opened on the board driver.</param>
+    /// <param name="_bits">The level's bits: one adder gate each.</param>
     /// <param name="_reverseSums">Feeds the sum bits into the lamps in reverse order (a wrong adder, for the failures).</param>
     public static void Build(BoardDriver _board, int _bits, bool _reverseSums = false)
     {

@@ -5,6 +5,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Levels.Adders;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -18,7 +19,7 @@ public sealed class AdderLevelTests
     {
         var store = new Gatewise.Engine.Storage.MemoryKeyValueStore();
         store.SetInt(GameConfig.LEVEL_KEY, (int)_level);
-        using var board = new BoardDriver(_level, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.All, store);
         AdderBuilder.Build(board, _bits);
         var level = (AdderLevelBase)board.Level;
         var shown = new List<(int, int)>();
@@ -55,7 +56,7 @@ public sealed class AdderLevelTests
     [InlineData(2, 1, false)]
     public void In_mode_one_only_an_addend_pair_of_the_table_passes_its_row(int _first, int _second, bool _passes)
     {
-        using var board = new BoardDriver(GameLevel.Bit2Adder, CircuitCheckType.One);
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder, CircuitCheckType.One);
         AdderBuilder.Build(board, 2);
         var level = (AdderLevelBase)board.Level;
         Pick(board, level.m_InputIntValue!, _first);
@@ -73,7 +74,7 @@ public sealed class AdderLevelTests
     [Fact]
     public void The_result_element_reads_the_lamps_first_lamp_highest()
     {
-        using var board = new BoardDriver(GameLevel.Bit4Adder, CircuitCheckType.One);
+        using var board = BoardDriver.Open(GameLevel.Bit4Adder, CircuitCheckType.One);
         var level = (AdderLevelBase)board.Level;
         var lamps = board.Lamps.m_NodePoints;
         foreach (var (pin, on) in lamps.Zip(new[] { true, true, false, false, true }))
@@ -92,7 +93,7 @@ public sealed class AdderLevelTests
     [InlineData(GameLevel.Bit8Adder)]
     public void No_pin_of_an_adder_board_lies_within_reach_of_another(GameLevel _level)
     {
-        using var board = new BoardDriver(_level);
+        using var board = BoardDriver.Open(_level);
         var pins = board.Level.GetAllGateNodePoints();
 
         foreach (var a in pins)
@@ -107,7 +108,7 @@ public sealed class AdderLevelTests
     [Fact]
     public void A_board_without_gates_fails_the_build_check()
     {
-        using var board = new BoardDriver(GameLevel.Bit8Adder);
+        using var board = BoardDriver.Open(GameLevel.Bit8Adder);
         board.Play();
         board.Game.RunFor(2f);
 
@@ -118,7 +119,7 @@ public sealed class AdderLevelTests
     [Fact]
     public void Only_the_players_own_wires_can_be_deleted()
     {
-        using var board = new BoardDriver(GameLevel.Bit2Adder);
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder);
         var level = (AdderLevelBase)board.Level;
         var preplaced = level.GetAllLineWire();
         var gate = board.PlaceGate(GateType.HalfAdder, 1.5f, 0f);
@@ -142,7 +143,7 @@ public sealed class AdderLevelTests
     }
 
     /// <summary>Opens the addend's pick list by tapping it and taps the entry with the value.</summary>
-    private static void Pick(BoardDriver _board, IntValueController _addend, int _value)
+    internal static void Pick(BoardDriver _board, IntValueController _addend, int _value)
     {
         _board.Tap(_addend.Transform.Position);
         var entry = _addend.m_ValuteItemList!.Children

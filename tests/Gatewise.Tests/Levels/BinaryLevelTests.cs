@@ -1,6 +1,7 @@
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -11,7 +12,7 @@ public sealed class BinaryLevelTests
     [InlineData(GameLevel.BinaryLevel2, new[] { 15, 7, 5, 3, 2, 1 })]
     public void Playing_each_asked_number_once_in_any_order_passes_the_level(GameLevel _level, int[] _numbers)
     {
-        using var board = new BoardDriver(_level, CircuitCheckType.All);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.All);
         foreach (var n in _numbers)
         {
             SetNumber(board, n);
@@ -30,7 +31,7 @@ public sealed class BinaryLevelTests
     [InlineData(6)]
     public void A_number_without_a_row_is_a_logic_error_and_keeps_the_marks(int _number)
     {
-        using var board = new BoardDriver(GameLevel.BinaryLevel);
+        using var board = BoardDriver.Open(GameLevel.BinaryLevel);
         SetNumber(board, 1);
         board.PlayFor(0.5f);
         SetNumber(board, _number);
@@ -46,7 +47,7 @@ public sealed class BinaryLevelTests
     [Fact]
     public void The_board_is_fixed_weighted_switches_wired_to_the_lamp()
     {
-        using var board = new BoardDriver(GameLevel.BinaryLevel2);
+        using var board = BoardDriver.Open(GameLevel.BinaryLevel2);
         var captions = board.Switches.m_NodePoints.Select(p => p.m_TextTipsValue!.Content);
         Assert.Equal(new[] { "1", "2", "4", "8" }, captions);
         Assert.All(board.Level.GetAllLineWire(), w => Assert.Same(board.Lamps.m_NodePoints[0], w.m_EndNode));

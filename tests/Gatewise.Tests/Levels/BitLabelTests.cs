@@ -4,6 +4,7 @@ using Gatewise.Core.Controllers;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -26,7 +27,7 @@ public sealed class BitLabelTests
     {
         var store = new Gatewise.Engine.Storage.MemoryKeyValueStore();
         store.SetInt(GameConfig.LEVEL_KEY, (int)_level);
-        using var board = new BoardDriver(_level, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.All, store);
         var level = (AdderLevelBase)board.Level;
         Assert.Equal(Enumerable.Range(0, _bits).Select(k => 1 << k).Reverse(), level.m_CurrentInputController!.m_NodePoints.Select(Weight));
         Assert.Equal(Enumerable.Range(0, _bits + 1).Select(k => 1 << k).Reverse(), level.m_CurrentOutputController!.m_NodePoints.Select(Weight));
@@ -50,7 +51,7 @@ public sealed class BitLabelTests
     [InlineData(GameLevel.BinaryLevel2, 4)]
     public void The_binary_switches_carry_their_weights(GameLevel _level, int _bits)
     {
-        using var board = new BoardDriver(_level);
+        using var board = BoardDriver.Open(_level);
         Assert.Equal(Enumerable.Range(0, _bits).Select(k => 1 << k), board.Switches.m_NodePoints.Select(Weight));
     }
 }

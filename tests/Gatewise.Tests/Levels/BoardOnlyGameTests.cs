@@ -2,6 +2,7 @@ using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -12,7 +13,7 @@ public sealed class BoardOnlyGameTests
     public void An_adder_run_to_success_jumps_over_the_frames_in_between_and_builds_no_view()
     {
         string design;
-        using (var board = new BoardDriver(GameLevel.Bit4Adder))
+        using (var board = BoardDriver.Open(GameLevel.Bit4Adder))
         {
             AdderBuilder.Build(board, 4);
             design = LC_CircuitManager.Instance.GetArchiveString();

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Gatewise.Check;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -61,7 +62,7 @@ public sealed class CheckManyDesignsTests : IDisposable
 
     private static string _AndDesign(GateType _gate)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         GateLessonTests.WireSingleGate(board, board.PlaceGate(_gate, 0, 0), crossed: false);
         return LC_CircuitManager.Instance.GetArchiveString();
     }

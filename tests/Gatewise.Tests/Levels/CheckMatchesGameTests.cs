@@ -4,6 +4,7 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -47,7 +48,7 @@ public sealed class CheckMatchesGameTests
         string design;
         bool[] marks;
         CheckVerdict verdict;
-        using (var board = new BoardDriver(level))
+        using (var board = BoardDriver.Open(level))
         {
             build(board);
             design = LC_CircuitManager.Instance.GetArchiveString();
@@ -75,7 +76,7 @@ public sealed class CheckMatchesGameTests
 
     private static string _Design(string _board)
     {
-        using var board = new BoardDriver(s_Builders[_board].Level);
+        using var board = BoardDriver.Open(s_Builders[_board].Level);
         s_Builders[_board].Build(board);
         return LC_CircuitManager.Instance.GetArchiveString();
     }

@@ -3,6 +3,7 @@ using Gatewise.Check;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -16,7 +17,7 @@ public sealed class CircuitCheckTests
     public void The_check_passes_and_fails_the_circuits_the_game_does(GameLevel _level, GateType _gate, bool _crossed, int _code)
     {
         string archive;
-        using (var board = new BoardDriver(_level))
+        using (var board = BoardDriver.Open(_level))
         {
             GateLessonTests.WireSingleGate(board, board.PlaceGate(_gate, 0, 0), _crossed);
             archive = LC_CircuitManager.Instance.GetArchiveString();
@@ -38,7 +39,7 @@ public sealed class CircuitCheckTests
     public void An_eight_bit_adder_passes_in_well_under_a_second()
     {
         string archive;
-        using (var board = new BoardDriver(GameLevel.Bit8Adder))
+        using (var board = BoardDriver.Open(GameLevel.Bit8Adder))
         {
             AdderBuilder.Build(board, 8);
             archive = LC_CircuitManager.Instance.GetArchiveString();
@@ -74,7 +75,7 @@ public sealed class CircuitCheckTests
     public void A_free_design_is_run_and_its_output_banks_are_shown()
     {
         string archive;
-        using (var board = new BoardDriver(GameLevel.FreeLevel))
+        using (var board = BoardDriver.Open(GameLevel.FreeLevel))
         {
             var inputs = board.Place<InputController>(GateType.InputController, -4, 0);
             var gate = board.PlaceGate(GateType.NotGate, 0, 0);

@@ -4,24 +4,23 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
 public sealed class GateLessonTests
 {
-    /// <summary>Level, the gate that solves it, and its opening arrangement (input bank x, output bank x, zoom).</summary>
-    public static TheoryData<GameLevel, GateType> Lessons => new()
+    /// <summary>Each gate lesson and the gate that solves it.</summary>
+    public static TheoryData<GameLevel, GateType> Lessons()
     {
-        { GameLevel.NotLevel, GateType.NotGate },
-        { GameLevel.AndLevel, GateType.AndGate },
-        { GameLevel.OrLevel, GateType.OrGate },
-        { GameLevel.NAndLevel, GateType.NAndGate },
-        { GameLevel.NOrLevel, GateType.NOrGate },
-        { GameLevel.XOrLevel, GateType.XOrGate },
-        { GameLevel.XNOrLevel, GateType.XNOrGate },
-        { GameLevel.HalfAdder, GateType.HalfAdder },
-        { GameLevel.FullAdder, GateType.FullAdder },
-    };
+        var lessons = new TheoryData<GameLevel, GateType>();
+        foreach (var (level, gate) in ReferenceSolutions.LessonGates)
+        {
+            lessons.Add(level, gate);
+        }
+
+        return lessons;
+    }
 
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -29,7 +28,7 @@ public sealed class GateLessonTests
     {
         var store = new Gatewise.Engine.Storage.MemoryKeyValueStore();
         store.SetInt(GameConfig.LEVEL_KEY, (int)_level);
-        using var board = new BoardDriver(_level, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.All, store);
         WireSingleGate(board, board.PlaceGate(_gate, 0, 0), crossed: false);
 
         board.PlayFor(30f);
@@ -43,7 +42,7 @@ public sealed class GateLessonTests
     [Fact]
     public void An_or_gate_on_the_and_level_passes_the_first_row_then_stops_at_the_second()
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         WireSingleGate(board, board.PlaceGate(GateType.OrGate, 0, 0), crossed: false);
 
         board.Play();
@@ -59,7 +58,7 @@ public sealed class GateLessonTests
     [Fact]
     public void A_half_adder_with_crossed_outputs_fails_the_second_row()
     {
-        using var board = new BoardDriver(GameLevel.HalfAdder);
+        using var board = BoardDriver.Open(GameLevel.HalfAdder);
         WireSingleGate(board, board.PlaceGate(GateType.HalfAdder, 0, 0), crossed: true);
 
         board.PlayFor(20f);
@@ -72,7 +71,7 @@ public sealed class GateLessonTests
     [Fact]
     public void In_mode_one_the_not_level_is_passed_by_two_runs_with_the_switch_set_by_hand()
     {
-        using var board = new BoardDriver(GameLevel.NotLevel, CircuitCheckType.One);
+        using var board = BoardDriver.Open(GameLevel.NotLevel, CircuitCheckType.One);
         WireSingleGate(board, board.PlaceGate(GateType.NotGate, 0, 0), crossed: false);
         var sw = board.Switches.m_NodePoints[0];
 
@@ -98,7 +97,7 @@ public sealed class GateLessonTests
     [MemberData(nameof(BuildErrors))]
     public void An_incomplete_board_fails_the_build_check(string _fault)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         if (_fault != "no gate")
         {
             var gate = board.PlaceGate(GateType.AndGate, 0, 0);
@@ -129,7 +128,7 @@ public sealed class GateLessonTests
     [Fact]
     public void The_full_adder_rows_run_by_the_number_of_ones()
     {
-        using var board = new BoardDriver(GameLevel.FullAdder);
+        using var board = BoardDriver.Open(GameLevel.FullAdder);
         WireSingleGate(board, board.PlaceGate(GateType.FullAdder, 0, 0), crossed: false);
         var seen = new List<string>();
         board.Play();
@@ -153,7 +152,7 @@ public sealed class GateLessonTests
     [InlineData(GameLevel.NotLevel, -730f, 850f, 4f)]
     public void Each_lesson_opens_with_its_banks_and_zoom(GameLevel _level, float _in, float _out, float _zoom)
     {
-        using var board = new BoardDriver(_level);
+        using var board = BoardDriver.Open(_level);
 
         Assert.Equal(_in, board.Switches.Transform.LocalPosition.X);
         Assert.Equal(_out, board.Lamps.Transform.LocalPosition.X);

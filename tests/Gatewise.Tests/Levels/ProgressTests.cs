@@ -5,6 +5,7 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -14,7 +15,7 @@ public sealed class ProgressTests
     public void A_fresh_store_starts_at_the_first_level_with_only_the_not_gate()
     {
         var store = new MemoryKeyValueStore();
-        using var board = new BoardDriver(GameLevel.NotLevel, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(GameLevel.NotLevel, CircuitCheckType.All, store);
 
         Assert.Equal(1, GameConfig.CURRENT_ARCHIVE_LEVEL);
         Assert.Equal(1, store.GetInt(GameConfig.LEVEL_KEY));
@@ -35,7 +36,7 @@ public sealed class ProgressTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(GameConfig.LEVEL_KEY, _progress);
-        using var board = new BoardDriver(_level, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.All, store);
 
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);
 
@@ -59,7 +60,7 @@ public sealed class ProgressTests
     public void The_progress_survives_a_restart_on_the_same_store()
     {
         var store = new MemoryKeyValueStore();
-        using (var board = new BoardDriver(GameLevel.NotLevel, CircuitCheckType.All, store))
+        using (var board = BoardDriver.Open(GameLevel.NotLevel, CircuitCheckType.All, store))
         {
             GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.NotGate, 0, 0), crossed: false);
             board.PlayFor(5f);
@@ -79,7 +80,7 @@ public sealed class ProgressTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(GameConfig.LEVEL_KEY, _progress);
-        using var board = new BoardDriver(GameLevel.NotLevel, CircuitCheckType.All, store);
+        using var board = BoardDriver.Open(GameLevel.NotLevel, CircuitCheckType.All, store);
 
         Assert.Equal(_gates, GameConfig.GetOfferedGates());
     }

@@ -4,12 +4,13 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
 public sealed class RunTimingTests : IDisposable
 {
-    private readonly BoardDriver _board = new(GameLevel.NotLevel, CircuitCheckType.All);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.NotLevel, CircuitCheckType.All);
 
     public void Dispose() => _board.Dispose();
 

@@ -7,14 +7,12 @@ using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Levels.Lessons;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
-public sealed class StateMachineTests : IDisposable
+public sealed class StateMachineTests : GameTest
 {
-    private readonly HeadlessGame _game = HeadlessGame.Start();
-
-    public void Dispose() => _game.Dispose();
 
     private static LC_GameStateMachine Machine => ClientAPP.Instance!.m_kGameStateMachine!;
 
@@ -103,16 +101,16 @@ public sealed class StateMachineTests : IDisposable
         machine.UpdateMachine(1f);
         machine.UpdateMachine(2f);
 
-        Assert.Contains(_game.Log.Lines, l => l.Message == "未找到默认状态元StateType_Game_Reconnect，无法启动状态机");
-        Assert.Equal(2, _game.Log.Lines.Count(l => l.Message == "未找到状态元7，无法切换状态机"));
+        Assert.Contains(Game.Log.Lines, l => l.Message == "未找到默认状态元StateType_Game_Reconnect，无法启动状态机");
+        Assert.Equal(2, Game.Log.Lines.Count(l => l.Message == "未找到状态元7，无法切换状态机"));
         machine.FixCurrentState(1, 3f, false, false);
         Assert.Equal(1, machine.m_eCurrentStateType);
     }
 
     private void _Switch(LC_StateFactory.StateType _state)
     {
-        Machine.FixCurrentState((int)_state, (float)_game.Time, false, false);
-        _game.Step();
+        Machine.FixCurrentState((int)_state, (float)Game.Time, false, false);
+        Game.Step();
     }
 
     private static (LC_StateMachineBase, RecordingState) _TestMachine()

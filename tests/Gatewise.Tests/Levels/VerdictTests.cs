@@ -9,6 +9,7 @@ using Gatewise.Frame;
 using Gatewise.Levels.Adders;
 using Gatewise.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Levels;
 
@@ -40,7 +41,7 @@ public sealed class VerdictTests
     [InlineData(GameLevel.BinaryLevel2, new[] { 1, 2, 3, 5, 7, 15 }, 4)]
     public void Once_every_row_is_marked_a_check_that_matched_no_row_raises_no_success(GameLevel _level, int[] _rows, int _stray)
     {
-        using var board = new BoardDriver(_level, CircuitCheckType.One);
+        using var board = BoardDriver.Open(_level, CircuitCheckType.One);
         foreach (var n in _rows)
         {
             SetNumber(board, n);
@@ -65,7 +66,7 @@ public sealed class VerdictTests
     [Fact]
     public void A_replay_in_mode_all_raises_success_once_at_the_end_of_each_run()
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.AndGate, 0, 0), crossed: false);
         board.PlayFor(30f);
         Assert.Equal(new[] { "success" }, board.Events);
@@ -85,7 +86,7 @@ public sealed class VerdictTests
     [Fact]
     public void The_level_complete_view_opens_a_beat_after_the_success_with_the_last_row_still_on_the_board()
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.AndGate, 0, 0), crossed: false);
         var lamp = board.Lamps.m_NodePoints[0];
         board.Play();
@@ -110,7 +111,7 @@ public sealed class VerdictTests
     [Fact]
     public void A_failed_row_gets_a_cross_its_actual_outputs_and_the_wrong_lamp_the_value_it_should_have()
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.OrGate, 0, 0), crossed: false);
 
         board.Play();
@@ -136,7 +137,7 @@ public sealed class VerdictTests
     [Fact]
     public void In_mode_one_outputs_that_differ_name_the_row_of_the_switches_and_a_passed_row_says_what_to_do_next()
     {
-        using var board = new BoardDriver(GameLevel.AndLevel, CircuitCheckType.One);
+        using var board = BoardDriver.Open(GameLevel.AndLevel, CircuitCheckType.One);
         GateLessonTests.WireSingleGate(board, board.PlaceGate(GateType.OrGate, 0, 0), crossed: false);
         board.Set(board.Switches.m_NodePoints[0], true);
         board.Set(board.Switches.m_NodePoints[1], true);
@@ -159,7 +160,7 @@ public sealed class VerdictTests
     public void A_wrong_lamp_is_traced_back_through_its_gates_to_its_switches_and_nothing_else_is()
     {
         // The half adder's carry built wrong as (NOT a) OR b; the sum is a correct XOR and must stay unmarked.
-        using var board = new BoardDriver(GameLevel.HalfAdder);
+        using var board = BoardDriver.Open(GameLevel.HalfAdder);
         var a = board.Switches.m_NodePoints[0];
         var b = board.Switches.m_NodePoints[1];
         var carry = board.Lamps.m_NodePoints[0];
@@ -196,7 +197,7 @@ public sealed class VerdictTests
     public void On_an_adder_level_the_failed_row_shows_the_sum_and_each_wrong_lamp_the_bit_of_the_right_sum()
     {
         // Sum bits reversed: 0, 3 and 4 still come out right, 2 + 3 shows 6 instead of 5.
-        using var board = new BoardDriver(GameLevel.Bit2Adder);
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder);
         AdderBuilder.Build(board, 2, _reverseSums: true);
         board.Play();
         board.Game.RunFor(30f);
@@ -218,7 +219,7 @@ public sealed class VerdictTests
     [MemberData(nameof(BuildErrors))]
     public void A_build_error_rings_every_unwired_pin_until_the_next_edit(string _board, int _free)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         var expected = board.Switches.m_NodePoints.Concat(board.Lamps.m_NodePoints).ToList();
         Gate? gate = null;
         if (_board == "one wire missing")
@@ -255,7 +256,7 @@ public sealed class VerdictTests
     [MemberData(nameof(Edits))]
     public void After_a_failed_run_the_first_edit_stops_the_run_and_takes_effect(string _failure, string _edit)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         var gate = board.PlaceGate(_failure == "logic" ? GateType.OrGate : GateType.AndGate, 0, 0);
         var second = board.Switches.m_NodePoints[1];
         board.Wire(board.Switches.m_NodePoints[0], BoardDriver.Input(gate, 0));
@@ -305,7 +306,7 @@ public sealed class VerdictTests
             case "clear":
                 MainView().OnBtnAgainClick();
                 board.Game.RunFor(0.3f);
-                Assert.True(board.Game.Click("UICanvas/UIRoot/" + UI_PrefabNames.m_MessageBoxView + "/Content/ButtonOK"));
+                Assert.True(board.Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
                 Assert.Empty(board.Level.GetAllGate());
                 break;
         }
@@ -322,7 +323,7 @@ public sealed class VerdictTests
     [Fact]
     public void A_finished_free_design_run_is_stopped_by_the_next_edit()
     {
-        using var board = new BoardDriver(GameLevel.FreeLevel);
+        using var board = BoardDriver.Open(GameLevel.FreeLevel);
         board.PlaceGate(GateType.NotGate, 0, 0);
         board.Play();
         board.Game.RunFor(5f);
@@ -340,7 +341,7 @@ public sealed class VerdictTests
     [InlineData(GameLevel.Bit2Adder, "? ? ? ?")]
     public void After_a_read_wired_inputs_show_unknown_and_free_switches_their_value(GameLevel _level, string _switches)
     {
-        using var board = new BoardDriver(_level);
+        using var board = BoardDriver.Open(_level);
         if (board.Level is AdderLevelBase adder)
         {
             AdderBuilder.Build(board, 2);

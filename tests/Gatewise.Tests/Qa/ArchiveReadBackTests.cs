@@ -2,6 +2,7 @@ using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
@@ -12,7 +13,7 @@ public sealed class ArchiveReadBackTests : IDisposable
         "@101,-2.888889_0.4444442,3@102,4.888889_0.4444444,3@0,1_0.4444444@@&****-2.888889_2.111094,-0.04999995_0.4444444" +
         "*2.05_0.4444444,4.888889_2.111094";
 
-    private readonly BoardDriver _board = new(GameLevel.FreeLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.FreeLevel);
 
     public void Dispose() => _board.Dispose();
 
@@ -20,10 +21,7 @@ public sealed class ArchiveReadBackTests : IDisposable
     public void Wires_to_the_top_pins_of_the_banks_come_back_when_the_design_is_read()
     {
         _board.Game.Store.SetString(nameof(GameLevel.FreeLevel), SAVED);
-        const string main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-        Assert.True(_board.Game.Click(main + "ButtonMenu"));
-        _board.Game.RunFor(0.3f);
-        Assert.True(_board.Game.Click(main + "MenuList/ButtonRead"));
+        Assert.True(_board.Game.PressMenu("ButtonRead"));
         _board.Game.Step(2);
 
         Assert.Equal(2, _board.Level.GetAllLineWire().Count);

@@ -10,6 +10,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
 using Gatewise.Tests.Ui;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
@@ -17,7 +18,7 @@ namespace Gatewise.Tests.Qa;
 /// A level opens with everything the player must reach in the open part of the window, whatever its shape: every
 /// pin, caption and pick-list entry clear of the condition list, the gate list, the run bar and the window's edges.
 /// </summary>
-public sealed class BoardFramingTests : UiTestGame
+public sealed class BoardFramingTests : GameTest
 {
     // The panels over the board, in reference pixels (y down) from the canvas edges: condition list on the left,
     // gate list along the bottom, run bar at the top right.

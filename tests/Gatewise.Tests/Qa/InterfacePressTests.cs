@@ -1,6 +1,7 @@
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
@@ -10,9 +11,7 @@ namespace Gatewise.Tests.Qa;
 /// </summary>
 public sealed class InterfacePressTests : IDisposable
 {
-    private const string Delete = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/RunBar/ButtonDelete";
-
-    private readonly BoardDriver _board = new(GameLevel.NotLevel);
+    private readonly BoardDriver _board = BoardDriver.Open(GameLevel.NotLevel);
 
     public InterfacePressTests() => UI_Manager.Instance.HideAllUI(UI_PrefabNames.m_MainView);
 
@@ -26,7 +25,7 @@ public sealed class InterfacePressTests : IDisposable
         _board.Tap(gate.Transform.Position);
         Assert.True(gate.m_Select);
 
-        Assert.True(_board.Game.Click(Delete));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "RunBar/ButtonDelete"));
 
         Assert.Empty(_board.Level.GetAllGate());
         Assert.Empty(_board.Level.GetAllLineWire());
@@ -40,7 +39,7 @@ public sealed class InterfacePressTests : IDisposable
         _board.Tap(new System.Numerics.Vector3(0, 2, 0));
         Assert.False(gate.m_Select);
 
-        Assert.True(_board.Game.Click(Delete));
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MainView, "RunBar/ButtonDelete"));
         Assert.Single(_board.Level.GetAllGate());
     }
 
@@ -52,7 +51,7 @@ public sealed class InterfacePressTests : IDisposable
         Assert.True(first.m_Select);
 
         var drop = _board.ScreenOf(new System.Numerics.Vector3(2, 1, 0));
-        Assert.True(_board.Game.Drag("UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/GateList/Content/GateNotGate", drop));
+        Assert.True(_board.Game.DragFrom(UI_PrefabNames.m_MainView, "GateList/Content/GateNotGate", drop));
 
         var second = Assert.Single(_board.Level.GetAllGate(), g => g != first);
         Assert.Equal(System.Numerics.Vector3.Zero, first.Transform.Position);
@@ -65,9 +64,9 @@ public sealed class InterfacePressTests : IDisposable
     public void A_gate_let_go_over_the_gate_list_is_taken_off_the_board()
     {
         var kept = _board.PlaceGate(GateType.NotGate, 0, 0);
-        var list = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/GateList/Content/GateNotGate";
-        var over = _board.Game.ScreenPointOf(_board.Game.Find(list)!) + new System.Numerics.Vector2(400, 0);
-        Assert.True(_board.Game.Drag(list, over));
+        const string list = "GateList/Content/GateNotGate";
+        var over = _board.Game.ScreenPointOf(_board.Game.InView(UI_PrefabNames.m_MainView, list)!) + new System.Numerics.Vector2(400, 0);
+        Assert.True(_board.Game.DragFrom(UI_PrefabNames.m_MainView, list, over));
         Assert.Equal([kept], _board.Level.GetAllGate());
 
         _board.Game.Drag(_board.ScreenOf(kept.Transform.Position), over);

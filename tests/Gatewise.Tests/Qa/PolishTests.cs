@@ -8,11 +8,12 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;
 
 /// <summary>What a player saw wrong on screen: pictures without their names, panels peeking out under others.</summary>
-public sealed class PolishTests : UiTestGame
+public sealed class PolishTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
 
@@ -101,7 +102,7 @@ public sealed class PolishTests : UiTestGame
         Assert.True(ClickIn(Main, "ButtonMenu"));
         Game.RunFor(0.3f);
         Assert.True(ClickIn(Main, "MenuList/ButtonSave"));
-        var tip = Game.Find(UiRoot + UI_PrefabNames.GameTipsView + "/ImageTips")!;
+        var tip = InView(UI_PrefabNames.GameTipsView, "ImageTips")!;
         var bar = Extent(ViewObject(Main)!.Transform.Find("RunBar")!.SceneObject);
 
         for (var t = 0f; t < UI_GameTipsView.DriftSeconds - 0.1f; t += 0.25f)

@@ -2,6 +2,7 @@ using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Gatewise.Tests.Engine;
 using Microsoft.Data.Sqlite;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Storage;
 
@@ -117,7 +118,7 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     public void A_null_text_or_a_closed_store_answers_defaults_and_says_why_instead_of_throwing()
     {
-        using var engine = new EngineFixture();
+        using var engine = new BareEngine();
         var log = new MemoryLogSink();
         engine.Engine.Log.AddSink(log);
         var store = Open();

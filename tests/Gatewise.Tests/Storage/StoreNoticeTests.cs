@@ -3,6 +3,7 @@ using Gatewise.Engine.Storage;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Storage;
 
@@ -20,7 +21,7 @@ public sealed class StoreNoticeTests
             refusing.Report(StoreTroubleKind.DiskFull, "database or disk is full");
         }
 
-        using var board = new BoardDriver(GameLevel.FreeLevel, _store: refusing);
+        using var board = BoardDriver.Open(GameLevel.FreeLevel, _store: refusing);
         var text = StoreNotice.TextOf(StoreTroubleKind.DiskFull);
         if (!_atStart)
         {

@@ -6,11 +6,12 @@ using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Hosting;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The buttons that did nothing: "作者", the full privacy policy, and a way to quit from the start screen.</summary>
-public sealed class AboutPrivacyAndQuitTests : UiTestGame
+public sealed class AboutPrivacyAndQuitTests : GameTest
 {
     private const string Privacy = "UICanvas/PrivacyRoot/PrivacyView/";
     private const string About = UI_PrefabNames.m_GameVersionViewName;

@@ -2,10 +2,11 @@ using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class AdsAndPrivacyTests : UiTestGame
+public sealed class AdsAndPrivacyTests : GameTest
 {
     private readonly List<int> _results = new();
 
@@ -18,7 +19,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Game.RunFor(1.6f);
         Ads.ShowAds(_results.Add, null, EnumDefine.ADSTYPE.Rewarded, false);
 
-        var card = Game.Find(UiRoot + SponsorCard.TemplateName);
+        var card = View(SponsorCard.TemplateName);
         Assert.NotNull(card);
         Assert.True(Ads.IsShowing);
         Game.RunFor(SponsorAds.CountdownSeconds - 0.1f);
@@ -29,7 +30,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Assert.False(Ads.IsShowing);
         Assert.True(Ads.RewardLoaded);
 
-        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
+        Assert.True(ClickIn(SponsorCard.TemplateName, "Content/ButtonClose"));
         Assert.Equal([1, 0], _results);
         Assert.True(card!.IsDestroyed);
     }
@@ -39,12 +40,12 @@ public sealed class AdsAndPrivacyTests : UiTestGame
     {
         Ads.Init();
         Ads.ShowAds(_results.Add, null, EnumDefine.ADSTYPE.Rewarded, false);
-        Assert.Null(Game.Find(UiRoot + SponsorCard.TemplateName));
+        Assert.Null(View(SponsorCard.TemplateName));
 
         Game.RunFor(SponsorAds.LoadSeconds + 0.05f);
-        Assert.NotNull(Game.Find(UiRoot + SponsorCard.TemplateName));
+        Assert.NotNull(View(SponsorCard.TemplateName));
         Game.RunFor(1f);
-        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
+        Assert.True(ClickIn(SponsorCard.TemplateName, "Content/ButtonClose"));
         Assert.Equal([0], _results);
         Assert.True(Game.Log.Contains("激励视频是否准备完毕===>False"));
 
@@ -52,7 +53,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Assert.False(Ads.IsShowing);
         Ads.Init();
         Game.RunFor(2f);
-        Assert.Null(Game.Find(UiRoot + SponsorCard.TemplateName));
+        Assert.Null(View(SponsorCard.TemplateName));
         Assert.Equal([0], _results);
     }
 
@@ -76,7 +77,7 @@ public sealed class AdsAndPrivacyTests : UiTestGame
         Assert.True(Ads.IsShowing);
         Game.RunFor(2f);
         Assert.Empty(_results);
-        Assert.Null(Game.Find(UiRoot + SponsorCard.TemplateName));
+        Assert.Null(View(SponsorCard.TemplateName));
     }
 
     [Fact]

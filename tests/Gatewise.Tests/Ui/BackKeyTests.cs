@@ -7,10 +7,11 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class BackKeyTests : UiTestGame
+public sealed class BackKeyTests : GameTest
 {
     [Fact]
     public void Escape_closes_the_dialog_on_top_and_then_walks_back_through_the_screens()
@@ -64,7 +65,7 @@ public sealed class BackKeyTests : UiTestGame
         Assert.True(Views.IsAlive(help));
         Game.RunFor(SponsorAds.CountdownSeconds + 1f);
         Assert.False(RevealedAnswers.IsRevealed(GameLevel.AndLevel));
-        Assert.False(Game.Find(UiRoot + help + "/Content/Answer")!.ActiveSelf);
+        Assert.False(InView(help, "Content/Answer")!.ActiveSelf);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
 
         Game.TapKey(Key.Escape);
@@ -95,7 +96,7 @@ public sealed class BackKeyTests : UiTestGame
         Views.HideAllUI(UI_PrefabNames.m_MainView);
         Views.ShowUI(UI_PrefabNames.m_SurcessView, gate);
         Game.RunFor(1f);
-        var unlock = Game.Find(UiRoot + UI_PrefabNames.m_SurcessView + "/UnLockGateView")!.Transform;
+        var unlock = InView(UI_PrefabNames.m_SurcessView, "UnLockGateView")!.Transform;
         Assert.Equal(gate != -1, unlock.LocalScale.X > 0.5f);
 
         for (var i = 1; i < escapes; i++)

@@ -5,10 +5,11 @@ using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class ConditionAndSuccessTests : UiTestGame
+public sealed class ConditionAndSuccessTests : GameTest
 {
     private const string Success = UI_PrefabNames.m_SurcessView;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Ui.Effects;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class EffectTests : UiTestGame
+public sealed class EffectTests : GameTest
 {
     public EffectTests() => ClearScreen();
 

@@ -3,6 +3,7 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
@@ -13,8 +14,6 @@ namespace Gatewise.Tests.Ui;
 /// </summary>
 public sealed class FloatingTipPlacementTests : IDisposable
 {
-    private const string Main = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/";
-
     private HeadlessGame _game = HeadlessGame.Start();
 
     public void Dispose() => _game.Dispose();
@@ -38,11 +37,11 @@ public sealed class FloatingTipPlacementTests : IDisposable
         _game.Step();
         PlayerScreens.Play(_game, GameLevel.AndLevel);
         _game.RunFor(1f);
-        var bars = new[] { "RunBar", "EditBar" }.Select(b => (b, _game.ScreenRectOf(_game.Find(Main + b)!)!.Value)).ToList();
+        var bars = new[] { "RunBar", "EditBar" }.Select(b => (b, _game.ScreenRectOf(_game.InView(UI_PrefabNames.m_MainView, b)!)!.Value)).ToList();
 
         UI_TipsManager.ShowGameTips("电路已粘贴");
         _game.Step();
-        var pill = _game.Find("UICanvas/UIRoot/" + UI_PrefabNames.GameTipsView + "/ImageTips")!;
+        var pill = _game.InView(UI_PrefabNames.GameTipsView, "ImageTips")!;
         var seen = 0;
         for (var t = 0f; t < UI_GameTipsView.DriftSeconds && pill.ActiveInHierarchy; t += 0.1f)
         {

@@ -5,11 +5,12 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The gate list says that it scrolls, and a wheel notch moves it by one whole gate.</summary>
-public sealed class GateListScrollTests : UiTestGame
+public sealed class GateListScrollTests : GameTest
 {
     private const string List = UiRoot + UI_PrefabNames.m_MainView + "/GateList";
 

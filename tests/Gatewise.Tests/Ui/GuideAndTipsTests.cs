@@ -2,10 +2,11 @@ using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Content.Views;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class GuideAndTipsTests : UiTestGame
+public sealed class GuideAndTipsTests : GameTest
 {
     public GuideAndTipsTests() => ClearScreen();
 

@@ -11,23 +11,17 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The guide of the first level never hides what it talks about, at any window size.</summary>
-public sealed class GuidePlacementTests : IDisposable
+public sealed class GuidePlacementTests : GameTest
 {
-    private const string Root = "UICanvas/UIRoot/";
-    private const string Bubble = Root + UI_PrefabNames.m_GuidView + "/Bubble";
-
     private static readonly string[] s_named =
     [
         "RunBar", "EditBar", "GateList", "ContitionList", "ButtonMenu",
     ];
-
-    private HeadlessGame? _game;
-
-    public void Dispose() => _game?.Dispose();
 
     [Theory]
     [InlineData(WindowLimits.MinimumWidth, WindowLimits.MinimumHeight)]
@@ -37,22 +31,22 @@ public sealed class GuidePlacementTests : IDisposable
     [InlineData(1080, 1920)]
     public void The_guide_stands_above_the_help_card_and_clear_of_the_controls_once_the_card_is_closed(int width, int height)
     {
-        var game = _game = HeadlessGame.Start();
+        var game = Game;
         game.Engine.Screen.Size = new Vector2(width, height);
         LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.NotLevel;
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
         game.RunFor(1.5f);
 
-        var help = game.ScreenRectOf(game.Find(Root + "UI_NotLevelHelpView/Content")!)!.Value;
+        var help = game.ScreenRectOf(game.InView("UI_NotLevelHelpView", "Content")!)!.Value;
         Assert.Equal(0f, ViewLayoutProbe.Overlap(BubbleBox(game), help));
 
-        Assert.True(game.Click(Root + "UI_NotLevelHelpView/Content/BackButton"));
+        Assert.True(game.ClickIn("UI_NotLevelHelpView", "Content/BackButton"));
         game.RunFor(1f);
         Assert.True(UI_Manager.Instance.IsAlive(UI_PrefabNames.m_GuidView));
         var bubble = BubbleBox(game);
         foreach (var name in s_named)
         {
-            var control = game.ScreenRectOf(game.Find(Root + UI_PrefabNames.m_MainView + "/" + name)!)!.Value;
+            var control = game.ScreenRectOf(game.InView(UI_PrefabNames.m_MainView, name)!)!.Value;
             Assert.True(ViewLayoutProbe.Overlap(bubble, control) == 0f, $"the guide {bubble} covers {name} {control}");
         }
 
@@ -71,5 +65,5 @@ public sealed class GuidePlacementTests : IDisposable
         }
     }
 
-    private static LayoutRect BubbleBox(HeadlessGame game) => game.ScreenRectOf(game.Find(Bubble)!)!.Value;
+    private static LayoutRect BubbleBox(HeadlessGame game) => game.ScreenRectOf(game.InView(UI_PrefabNames.m_GuidView, "Bubble")!)!.Value;
 }

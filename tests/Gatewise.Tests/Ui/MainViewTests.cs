@@ -1,15 +1,17 @@
 using System.Numerics;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
+using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class MainViewTests : UiTestGame
+public sealed class MainViewTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
 
@@ -46,12 +48,23 @@ public sealed class MainViewTests : UiTestGame
 
         Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
         Assert.True(LC_CircuitManager.Instance.m_Playing);
-        view.m_SliderWireSpeed.Value = 0.5f;
+        Game.Step();
+        var slider = view.m_SliderWireSpeed;
+        Assert.False(slider.IsInteractable);
+        Assert.Equal(UI_RunSpeedLock.FADED_ALPHA, CanvasGroup.EffectiveAlpha(slider.HandleRect!.Transform), 4);
+        var knob = Game.ScreenPointOf(slider.HandleRect.SceneObject);
+        Game.Drag(knob, knob + new Vector2(Game.ScreenRectOf(slider.SceneObject)!.Value.Width, 0));
+        slider.Value = 0.5f;
+        Assert.Equal(0f, slider.Value, 4);
         Assert.Equal("×0.5", view.m_TextSpeedTimes.Content);
         Assert.Equal(2f, GameConfig.RUN_LOGCI_STEP_TIME_SLIDER, 4);
 
         Assert.True(ClickIn(Main, "RunBar/TogglePlay"));
         Assert.False(LC_CircuitManager.Instance.m_Playing);
+        Game.Step();
+        Assert.True(slider.IsInteractable);
+        Assert.Equal(1f, CanvasGroup.EffectiveAlpha(slider.HandleRect.Transform), 4);
+        slider.Value = 0.5f;
         Assert.Equal("×2.2", view.m_TextSpeedTimes.Content);
         Assert.Equal(1f / (0.5f * MathF.Sqrt(20f)), GameConfig.RUN_LOGCI_STEP_TIME_SLIDER, 4);
 

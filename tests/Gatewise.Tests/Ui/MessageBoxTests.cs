@@ -1,9 +1,10 @@
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class MessageBoxTests : UiTestGame
+public sealed class MessageBoxTests : GameTest
 {
     public MessageBoxTests() => ClearScreen();
 

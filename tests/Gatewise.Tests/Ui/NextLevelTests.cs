@@ -6,10 +6,11 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 namespace Gatewise.Tests.Ui;
 
 /// <summary>"下一关" on the level-complete card leads on through the chapters instead of back to them.</summary>
-public sealed class NextLevelTests : UiTestGame
+public sealed class NextLevelTests : GameTest
 {
     private const string Success = UI_PrefabNames.m_SurcessView;
 

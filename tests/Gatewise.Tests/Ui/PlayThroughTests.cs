@@ -7,11 +7,12 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The player's way through the views: start, chapter, level, build, play, level complete.</summary>
-public sealed class PlayThroughTests : UiTestGame
+public sealed class PlayThroughTests : GameTest
 {
     private const string Main = UI_PrefabNames.m_MainView;
     private const string Select = UI_PrefabNames.m_SelectView;
@@ -48,7 +49,7 @@ public sealed class PlayThroughTests : UiTestGame
     private Gate DragGateOut(GateType type, Vector3 to)
     {
         var before = Level.m_ObjectList.Count;
-        Assert.True(Game.Drag(UiRoot + Main + "/GateList/Content/Gate" + type + "/Face", ScreenOf(to)));
+        Assert.True(DragFrom(Main, "GateList/Content/Gate" + type + "/Face", ScreenOf(to)));
         Assert.Equal(before + 1, Level.m_ObjectList.Count);
         return Assert.IsAssignableFrom<Gate>(Level.m_ObjectList[^1]);
     }

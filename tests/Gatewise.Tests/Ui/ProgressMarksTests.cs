@@ -5,11 +5,12 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The selection screens show the player's progress in marks that read without colour, in readable text.</summary>
-public sealed class ProgressMarksTests : UiTestGame
+public sealed class ProgressMarksTests : GameTest
 {
     private const string Select = UI_PrefabNames.m_SelectView;
 

@@ -1,19 +1,17 @@
 using Gatewise.Frame;
-using Gatewise.Hosting;
 using Gatewise.Ui;
 using Gatewise.Ui.Effects;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The start button's rings never outlive its view: hiding or pooling the view removes them.</summary>
-public sealed class RippleLeakTests : IDisposable
+public sealed class RippleLeakTests : GameTest
 {
-    private const string START = "UICanvas/UIRoot/" + UI_PrefabNames.m_StartView + "/ButtonStart";
-    private const string BACK = "UICanvas/UIRoot/" + UI_PrefabNames.m_SelectView + "/ButtonBack";
-
-    private readonly HeadlessGame _game = HeadlessGame.Start(_Accepted());
-
-    public void Dispose() => _game.Dispose();
+    public RippleLeakTests()
+        : base(_Accepted())
+    {
+    }
 
     [Theory]
     [InlineData(4.1f)]
@@ -24,14 +22,14 @@ public sealed class RippleLeakTests : IDisposable
         var counts = new List<int>();
         for (var round = 0; round < 6; round++)
         {
-            _game.RunFor(_waitSeconds);
+            Game.RunFor(_waitSeconds);
             var effect = _StartButtonRings();
             Assert.True(effect.LiveCopies > 0, "the button rings when it is left");
-            Assert.True(_game.Click(START));
-            _game.RunFor(1f);
+            Assert.True(ClickIn(UI_PrefabNames.m_StartView, "ButtonStart"));
+            Game.RunFor(1f);
             Assert.Equal(0, effect.LiveCopies);
-            counts.Add(_game.Engine.Scene.CountObjects());
-            Assert.True(_game.Click(BACK));
+            counts.Add(Game.Engine.Scene.CountObjects());
+            Assert.True(ClickIn(UI_PrefabNames.m_SelectView, "ButtonBack"));
         }
 
         Assert.All(counts.Skip(1), c => Assert.True(counts[1] == c, string.Join(", ", counts)));
@@ -41,7 +39,7 @@ public sealed class RippleLeakTests : IDisposable
     private ClickEffectLoop _StartButtonRings()
     {
         var effects = new List<ClickEffectLoop>();
-        _game.Find("UICanvas/UIRoot/" + UI_PrefabNames.m_StartView)!.GetComponentsInChildren(effects);
+        View(UI_PrefabNames.m_StartView)!.GetComponentsInChildren(effects);
         return Assert.Single(effects, e => e.Enabled);
     }
 

@@ -7,11 +7,12 @@ using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The run-speed slider, dragged by the player: right is faster, and the label says how much.</summary>
-public sealed class RunSpeedSliderTests : UiTestGame
+public sealed class RunSpeedSliderTests : GameTest
 {
     private const string Slider = UiRoot + UI_PrefabNames.m_MainView + "/RunBar/SliderWireSpeed";
 
@@ -64,7 +65,7 @@ public sealed class RunSpeedSliderTests : UiTestGame
     {
         var view = OpenLevel();
         var label = Game.ScreenRectOf(view.m_TextSpeedTimes!.SceneObject)!.Value;
-        var bar = Game.ScreenRectOf(Game.Find(UiRoot + UI_PrefabNames.m_MainView + "/RunBar")!)!.Value;
+        var bar = Game.ScreenRectOf(InView(UI_PrefabNames.m_MainView, "RunBar")!)!.Value;
         foreach (var end in new[] { 1f, 0f })
         {
             DragKnobTo(view, end);

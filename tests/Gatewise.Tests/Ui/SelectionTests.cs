@@ -4,10 +4,11 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class SelectionTests : UiTestGame
+public sealed class SelectionTests : GameTest
 {
     private const string Select = UI_PrefabNames.m_SelectView;
 
@@ -73,7 +74,7 @@ public sealed class SelectionTests : UiTestGame
 
         Views.HideAllUI(UI_PrefabNames.m_MainView);
         Game.RunFor(1f);
-        Assert.True(Game.Drag(UiRoot + UI_PrefabNames.m_MainView + "/ControllerList/Items/GateInputController/Face", new(960, 540)));
+        Assert.True(DragFrom(UI_PrefabNames.m_MainView, "ControllerList/Items/GateInputController/Face", new(960, 540)));
         var bank = Assert.Single(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllController());
         Assert.IsType<InputController>(bank);
     }

@@ -5,10 +5,11 @@ using Gatewise.Frame.Types;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class SettingsAndHelpTests : UiTestGame
+public sealed class SettingsAndHelpTests : GameTest
 {
     private const string Settings = UI_PrefabNames.m_SettingView;
     private const string Help = "UI_NotLevelHelpView";
@@ -78,7 +79,7 @@ public sealed class SettingsAndHelpTests : UiTestGame
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
         Views.HideUI(UI_PrefabNames.m_GuidView);
         Game.RunFor(0.3f);
-        var answer = Game.Find(UiRoot + Help + "/Content/Answer")!;
+        var answer = InView(Help, "Content/Answer")!;
         Assert.False(answer.ActiveSelf);
         var clicks = Game.Audio.Played.Count;
 
@@ -89,24 +90,24 @@ public sealed class SettingsAndHelpTests : UiTestGame
         Assert.True(answer.ActiveSelf);
         Assert.Equal(1f, answer.Transform.LocalScale.X, 3);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
-        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
+        Assert.True(ClickIn(SponsorCard.TemplateName, "Content/ButtonClose"));
         Assert.True(answer.ActiveSelf);
 
         // Earned once: the button shows the answer without another sponsor card.
         Assert.True(ClickIn(Help, "Content/timeNode/ButtonAnswer"));
         Game.RunFor(SponsorAds.LoadSeconds + SponsorAds.CountdownSeconds + 0.3f);
         Assert.False(Views.IsAlive(UI_PrefabNames.m_LoadingView));
-        Assert.False(Game.Find(UiRoot + SponsorCard.TemplateName) is { ActiveInHierarchy: true });
+        Assert.False(View(SponsorCard.TemplateName) is { ActiveInHierarchy: true });
         Assert.True(answer.ActiveSelf);
 
         Assert.True(ClickIn(Help, "Content/BackButton"));
         Assert.False(Views.IsAlive(Help));
         LC_Helper.OpenHelpViewString(GameLevel.NotLevel);
         Game.RunFor(0.3f);
-        Assert.True(Game.Find(UiRoot + Help + "/Content/Answer")!.ActiveSelf);
+        Assert.True(InView(Help, "Content/Answer")!.ActiveSelf);
         LC_Helper.OpenHelpViewString(GameLevel.AndLevel);
         Game.RunFor(0.3f);
-        Assert.False(Game.Find(UiRoot + "UI_AndLevelHelpView/Content/Answer")!.ActiveSelf);
+        Assert.False(InView("UI_AndLevelHelpView", "Content/Answer")!.ActiveSelf);
     }
 
     [Fact]
@@ -116,10 +117,10 @@ public sealed class SettingsAndHelpTests : UiTestGame
         Game.RunFor(0.3f);
         Assert.True(ClickIn("UI_XOrLevelHelpView", "Content/timeNode/ButtonAnswer"));
         Game.RunFor(SponsorAds.LoadSeconds + 0.2f);
-        Assert.True(Game.Click(UiRoot + SponsorCard.TemplateName + "/Content/ButtonClose"));
+        Assert.True(ClickIn(SponsorCard.TemplateName, "Content/ButtonClose"));
         Game.RunFor(0.5f);
         Assert.False(RevealedAnswers.IsRevealed(GameLevel.XOrLevel));
-        Assert.False(Game.Find(UiRoot + "UI_XOrLevelHelpView/Content/Answer")!.ActiveSelf);
+        Assert.False(InView("UI_XOrLevelHelpView", "Content/Answer")!.ActiveSelf);
 
         Assert.True(ClickIn("UI_XOrLevelHelpView", "Content/timeNode/ButtonAnswer"));
         Game.RunFor(SponsorAds.LoadSeconds + SponsorAds.CountdownSeconds + 0.3f);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Gatewise.Engine.Ui;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
-public sealed class ViewManagerTests : UiTestGame
+public sealed class ViewManagerTests : GameTest
 {
     public ViewManagerTests() => ClearScreen();
 

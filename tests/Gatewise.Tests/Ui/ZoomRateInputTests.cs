@@ -4,11 +4,12 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
 /// <summary>The menu's pinch-rate input: a label over it and the rate in use inside it.</summary>
-public sealed class ZoomRateInputTests : UiTestGame
+public sealed class ZoomRateInputTests : GameTest
 {
     private const string Menu = UiRoot + UI_PrefabNames.m_MainView + "/MenuList/";
 

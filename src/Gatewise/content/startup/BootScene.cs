@@ -6,6 +6,7 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
+using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.States;
@@ -25,7 +26,7 @@ public static class BootScene
     public const string PRIVACY_TEMPLATE = "PrivacyView";
 
     /// <summary>Board units (world) per canvas unit of the board: 200 canvas units make one world unit.</summary>
-    public const float BOARD_SCALE = 0.005f;
+    public const float BOARD_SCALE = GameConfig.BOARD_SCALE;
 
     public static readonly Color BoardStopColor = Color.FromHex("#1E2630");
     public static readonly Color BoardPlayingColor = Color.FromHex("#17302C");

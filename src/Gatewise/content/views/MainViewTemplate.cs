@@ -117,6 +117,7 @@ internal static class MainViewTemplate
         // The knob overhangs the track's end by half its width; the value label starts clear of it.
         view.m_SliderWireSpeed = ViewKit.Slider(b, "SliderWireSpeed", Anchor.TopLeft, SliderWidth, new Vector2(SliderX, -14));
         view.m_SliderWireSpeed.OnValueChanged.AddListener(view.OnSliderWireSpeedChange);
+        view.m_SliderWireSpeed.SceneObject.AddComponent<UI_RunSpeedLock>().m_TogglePlay = toggle;
         view.m_TextSpeedTimes = ViewKit.ValueLabel(b, "TextSpeedTimes", RunSpeedScale.Label(RunSpeedScale.MaxSpeed), ViewStyle.SmallSize,
             Anchor.TopLeft, new Vector2(76, 48), new Vector2(SliderX + SliderWidth + 30, -14), ViewStyle.Ink, TextAlign.MiddleLeft);
 

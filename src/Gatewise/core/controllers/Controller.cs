@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -186,7 +185,7 @@ public class Controller : LC_LogicObjectBase
         }
 
         chosen ??= m_NodePoints[0];
-        var level = LC_CircuitManager.Instance.m_CurrentLevelLogic;
+        var level = CircuitBoard.Current;
         foreach (var line in CircuitRoutes.GetAllLineByNodePoint(chosen))
         {
             level?.RemoveALine(line);

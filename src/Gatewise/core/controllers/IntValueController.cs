@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
@@ -61,7 +60,7 @@ public class IntValueController : Controller
     public override void OnControllerSelectClick()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
-        if (m_ControllerType == ControllerType.Input && LC_CircuitManager.Instance.StopRunForEdit())
+        if (m_ControllerType == ControllerType.Input && CircuitBoard.StopRunForEdit())
         {
             SetValuteItemShow(true);
             LC_Helper.PlayButtonClickAudio();

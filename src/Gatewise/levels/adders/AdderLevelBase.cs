@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gatewise.Content.Startup;
+using Gatewise.Core;
 using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
-using Gatewise.Core;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Frame.Config;
@@ -34,6 +33,7 @@ public abstract class AdderLevelBase : Level
     private readonly AdderLayout _Layout;
 
     /// <param name="_bits">Bits per addend.</param>
+    /// <param name="_layout">Where the banks, the number elements and the camera go on this level's board.</param>
     /// <param name="_rows">Rows as (first addend, second addend); the sum is theirs.</param>
     protected AdderLevelBase(int _bits, AdderLayout _layout, IReadOnlyList<(int First, int Second)> _rows)
     {
@@ -102,9 +102,9 @@ public abstract class AdderLevelBase : Level
         _PlaceBank(m_CurrentOutputController, _Layout.LampBank, _Layout.LampBankHeight);
         _SetLocalPosition(m_OutputIntValue, _Layout.Result);
         _SetBoardZoom(_Layout.Zoom);
-        if (ClientAPP.Instance?.m_MainCamera is { } camera)
+        if (BoardCamera is { } camera)
         {
-            camera.Transform.LocalPosition = new Vector3(_Layout.Focus * BootScene.BOARD_SCALE, camera.Transform.LocalPosition.Z);
+            camera.Transform.LocalPosition = new Vector3(_Layout.Focus * GameConfig.BOARD_SCALE, camera.Transform.LocalPosition.Z);
         }
     }
 

@@ -16,6 +16,7 @@ public abstract class BinaryLevelBase : Level
     private static readonly Vector3 s_BankRotation = new(0, 0, -90);
     private static readonly Vector3 s_PinRotation = new(0, 0, 90);
 
+    /// <param name="_switches">The switches of the bank, each worth twice the one after it.</param>
     /// <param name="_rows">Rows as "bits>number", bits from the last switch to the first, such as "011>3".</param>
     protected BinaryLevelBase(int _switches, params string[] _rows)
     {

@@ -22,6 +22,11 @@ public abstract class GateLessonLevel : Level
     private readonly float _OutputX;
     private readonly float _Zoom;
 
+    /// <param name="_inputs">Switches of the fixed input bank.</param>
+    /// <param name="_outputs">Lamps of the fixed output bank.</param>
+    /// <param name="_inputX">Where the input bank stands, in canvas units.</param>
+    /// <param name="_outputX">Where the output bank stands, in canvas units.</param>
+    /// <param name="_zoom">The camera size of the opening view.</param>
     /// <param name="_rows">Rows as "inputs>outputs", bits first pin first, such as "01>1".</param>
     protected GateLessonLevel(int _inputs, int _outputs, float _inputX, float _outputX, float _zoom, params string[] _rows)
     {

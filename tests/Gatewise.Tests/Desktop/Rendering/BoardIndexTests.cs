@@ -4,6 +4,7 @@ using Gatewise.Desktop.Rendering;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Core;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop.Rendering;
 
@@ -13,7 +14,7 @@ namespace Gatewise.Tests.Desktop.Rendering;
 /// </summary>
 public sealed class BoardIndexTests : IDisposable
 {
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
     private readonly BoardIndex _index = new();
     private readonly Gate _left;
     private readonly Gate _right;
@@ -23,7 +24,7 @@ public sealed class BoardIndexTests : IDisposable
     {
         _left = _board.Gate<Gate>(GateType.AndGate, -1000f, 0f);
         _right = _board.Gate<Gate>(GateType.OrGate, 1000f, 400f);
-        _wire = _board.Wire(_left.GetNodePoints().First(p => p.m_NodeType == NodeType.OutPut), _right.GetNodePoints()[0]);
+        _wire = _board.Lay(_left.GetNodePoints().First(p => p.m_NodeType == NodeType.OutPut), _right.GetNodePoints()[0]);
         PolylineDrawerLive();
         Refresh();
     }

@@ -5,6 +5,7 @@ using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Core;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop.Rendering;
 
@@ -25,7 +26,7 @@ public sealed class BoardWalkTests : IDisposable
         (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
     ];
 
-    private readonly BoardGame _board = new();
+    private readonly BoardDriver _board = BoardDriver.Bare();
     private readonly BoardIndex _index = new();
     private readonly RecordingPainter _painter = new();
 
@@ -35,8 +36,8 @@ public sealed class BoardWalkTests : IDisposable
     public void Every_gate_kind_in_sight_is_painted_once_and_the_layers_keep_their_order()
     {
         var gates = s_kinds.Select((k, i) => _board.Gate<Gate>(k.Type, -2400f + (i * 600f), 0f)).ToList();
-        var lit = _board.Wire(Pin(gates[0], NodeType.OutPut), Pin(gates[1], NodeType.InPut));
-        _board.Wire(Pin(gates[1], NodeType.OutPut), Pin(gates[2], NodeType.InPut));
+        var lit = _board.Lay(Pin(gates[0], NodeType.OutPut), Pin(gates[1], NodeType.InPut));
+        _board.Lay(Pin(gates[1], NodeType.OutPut), Pin(gates[2], NodeType.InPut));
         lit.m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
 
         Walk(Vector2.Zero, BoardLayers.All);
@@ -60,7 +61,7 @@ public sealed class BoardWalkTests : IDisposable
     {
         var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
         var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
-        _board.Wire(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, progress);
+        _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, progress);
 
         Walk(Vector2.Zero, BoardLayers.Ground | BoardLayers.Elements);
         var still = _painter.Calls.Where(c => c.Kind == "wire").Select(c => c.Name).ToList();
@@ -98,7 +99,7 @@ public sealed class BoardWalkTests : IDisposable
         var left = _board.Gate<Gate>(GateType.AndGate, -1500f, 0f);
         var middle = _board.Gate<Gate>(GateType.OrGate, 0f, middleGateY);
         var right = _board.Gate<Gate>(GateType.NotGate, 1500f, 0f);
-        _board.Wire(Pin(left, NodeType.OutPut), Pin(right, NodeType.InPut));
+        _board.Lay(Pin(left, NodeType.OutPut), Pin(right, NodeType.InPut));
 
         Walk(Vector2.Zero, BoardLayers.Elements);
 

@@ -12,6 +12,7 @@ using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
 using static Gatewise.Tests.Ui.Layout.PlayerScreens;
+using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui.Layout;
 
@@ -19,16 +20,10 @@ namespace Gatewise.Tests.Ui.Layout;
 /// Every view at every window size the game allows and every interface scale the keys reach: no control
 /// outside the window, no two controls of a view over each other.
 /// </summary>
-public sealed class ViewLayoutTests : IDisposable
+public sealed class ViewLayoutTests : GameTest
 {
-    private const string Root = "UICanvas/UIRoot/";
-
-    private HeadlessGame _game = HeadlessGame.Start();
-
     /// <summary>The language every restart of a test runs in.</summary>
     private LanguageType _language = LanguageType.Chinese;
-
-    public void Dispose() => _game.Dispose();
 
     public static TheoryData<int, int, float> SizesAndScales()
     {
@@ -57,7 +52,7 @@ public sealed class ViewLayoutTests : IDisposable
         ("chapters", UI_PrefabNames.m_SelectView, g => To(g, LC_StateFactory.StateType.StateType_Game_City)),
         ("levels of chapter four", UI_PrefabNames.m_SelectView, g => OpenChapter(g, ChapterIndex.Four)),
         ("main view", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.AndLevel)),
-        ("main view, menu open", UI_PrefabNames.m_MainView, g => { Play(g, GameLevel.Bit8Adder); g.Click(Root + UI_PrefabNames.m_MainView + "/ButtonMenu"); }),
+        ("main view, menu open", UI_PrefabNames.m_MainView, g => { Play(g, GameLevel.Bit8Adder); g.Click(UiRoot + UI_PrefabNames.m_MainView + "/ButtonMenu"); }),
         ("free design", UI_PrefabNames.m_MainView, g => Play(g, GameLevel.FreeLevel)),
         ("help", "UI_Bit8AdderHelpView", g => { Play(g, GameLevel.Bit8Adder); LC_Helper.OpenHelpViewString(GameLevel.Bit8Adder); }),
         ("guide", UI_PrefabNames.m_GuidView, g => Play(g, GameLevel.NotLevel, keepDialogs: true)),
@@ -100,19 +95,19 @@ public sealed class ViewLayoutTests : IDisposable
     {
         var scene = s_scenes.Single(s => s.Name == name);
         Restart(1920, 1080, 1f);
-        scene.Open(_game);
-        _game.RunFor(1.5f);
-        var view = ViewObject(scene.View);
+        scene.Open(Game);
+        Game.RunFor(1.5f);
+        var view = _ViewOrPanel(scene.View);
         Assert.NotNull(view);
-        Assert.NotEmpty(new ViewLayoutProbe(_game).Controls(view!));
+        Assert.NotEmpty(new ViewLayoutProbe(Game).Controls(view!));
     }
 
     [Fact]
     public void The_probe_sees_a_control_pushed_out_of_the_window_and_two_controls_on_one_spot()
     {
         Restart(1920, 1080, 1f);
-        var start = ViewObject(UI_PrefabNames.m_StartView)!;
-        var probe = new ViewLayoutProbe(_game);
+        var start = _ViewOrPanel(UI_PrefabNames.m_StartView)!;
+        var probe = new ViewLayoutProbe(Game);
         Assert.Empty(probe.Faults(start));
 
         var settings = start.Transform.Find("ButtonSetting")!;
@@ -126,23 +121,21 @@ public sealed class ViewLayoutTests : IDisposable
     private List<string> FaultsOf((string Name, string View, Action<HeadlessGame> Open) scene, int width, int height, float scale)
     {
         Restart(width, height, scale);
-        scene.Open(_game);
-        _game.RunFor(1.5f);
-        var view = ViewObject(scene.View);
-        return view is null ? ["not shown"] : new ViewLayoutProbe(_game).Faults(view);
+        scene.Open(Game);
+        Game.RunFor(1.5f);
+        var view = _ViewOrPanel(scene.View);
+        return view is null ? ["not shown"] : new ViewLayoutProbe(Game).Faults(view);
     }
 
     private void Restart(int width, int height, float scale)
     {
-        _game.Dispose();
-        _game = HeadlessGame.Start();
+        Restart();
         GameConfig.LANGUAGE_TYPE_CONFIG = _language;
-        _game.Engine.Screen.Size = new Vector2(width, height);
-        _game.Engine.Screen.InterfaceScale = scale;
-        _game.Step();
+        Game.Engine.Screen.Size = new Vector2(width, height);
+        Game.Engine.Screen.InterfaceScale = scale;
+        Game.Step();
     }
 
-    private SceneObject? ViewObject(string name) =>
-        name.Contains('/', StringComparison.Ordinal) ? _game.Find(name)
-        : UI_Manager.Instance.GetUIScript<UI_Base>(name, out var view) ? view!.SceneObject : _game.Find(Root + name);
+    /// <summary>A view by its name, or a panel outside the interface root (the privacy panel) by its path.</summary>
+    private SceneObject? _ViewOrPanel(string name) => name.Contains('/', StringComparison.Ordinal) ? Game.Find(name) : View(name);
 }

@@ -11,36 +11,62 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
+using Gatewise.Engine.Scene;
 using Gatewise.Ui;
 
-namespace Gatewise.Tests.Levels;
+namespace Gatewise.Tests.Harness;
 
 /// <summary>
-/// Plays a level through the headless host the way the views and the player do: opens it through the state
-/// machine, drags gates out of the gate list (the list's drag event plus pointer moves), draws wires pin to pin
-/// with the pointer, and presses Play and Stop through the dispatcher.
+/// The board of a headless game, played the way the views and the player do: a level opened through the state
+/// machine, gates dragged out of the gate list (the list's drag event plus pointer moves), wires drawn pin to
+/// pin with the pointer, Play and Stop pressed through the dispatcher, the marks read from the rows. A bare
+/// board (<see cref="Bare"/>) is an empty level with elements made straight from the real pools and templates,
+/// for the circuit model's own rules.
 /// </summary>
-public sealed class BoardDriver : IDisposable
+public sealed partial class BoardDriver : IDisposable
 {
     /// <summary>The step time of the slowest run speed the speed slider allows.</summary>
     public const float STEP_FACTOR = 0.1f;
 
+    /// <summary>World units per canvas unit of the board.</summary>
+    public const float Units = 0.005f;
+
     private readonly List<string> _events = new();
 
-    public BoardDriver(GameLevel _level, CircuitCheckType _mode = CircuitCheckType.All, IKeyValueStore? _store = null)
+    /// <summary>The bare board's level, which stays the board's while a test takes it away from the manager.</summary>
+    private Level? _bare;
+
+    private BoardDriver(HeadlessGame _game)
     {
-        _store?.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
-        Game = HeadlessGame.Start(_store);
-        GameConfig.CIRCUIT_CHECK_TYPE = _mode;
-        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = STEP_FACTOR;
+        Game = _game;
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Error, _ => _NoteError());
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Logic_Surcess, _ => _Note("success"));
-        Open(_level);
+    }
+
+    /// <summary>A new game with the level open, checked in the given mode at the slowest run speed.</summary>
+    public static BoardDriver Open(GameLevel _level, CircuitCheckType _mode = CircuitCheckType.All, IKeyValueStore? _store = null)
+    {
+        _store?.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        var board = new BoardDriver(HeadlessGame.Start(_store));
+        GameConfig.CIRCUIT_CHECK_TYPE = _mode;
+        GameConfig.RUN_LOGCI_STEP_TIME_SLIDER = STEP_FACTOR;
+        board.Open(_level);
+        return board;
+    }
+
+    /// <summary>A new game with no view open and an empty level of no kind as the circuit manager's level.</summary>
+    public static BoardDriver Bare()
+    {
+        var board = new BoardDriver(HeadlessGame.Start());
+        board.Game.HideViews();
+        board._bare = new Level();
+        LC_CircuitManager.Instance.m_CurrentLevelLogic = board._bare;
+        return board;
     }
 
     public HeadlessGame Game { get; }
 
-    public Level Level => LC_CircuitManager.Instance.m_CurrentLevelLogic!;
+    public Level Level => _bare ?? LC_CircuitManager.Instance.m_CurrentLevelLogic!;
 
     /// <summary>"error" and "success" in the order the level raised them.</summary>
     public IReadOnlyList<string> Events => _events;
@@ -93,11 +119,15 @@ public sealed class BoardDriver : IDisposable
     }
 
     /// <summary>Taps a board object at its position, as the player does.</summary>
-    public void Tap(Vector3 _world)
+    public void Tap(Vector3 _world) => _TapAt(ScreenOf(_world));
+
+    /// <summary>Taps an object where it is on screen, on the board or on the interface.</summary>
+    public void Tap(SceneObject _target) => _TapAt(Game.ScreenPointOf(_target));
+
+    private void _TapAt(Vector2 _at)
     {
-        var at = ScreenOf(_world);
-        Game.PointerDown(at.X, at.Y);
-        Game.PointerUp(at.X, at.Y);
+        Game.PointerDown(_at.X, _at.Y);
+        Game.PointerUp(_at.X, _at.Y);
     }
 
     /// <summary>Zooms the board out as far as it goes, so that the whole of a large board is on screen.</summary>

@@ -4,14 +4,17 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame.Pools;
 
-namespace Gatewise.Tests.Frame;
+namespace Gatewise.Tests.Harness;
 
-/// <summary>A bare engine on an in-memory store with a recorded log, for the frame's own rules.</summary>
-public sealed class FrameEngine : IDisposable
+/// <summary>
+/// An engine without the game, on an in-memory store with a recorded log, stepped at 60 frames a second: for
+/// the engine's and the frame's own rules, where starting the whole game would hide what is tested.
+/// </summary>
+public sealed class BareEngine : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public FrameEngine()
+    public BareEngine()
     {
         StaticResets.ResetAll();
         Engine = new GameEngine(Store);

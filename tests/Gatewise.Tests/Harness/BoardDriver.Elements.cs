@@ -1,35 +1,15 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
-using Gatewise.Editing;
-using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Hosting;
-using Gatewise.Levels;
 
-namespace Gatewise.Tests.Core;
+namespace Gatewise.Tests.Harness;
 
-/// <summary>
-/// The headless game with a bare level as the current level: elements come from the real pools and
-/// templates and sit under the board content node; <see cref="Frame"/> steps the game and then updates the
-/// board as the circuit manager does every frame.
-/// </summary>
-public sealed class BoardGame : IDisposable
+/// <summary>Elements made straight from the pools, for boards whose making is not what is tested.</summary>
+public sealed partial class BoardDriver
 {
-    public const float Units = 0.005f;
-
-    public BoardGame()
-    {
-        Game = HeadlessGame.Start();
-        Game.HideViews();
-        LC_CircuitManager.Instance.m_CurrentLevelLogic = Level;
-    }
-
-    public HeadlessGame Game { get; }
-
-    public Level Level { get; } = new();
-
+    /// <summary>A gate made by the level at a board position.</summary>
     public T Gate<T>(GateType type, float x = 0f, float y = 0f) where T : Gate
     {
         var gate = (T)Level.CreateGate(type, false)!;
@@ -55,8 +35,8 @@ public sealed class BoardGame : IDisposable
         return bank;
     }
 
-    /// <summary>A finished wire from one pin to another, as the level and the editor make it.</summary>
-    public LineWire Wire(NodePoint from, NodePoint to)
+    /// <summary>A finished wire from one pin to another, as the level and the editor make it, without the pointer.</summary>
+    public LineWire Lay(NodePoint from, NodePoint to)
     {
         var line = Level.CreateALine(from.Transform.Position, to.Transform.Position, null)!;
         line.m_StartNode = from;
@@ -73,13 +53,4 @@ public sealed class BoardGame : IDisposable
             Level.UpdateLogic(0f);
         }
     }
-
-    public void Tap(SceneObject target)
-    {
-        var p = Game.ScreenPointOf(target);
-        Game.PointerDown(p.X, p.Y);
-        Game.PointerUp(p.X, p.Y);
-    }
-
-    public void Dispose() => Game.Dispose();
 }

@@ -1,0 +1,87 @@
+namespace Gatewise.Tests.Architecture;
+
+/// <summary>
+/// The parts of the game from the bottom up, each a namespace with the namespaces below it. A part may use the
+/// parts below it and the engine; <see cref="AllowedUpwardUses"/> lists the uses of a higher part that the game's
+/// rules make necessary. The README's code map says the same in words.
+/// </summary>
+internal static class GameParts
+{
+    /// <summary>Bottom first. A type belongs to the part with the longest namespace prefix of its own.</summary>
+    public static readonly string[] Order =
+    [
+        "Gatewise.Frame",
+        "Gatewise.Content.Texts",
+        "Gatewise.Platform",
+        "Gatewise.Core",
+        "Gatewise.Levels",
+        "Gatewise.Editing",
+        "Gatewise.Ui",
+        "Gatewise.Content",
+        "Gatewise.Hosting",
+    ];
+
+    /// <summary>
+    /// The upward uses the game's rules need: the using type (or every type of a namespace) and the used type,
+    /// each with the reason it cannot go through an interface, an event or the game's public surface.
+    /// </summary>
+    public static readonly (string From, string To, string Reason)[] AllowedUpwardUses =
+    [
+        ("Gatewise.Frame.ClientAPP", "Gatewise.Ui.UI_Manager",
+            "the application root starts and ticks the view manager in the frame's fixed order"),
+        ("Gatewise.Frame.ClientAPP", "Gatewise.Ui.PrivacyView",
+            "the application root decides at start whether the privacy panel it holds in m_PrivacyView shows"),
+        ("Gatewise.Frame.ClientAPP", "Gatewise.Ui.StoreNotice",
+            "the application root says at start, once, when the store could not be opened and the game runs on memory"),
+        ("Gatewise.Frame.ClientAPP", "Gatewise.Editing.CameraController",
+            "the application root holds the board camera in its given field m_MainCamera"),
+        ("Gatewise.Frame.States", "Gatewise.Ui.UI_Manager",
+            "each game state opens and closes its views on entry and exit"),
+        ("Gatewise.Frame.States", "Gatewise.Ui.UI_Base",
+            "the gaming state hands the opened main view its level"),
+        ("Gatewise.Frame.States", "Gatewise.Editing.LC_CircuitManager",
+            "the gaming state opens the level on the board and cleans the board when it is left"),
+        ("Gatewise.Frame.States", "Gatewise.Editing.CameraController",
+            "the gaming state resets the board camera for each level"),
+        ("Gatewise.Frame.LC_WorldManager", "Gatewise.Core.LC_LogicObjectBase",
+            "the world keeps the board's logic objects in its given table m_kLogicObjectTable"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Core.CircuitRoutes",
+            "LC_Helper is the facade the game's rules name; its route operations forward to the circuit model"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Content.Texts.GateNames",
+            "LC_Helper's gate names forward to the text catalogue"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Core.LineWire",
+            "LC_Helper's wire look-ups answer with the circuit model's wires"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Core.NodePoint",
+            "LC_Helper's pin look-ups answer with the circuit model's pins"),
+        ("Gatewise.Frame.LC_Helper", "Gatewise.Ui.HelpViews",
+            "LC_Helper's help view operations forward to the interface"),
+        ("Gatewise.Frame.Pools.GameResources", "Gatewise.Content.Sounds.GameSounds",
+            "the pools load the sounds the game synthesises by their resource path, as they load templates"),
+        ("Gatewise.Platform.Ads.SponsorCard", "Gatewise.Ui.UiRoot",
+            "the sponsor card stands in for the ad SDK's own full-screen view and so lies on the interface root"),
+        ("Gatewise.Platform.Ads.SponsorCard", "Gatewise.Ui.IBackKeyHandler",
+            "lying over the views, the sponsor card takes the back key as they do"),
+        ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Manager",
+            "a level updates the condition list through the main view, found by the view manager"),
+        ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Base",
+            "the main view is found as a view before it is asked for its condition list"),
+        ("Gatewise.Levels.Level", "Gatewise.Ui.UI_TipsManager",
+            "a run reports a build or a logic error as the floating tip the game's rules name"),
+        ("Gatewise.Levels.Level", "Gatewise.Content.Board.BoardMarks",
+            "a level's verdict is drawn on the board with the board's own pictures, which content makes"),
+        ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_Manager",
+            "a solved level opens the success view from the circuit manager, as the game's rules have it"),
+        ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_TipsManager",
+            "a wire the board refuses says why in a floating tip where the player let it go"),
+    ];
+
+    /// <summary>The part of a type by its full name, or null for a type outside the game's parts.</summary>
+    public static string? PartOf(string typeName) =>
+        Order.Where(part => typeName.StartsWith(part + ".", StringComparison.Ordinal))
+            .OrderByDescending(part => part.Length)
+            .FirstOrDefault();
+
+    public static int LevelOf(string part) => Array.IndexOf(Order, part);
+
+    public static string NamespaceOf(string typeName) => typeName[..typeName.LastIndexOf('.')];
+}
