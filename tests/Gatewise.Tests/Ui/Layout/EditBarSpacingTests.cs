@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
+using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui.Layout;
@@ -32,7 +32,7 @@ public sealed class EditBarSpacingTests
     [InlineData(1080, 1920, LanguageType.English)]
     public void Buttons_keep_apart_and_groups_further_apart(int _width, int _height, LanguageType _language)
     {
-        using var board = new BoardDriver(GameLevel.AndLevel);
+        using var board = BoardDriver.Open(GameLevel.AndLevel);
         GameConfig.LANGUAGE_TYPE_CONFIG = _language;
         board.Game.Engine.Screen.Size = new Vector2(_width, _height);
         board.Game.Step(2);
