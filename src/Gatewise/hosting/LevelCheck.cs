@@ -43,7 +43,7 @@ public static class LevelCheck
 
         return read.Succeeded
             ? new CheckRun(game, level).Play()
-            : CheckReport.Refused(_level, CheckVerdict.BadDesign, new TextRef(TextId.CheckArchiveBad, [read.Error]));
+            : CheckReport.Refused(_level, CheckVerdict.BadDesign, new TextRef(TextId.CheckArchiveBad, [read.Reason!.Value]));
     }
 
     /// <summary>One run of every row, watched through the events the game raises.</summary>

@@ -90,6 +90,16 @@ public sealed class ArchiveParserTests
     }
 
     [Fact]
+    public void A_long_bad_piece_reads_in_Chinese_cut_to_its_first_characters_with_its_length()
+    {
+        var piece = new string('9', 100_000) + "x";
+
+        var reason = ArchiveParser.Parse("@1,0_" + piece + "&").Reason!.Value.Resolve(LanguageType.Chinese);
+
+        Assert.Equal("元件位置有误：“1,0_" + new string('9', ArchiveLimits.QUOTED_CHARACTERS - 4) + "……（共 100,005 个字符）”", reason);
+    }
+
+    [Fact]
     public void Entries_keep_the_slots_the_writer_gave_them()
     {
         var parsed = ArchiveParser.Parse("@@1,0_0@@101,2_-1,4&***0_0,1_1*");
