@@ -1,9 +1,7 @@
 using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;
@@ -23,6 +21,7 @@ public sealed class StartLevel : Behaviour
     private string? _archive;
     private bool _unusable;
     private DesignReading? _reading;
+    private string? _unknownLevel;
     private const int GiveUpAfter = 120;
     private int _step;
 
@@ -34,14 +33,15 @@ public sealed class StartLevel : Behaviour
             return;
         }
 
+        var opener = new SceneObject("StartLevel").AddComponent<StartLevel>();
         var level = GameLevel.FreeLevel;
         if (options.Level != null && !GameSurface.TryFindLevel(options.Level, out level))
         {
-            Log.Warning($"--level {options.Level}: no such level (one of {GameSurface.LevelListing})");
+            // Said once the game has started, when the player's language is known.
+            opener._unknownLevel = options.Level;
             return;
         }
 
-        var opener = new SceneObject("StartLevel").AddComponent<StartLevel>();
         opener._level = level;
         opener._archiveFile = options.ArchiveFile;
         if (options.ArchiveFile != null && !ArchiveFile.TryRead(options.ArchiveFile, out opener._archive, out var problem))
@@ -57,7 +57,12 @@ public sealed class StartLevel : Behaviour
         // Frame 1: the application root starts the game; frame 2: open the level; then, once the level's
         // board is set up, read the archive into it.
         _step++;
-        if (_step == 2)
+        if (_step == 2 && _unknownLevel != null)
+        {
+            Log.Warning(Texts.Format(TextId.StartUnknownLevel, _unknownLevel, GameSurface.LevelListing));
+            SceneObject.Destroy(SceneObject);
+        }
+        else if (_step == 2)
         {
             GameSurface.OpenLevel(_level);
             Log.Info($"Opened {_level} from the command line");
@@ -99,7 +104,7 @@ public sealed class StartLevel : Behaviour
     {
         if (GameSurface.OpenedLevel == null)
         {
-            Log.Warning($"The archive was not read: {_level} did not open.");
+            Log.Warning(Texts.Format(TextId.StartArchiveUnread, _level));
             return;
         }
 
@@ -111,7 +116,7 @@ public sealed class StartLevel : Behaviour
         }
         else
         {
-            Log.Warning($"--archive {_archiveFile} does not parse: {read.Error}; the level opens empty.");
+            Log.Warning(Texts.Format(TextId.StartArchiveBad, _archiveFile ?? string.Empty, read.Reason!.Value));
             _unusable = true;
         }
     }

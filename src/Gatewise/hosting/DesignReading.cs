@@ -1,4 +1,6 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
+using Gatewise.Frame.Types;
 using Gatewise.Frame;
 
 namespace Gatewise.Hosting;
@@ -12,10 +14,13 @@ public sealed class DesignReading
     /// <summary>Whether reading has ended: the design is built, or it was refused.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>Why the text was not read; empty when it was.</summary>
-    public string Error { get; private set; } = string.Empty;
+    /// <summary>Why the text was not read, in the catalogue; none when it was.</summary>
+    public TextRef? Reason { get; private set; }
 
-    public bool Succeeded => Error.Length == 0;
+    /// <summary>The reason in English, as the log keeps it; empty when the text was read.</summary>
+    public string Error => Reason?.Resolve(LanguageType.English) ?? string.Empty;
+
+    public bool Succeeded => Reason is null;
 
     /// <summary>Parses the text and, when it parses, starts building it into the level on the board.</summary>
     public static DesignReading Start(string _text)
@@ -23,13 +28,13 @@ public sealed class DesignReading
         var reading = new DesignReading();
         if (LC_CircuitManager.Instance.m_CurrentLevelLogic is null || ClientAPP.Instance is null)
         {
-            reading.Error = "no level is open to read the design into";
+            reading.Reason = TextId.ArchiveNoLevelOpen;
             reading.IsDone = true;
             return reading;
         }
 
         var parsed = LC_CircuitManager.Instance.ReadDesign(_text.Trim(), () => reading.IsDone = true);
-        reading.Error = parsed.Error;
+        reading.Reason = parsed.Reason;
         reading.IsDone |= !parsed.Succeeded;
         return reading;
     }

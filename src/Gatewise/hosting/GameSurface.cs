@@ -18,7 +18,7 @@ public static class GameSurface
     public static bool TryFindLevel(string? _text, out GameLevel _level) => LevelNames.TryFind(_text, out _level);
 
     /// <summary>What to tell someone who typed a level that does not exist.</summary>
-    public static string UnknownLevel(string? _text) => LevelNames.Unknown(_text);
+    public static string UnknownLevel(string? _text) => LevelNames.Unknown(_text).Resolve();
 
     /// <summary>Every level with its number, for usage texts.</summary>
     public static string LevelListing => LevelNames.Listing;

@@ -1,10 +1,9 @@
 using Gatewise.Content.Texts;
-using Gatewise.Editing;
+using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Levels.Binary;
 using Gatewise.Levels;
+using Gatewise.Levels.Binary;
 
 namespace Gatewise.Hosting;
 
@@ -44,7 +43,7 @@ public static class LevelCheck
 
         return read.Succeeded
             ? new CheckRun(game, level).Play()
-            : CheckReport.Refused(_level, CheckVerdict.BadDesign, new TextRef(TextId.CheckArchiveBad, [read.Error]));
+            : CheckReport.Refused(_level, CheckVerdict.BadDesign, new TextRef(TextId.CheckArchiveBad, [read.Reason!.Value]));
     }
 
     /// <summary>One run of every row, watched through the events the game raises.</summary>

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using System.Globalization;
 using Gatewise.Frame.Types;
 
@@ -29,7 +30,7 @@ public static class LevelNames
     private static bool _IsName(string _text) => char.IsAsciiLetter(_text[0]) && _text.All(char.IsAsciiLetterOrDigit);
 
     /// <summary>What to say of a text that is no level: the names and numbers there are.</summary>
-    public static string Unknown(string? _text) => $"unknown level \"{_text}\"; the levels are: {Listing}";
+    public static TextRef Unknown(string? _text) => new(TextId.CheckUnknownLevel, [_text ?? string.Empty, Listing]);
 
     /// <summary>"NotLevel (1), AndLevel (2), …": every level with its number.</summary>
     public static string Listing { get; } = string.Join(", ", All.Select(l => $"{l} ({(int)l})"));

@@ -78,15 +78,34 @@ public sealed class StartLevelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NoSuchLevel")]
-    [InlineData("0")]
-    [InlineData("77")]
-    public void A_name_that_is_no_level_is_said_and_the_game_stays_where_it_is(string name)
+    [InlineData("NoSuchLevel", LanguageType.English, ": no such level (one of NotLevel (1), ")]
+    [InlineData("0", LanguageType.English, ": no such level (one of NotLevel (1), ")]
+    [InlineData("77", LanguageType.English, ": no such level (one of NotLevel (1), ")]
+    [InlineData("NoSuchLevel", LanguageType.Chinese, "：没有这个关卡（关卡有：NotLevel (1), ")]
+    [InlineData("77", LanguageType.Chinese, "：没有这个关卡（关卡有：NotLevel (1), ")]
+    public void A_name_that_is_no_level_is_said_in_the_players_language_and_the_game_stays_where_it_is(string name, LanguageType language, string says)
     {
-        var game = Start("--level", name);
+        var game = Start(language, "--level", name);
 
         Assert.Null(LC_CircuitManager.Instance.m_CurrentLevelLogic);
-        Assert.True(game.Log.Contains($"--level {name}: no such level"));
+        var warning = Assert.Single(game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning);
+        Assert.StartsWith($"--level {name}{says}", warning.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Why a design file does not parse is said in the player's language, quoting the bad piece.</summary>
+    [Theory]
+    [InlineData(LanguageType.English, "does not parse: not a wire (x_y,x_y): \"x@1\"; the level opens empty.")]
+    [InlineData(LanguageType.Chinese, "无法解析：这不是一条连线（应为 x_y,x_y）：“x@1”；关卡以空白棋盘打开。")]
+    public void Why_a_design_file_does_not_parse_is_said_in_the_players_language(LanguageType language, string says)
+    {
+        var path = Path.Combine(_folder, "pasted.txt");
+        File.WriteAllText(path, "@1,0_0&*x@1\n");
+
+        var game = Start(language, "--archive", path);
+
+        var warning = Assert.Single(game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.StartsWith("--archive", StringComparison.Ordinal));
+        Assert.Equal($"--archive {path} {says}", warning.Message);
+        Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGate());
     }
 
     [Fact]
@@ -136,7 +155,7 @@ public sealed class StartLevelTests : IDisposable
                 break;
         }
 
-        var game = Start("--archive", path);
+        var game = Start(LanguageType.English, "--archive", path);
 
         var warning = Assert.Single(game.Log.Lines, l => l.Level == Gatewise.Engine.Logging.LogLevel.Warning && l.Message.Contains("--archive", StringComparison.Ordinal));
         Assert.Contains(reason, warning.Message, StringComparison.Ordinal);
@@ -176,10 +195,17 @@ public sealed class StartLevelTests : IDisposable
         return view!.Transform;
     }
 
-    private HeadlessGame Start(params string[] args)
+    private HeadlessGame Start(params string[] args) => Start(null, args);
+
+    private HeadlessGame Start(LanguageType? language, params string[] args)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        if (language is { } chosen)
+        {
+            store.SetInt(GameConfig.LANGUAGE_TYPE, (int)chosen);
+        }
+
         _game = HeadlessGame.Start(store);
         StartLevel.AddIfAsked(DesktopOptions.Parse(args, out _)!);
         _game.Step(10);

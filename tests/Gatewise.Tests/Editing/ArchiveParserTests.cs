@@ -1,10 +1,6 @@
 using System.Text;
-using Gatewise.Core.Controllers;
-using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -91,6 +87,16 @@ public sealed class ArchiveParserTests
         var quoted = parsed.Error[(parsed.Error.IndexOf('"', StringComparison.Ordinal) + 1)..parsed.Error.IndexOf('…', StringComparison.Ordinal)];
         Assert.Equal(ArchiveLimits.QUOTED_CHARACTERS, quoted.Length);
         Assert.Contains("characters)", parsed.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_long_bad_piece_reads_in_Chinese_cut_to_its_first_characters_with_its_length()
+    {
+        var piece = new string('9', 100_000) + "x";
+
+        var reason = ArchiveParser.Parse("@1,0_" + piece + "&").Reason!.Value.Resolve(LanguageType.Chinese);
+
+        Assert.Equal("元件位置有误：“1,0_" + new string('9', ArchiveLimits.QUOTED_CHARACTERS - 4) + "……（共 100,005 个字符）”", reason);
     }
 
     [Fact]

@@ -124,6 +124,21 @@ public sealed class CircuitCheckTests
         Assert.Equal(_lang is ["--lang", "zh"], Gatewise.Tests.Content.TextCatalogueTests.HasChinese(output));
     }
 
+    /// <summary>Why a design does not parse, with the bad piece quoted, in the checker's language.</summary>
+    [Theory]
+    [InlineData(new string[0], "@0,1_2&\n@zz", "the archive does not parse: not a wire (x_y,x_y): \"\n@zz\"")]
+    [InlineData(new[] { "--lang", "zh" }, "@0,1_2&\n@zz", "存档无法解析：这不是一条连线（应为 x_y,x_y）：“\n@zz”")]
+    [InlineData(new string[0], "@1,zero_0&", "the archive does not parse: bad element position in \"1,zero_0\"")]
+    [InlineData(new[] { "--lang", "zh" }, "@1,zero_0&", "存档无法解析：元件位置有误：“1,zero_0”")]
+    [InlineData(new[] { "--lang", "zh" }, "@1,0_0", "存档无法解析：电路文本的元件和连线之间缺少“&”：“@1,0_0”")]
+    public void Why_a_design_does_not_parse_is_said_in_the_checks_language(string[] _lang, string _archive, string _says)
+    {
+        var (code, output, error) = _Check([.. _lang, "AndLevel", _archive]);
+
+        Assert.Equal(CircuitCheck.BAD_ARCHIVE, code);
+        Assert.Contains(_says, output + error, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("fr", "unknown language \"fr\"")]
     [InlineData("", "unknown language")]

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Core;
+using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Engine;
-using Gatewise.Frame.Types;
 using Gatewise.Frame;
 using Gatewise.Levels;
 using Gatewise.Ui;

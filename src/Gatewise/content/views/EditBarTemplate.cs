@@ -8,9 +8,10 @@ using Gatewise.Ui;
 namespace Gatewise.Content.Views;
 
 /// <summary>
-/// The editing bar of the main view, right under the run bar and as wide: undo, redo, copy and paste of the
-/// design and the shortcut sheet at the left, step and pause at the right under Play. It stays low, clear of the
-/// banks a level opens at the top right.
+/// The editing bar of the main view, right under the run bar, its right edge under the run bar's: four groups
+/// with room between them and a thin rule in each gap (undo and redo; copy and paste of the design; the
+/// shortcut sheet; step and pause at the right under Play). The bar reaches a little further left than the
+/// run bar so that no two buttons touch. It stays low, clear of the banks a level opens at the top right.
 /// </summary>
 internal static class EditBarTemplate
 {
@@ -19,21 +20,37 @@ internal static class EditBarTemplate
     /// <summary>The bar's top and bottom below the canvas top, in reference pixels.</summary>
     public const float Top = 194f;
     public const float Bottom = Top + Height;
+    public const float Width = 734f;
     private const float ButtonHeight = 48f;
+
+    /// <summary>Between the bar's edge and its outer buttons, in reference pixels.</summary>
+    public const float Edge = 12f;
+
+    /// <summary>Between two buttons of one group.</summary>
+    public const float InGroup = 8f;
+
+    /// <summary>Between two groups, a rule in the middle.</summary>
+    public const float BetweenGroups = 24f;
+
+    private static readonly Vector2 RuleSize = new(2, 28);
 
     /// <summary>The accent colour, faint enough to see the board through.</summary>
     private static readonly Color SelectionFill = new(59f / 255f, 130f / 255f, 196f / 255f, 0.22f);
 
     public static UI_EditBar Build(Transform _parent)
     {
-        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(660, Height), new Vector2(-36, -Top), ViewStyle.Card);
+        var bar = ViewKit.Panel(_parent, "EditBar", Anchor.TopRight, new Vector2(Width, Height), new Vector2(-36, -Top), ViewStyle.Card);
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
-        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, 8, 70, edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, 82, 70, edit.OnBtnRedoClick);
-        Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, Anchor.Left, 156, 100, UI_EditBar.OnBtnCopyDesignClick);
-        Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, Anchor.Left, 260, 100, UI_EditBar.OnBtnPasteDesignClick);
-        Button(b, "ButtonShortcuts", TextId.EditShortcuts, Anchor.Left, 364, 84, UI_ShortcutView.Toggle);
+        var x = Edge;
+        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, x, 70, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, x += 70 + InGroup, 70, edit.OnBtnRedoClick);
+        _Rule(b, "RuleAfterHistory", x += 70);
+        Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, Anchor.Left, x += BetweenGroups, 108, UI_EditBar.OnBtnCopyDesignClick);
+        Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, Anchor.Left, x += 108 + InGroup, 108, UI_EditBar.OnBtnPasteDesignClick);
+        _Rule(b, "RuleAfterClipboard", x += 108);
+        Button(b, "ButtonShortcuts", TextId.EditShortcuts, Anchor.Left, x += BetweenGroups, 84, UI_ShortcutView.Toggle);
+        _Rule(b, "RuleAfterHelp", x += 84);
         RunControlsTemplate.Build(b);
         _BuildSelectionBox(_parent);
         return edit;
@@ -49,6 +66,13 @@ internal static class EditBarTemplate
         }
 
         return button;
+    }
+
+    /// <summary>A thin rule in the middle of the gap between two groups that begins at <paramref name="_gapStart"/>.</summary>
+    private static void _Rule(Transform _bar, string _name, float _gapStart)
+    {
+        var rule = ViewKit.Panel(_bar, _name, Anchor.Left, RuleSize, new Vector2(_gapStart + ((BetweenGroups - RuleSize.X) / 2), 0), ViewStyle.CardLine, SpriteNames.Rect);
+        rule.RaycastTarget = false;
     }
 
     /// <summary>Drawn over the board and under the bars, never in the way of a press.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
@@ -12,9 +11,9 @@ internal static class RunControlsTemplate
     public static UI_RunControls Build(Transform _bar)
     {
         var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
-        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -8, 104, UI_RunControls.OnBtnPauseClick);
+        controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -EditBarTemplate.Edge, 104, UI_RunControls.OnBtnPauseClick);
         controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -116, 70, UI_RunControls.OnBtnStepClick);
+        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -(EditBarTemplate.Edge + 104 + EditBarTemplate.InGroup), 70, UI_RunControls.OnBtnStepClick);
         return controls;
     }
 }

@@ -12,11 +12,11 @@ internal static class VerdictCardTemplate
 
     /// <summary>
     /// Level with the top of the condition list, right of it (36 + 300 from the edge) and left of the run and
-    /// edit bars (660 wide, 36 from the edge): the row above belongs to the menu and the share bar.
+    /// edit bars (the wider edit bar, 36 from the edge): the row above belongs to the menu and the share bar.
     /// </summary>
     private const float Top = 132f;
     private const float Left = 36f + 300f + 24f;
-    private const float Right = 36f + 660f + 24f;
+    private const float Right = 36f + EditBarTemplate.Width + 24f;
 
     public static VerdictCard Build(Transform _parent)
     {
