@@ -48,7 +48,8 @@ public sealed class CheckPrinter
         var report = _result.Report;
         var text = report is null ? ReadProblem(_result)
             : report.Verdict is CheckVerdict.BadDesign or CheckVerdict.NotCheckable ? Message(report)
-            : report.Verdict == CheckVerdict.NotWired ? Verdict(report)
+            // The game's tip in brackets belongs to the full report; one line per design says it in its own words.
+            : report.Verdict == CheckVerdict.NotWired ? Say(TextId.CheckLineNotWired)
             : report.Rows.Select((r, i) => (Row: r, Number: i + 1)).FirstOrDefault(r => r.Row.Result is RowResult.Failed or RowResult.DidNotFinish) is { Row: not null } failed
                 ? Say(TextId.CheckFailedAtRow, failed.Number, failed.Row.Case, _Why(failed.Row))
             : report.Verdict == CheckVerdict.NoRows ? Say(TextId.CheckRanNoRows, string.Join(" ", report.OutputBanks))

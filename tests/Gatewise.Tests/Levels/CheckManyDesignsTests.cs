@@ -31,6 +31,18 @@ public sealed class CheckManyDesignsTests : IDisposable
         Assert.Equal(lines[0], lines[4]);
     }
 
+    [Theory]
+    [InlineData("en", ": failed, the circuit is not completely wired")]
+    [InlineData("zh", ": 未通过，电路没有完全接好")]
+    public void A_design_not_wired_up_gets_a_line_of_its_own_in_the_checkers_language(string language, string says)
+    {
+        var good = _File("good.txt", _AndDesign(GateType.AndGate));
+
+        var (_, output) = _Check("AndLevel", "@@@1,0_0@@&**", good, "--lang", language);
+
+        Assert.Equal("design 1" + says, output.Split('\n')[0].TrimEnd('\r'));
+    }
+
     [Fact]
     public void Designs_that_all_pass_exit_0()
     {

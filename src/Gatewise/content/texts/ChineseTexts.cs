@@ -252,6 +252,7 @@ internal static class ChineseTexts
         [TextId.CheckVerdictPassed] = "通过",
         [TextId.CheckVerdictFailed] = "未通过",
         [TextId.CheckFailedBecause] = "未通过，{0}",
+        [TextId.CheckLineNotWired] = "未通过，电路没有完全接好",
         [TextId.CheckNotWired] = "电路没有完全接好（{0}）",
         [TextId.CheckFailedAtRow] = "第 {0} 行未通过（{1}）：{2}",
         [TextId.CheckRanNoRows] = "已运行，没有条件；输出 {0}",

@@ -263,6 +263,7 @@ internal static class EnglishTexts
         [TextId.CheckVerdictPassed] = "passed",
         [TextId.CheckVerdictFailed] = "failed",
         [TextId.CheckFailedBecause] = "failed, {0}",
+        [TextId.CheckLineNotWired] = "failed, the circuit is not completely wired",
         [TextId.CheckNotWired] = "the circuit is not completely wired ({0})",
         [TextId.CheckFailedAtRow] = "failed at row {0} ({1}): {2}",
         [TextId.CheckRanNoRows] = "ran, no test rows; output banks {0}",

@@ -265,6 +265,7 @@ public enum TextId
     CheckVerdictPassed,
     CheckVerdictFailed,
     CheckFailedBecause,
+    CheckLineNotWired,
     CheckNotWired,
     CheckFailedAtRow,
     CheckRanNoRows,
