@@ -27,4 +27,8 @@ public sealed class UI_Bit4AdderHelpView : UI_NotLevelHelpView;
 
 public sealed class UI_Bit8AdderHelpView : UI_NotLevelHelpView;
 
-public sealed class UI_FreeLevelHelpView : UI_NotLevelHelpView;
+/// <summary>Free design has no task, so there is no answer to offer; its help is the lesson alone.</summary>
+public sealed class UI_FreeLevelHelpView : UI_NotLevelHelpView
+{
+    protected override bool _OffersAnswer => false;
+}

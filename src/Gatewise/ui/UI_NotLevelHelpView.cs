@@ -25,6 +25,9 @@ public class UI_NotLevelHelpView : UI_Base
     protected Transform? m_TransformAnswer;
     protected Button? m_ButtonClose;
 
+    /// <summary>Whether the view offers an answer (the prompt and its button): only a level with a task has one.</summary>
+    protected virtual bool _OffersAnswer => true;
+
     protected override void _show(object?[] args)
     {
         m_TextTime = Transform.Find(TextTimePath)?.SceneObject.GetComponent<Text>();
@@ -91,6 +94,7 @@ public class UI_NotLevelHelpView : UI_Base
     private void _InitView()
     {
         LC_Helper.SetActive(m_ButtonAnswer?.SceneObject, true);
+        LC_Helper.SetActive(m_ButtonAnswer?.Transform.Parent?.SceneObject, _OffersAnswer);
         LC_Helper.SetActive(m_TransformAnswer?.SceneObject, RevealedAnswers.IsRevealed(_Level));
         m_TransformAnswer?.LocalScale = Vector3.One;
         ShowAinmation();

@@ -144,7 +144,23 @@ public sealed class SettingsAndHelpTests : GameTest
     public void A_help_view_knows_its_level_by_its_name(string? view, GameLevel level) =>
         Assert.Equal(level, RevealedAnswers.LevelOfHelpView(view));
 
-    public static TheoryData<GameLevel> EveryLevel() => new(Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None));
+    /// <summary>Every level with a task; free design has none, and no answer (see below).</summary>
+    public static TheoryData<GameLevel> EveryLevel() => new(Enum.GetValues<GameLevel>().Where(l => l is not GameLevel.None and not GameLevel.FreeLevel));
+
+    [Fact]
+    public void The_free_design_help_offers_no_answer_as_there_is_no_task()
+    {
+        ClearScreen();
+        LC_Helper.OpenHelpViewString(GameLevel.FreeLevel);
+        Game.RunFor(0.3f);
+
+        Assert.True(Views.GetUIScript<UI_NotLevelHelpView>("UI_FreeLevelHelpView", out var view));
+        Assert.True(view!.Transform.Find(UI_NotLevelHelpView.ButtonClosePath)!.SceneObject.ActiveInHierarchy);
+        foreach (var path in new[] { UI_NotLevelHelpView.TextTimePath, UI_NotLevelHelpView.ButtonAnswerPath, UI_NotLevelHelpView.AnswerPath })
+        {
+            Assert.False(view.Transform.Find(path)!.SceneObject.ActiveInHierarchy, path);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(EveryLevel))]
