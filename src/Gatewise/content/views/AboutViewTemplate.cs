@@ -15,8 +15,9 @@ internal static class AboutViewTemplate
     private static SceneObject Build()
     {
         var libraries = AboutTexts.Libraries;
-        var height = 360 + (libraries.Length * RowHeight);
-        var root = ViewKit.Dialog<UI_GameVersionView>(UI_PrefabNames.m_GameVersionViewName, new Vector2(860, height), out var view, out var card);
+        // Opened from the settings, the card covers the settings card whole, so that none of it peeks out behind.
+        var size = Vector2.Max(new Vector2(860, 360 + (libraries.Length * RowHeight)), SettingViewTemplate.CardSize);
+        var root = ViewKit.Dialog<UI_GameVersionView>(UI_PrefabNames.m_GameVersionViewName, size, out var view, out var card);
         ViewKit.Label(card, "Title", TextId.GameName, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 64), new Vector2(0, -30));
         ViewKit.Label(card, "Tagline", TextId.StartSubtitle, ViewStyle.BodySize, Anchor.Top, new Vector2(600, 44), new Vector2(0, -92),
             ViewStyle.InkMuted);

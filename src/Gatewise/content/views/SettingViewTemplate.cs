@@ -10,13 +10,16 @@ namespace Gatewise.Content.Views;
 internal static class SettingViewTemplate
 {
     private const float RowHeight = 84f;
+
+    /// <summary>Tall enough that the last row keeps more than a row's gap above the buttons; the about card covers it whole.</summary>
+    internal static readonly Vector2 CardSize = new(960, 820);
     private const float LabelX = 60f;
     private const float ControlX = 240f;
 
     [Template(UI_PrefabNames.m_SettingView)]
     private static SceneObject Build()
     {
-        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, new Vector2(960, 760), out var view, out var card);
+        var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, CardSize, out var view, out var card);
         ViewKit.Label(card, "Title", TextId.SettingsTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
         ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 
