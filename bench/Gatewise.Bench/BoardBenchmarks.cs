@@ -9,7 +9,6 @@ namespace Gatewise.Bench;
 /// a frame under 0.5 ms with nothing allocated, a step under 1 ms. Run by hand, never by CI.
 /// </summary>
 [MemoryDiagnoser]
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "BenchmarkDotNet ends the board in the global clean-up, the benchmark's own end.")]
 public class BoardBenchmarks
 {
     private LargeBoard? _board;

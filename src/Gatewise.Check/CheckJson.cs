@@ -1,7 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Gatewise.Frame.Types;
-using Gatewise.Hosting;
 
 namespace Gatewise.Check;
 

@@ -9,6 +9,7 @@ namespace Gatewise.Check;
 /// </summary>
 public static class CheckLanguage
 {
+    /// <summary>The option that names the language of the messages.</summary>
     public const string OPTION = "--lang";
 
     /// <summary>Takes "--lang CODE" out of the arguments; false (and the code) when the code names no language.</summary>
@@ -37,5 +38,6 @@ public static class CheckLanguage
         }
     }
 
+    /// <summary>A message of the catalogue in the language, with its values filled in.</summary>
     public static string Say(LanguageType _language, TextId _id, params object[] _args) => new TextRef(_id, _args).Resolve(_language);
 }

@@ -9,6 +9,7 @@ public sealed class CheckPrinter
 {
     private readonly LanguageType _Language;
 
+    /// <summary>A printer whose messages are in the language; names, numbers and verdict words stay as they are.</summary>
     public CheckPrinter(LanguageType _language) => _Language = _language;
 
     /// <summary>The board's size, each row with its result, the lamp banks of a board without rows, and the verdict.</summary>
@@ -71,6 +72,7 @@ public sealed class CheckPrinter
     public string ReadProblem(DesignResult _result) =>
         _result.ReadProblem.Length == 0 ? string.Empty : Say(TextId.CheckCannotRead, _result.ReadProblem);
 
+    /// <summary>A message of the catalogue in the printer's language.</summary>
     public string Say(TextId _id, params object[] _args) => CheckLanguage.Say(_Language, _id, _args);
 
     private string _Result(CheckRow _row) => _row.Result switch

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Gatewise.Desktop.Host;
-using Gatewise.Engine.Logging;
-using Gatewise.Engine.Storage;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Gatewise.Desktop;

@@ -7,7 +7,6 @@ using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
 

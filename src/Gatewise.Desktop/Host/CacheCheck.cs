@@ -27,6 +27,7 @@ public sealed class CacheCheck : IDisposable
 
     private static readonly long StepTicks = Stopwatch.Frequency * 3 / 10;
     private const int StepFrames = BoardIndex.SettleFrames + 5;
+    private const int SettlingFrames = 600;
 
     // A step's change is made once, or on every frame of the step when it is a motion (a drag).
     private readonly List<(string Name, Action<BenchmarkBoard, Camera> Change, bool Motion)> _steps =
@@ -68,6 +69,12 @@ public sealed class CacheCheck : IDisposable
         }
     }
 
+    /// <summary>
+    /// A zoom's new level is drawn over a few frames; the picture is compared once it is whole, or after a
+    /// generous wait, so a level that never finishes shows up as a different picture rather than a hang.
+    /// </summary>
+    private bool StillSettling(SceneRenderer renderer) => renderer.Settling && _framesInStep < SettlingFrames;
+
     /// <summary>0 while every step matched, 1 once one did not.</summary>
     public int ExitCode { get; private set; }
 
@@ -87,7 +94,7 @@ public sealed class CacheCheck : IDisposable
             _steps[_step].Change(board, camera);
         }
 
-        if (_step >= 0 && (_framesInStep < StepFrames || Stopwatch.GetTimestamp() - _stepStart < StepTicks))
+        if (_step >= 0 && (_framesInStep < StepFrames || Stopwatch.GetTimestamp() - _stepStart < StepTicks || StillSettling(renderer)))
         {
             return false;
         }

@@ -1,7 +1,7 @@
-using Vector2 = System.Numerics.Vector2;
 using Gatewise.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Host;
 

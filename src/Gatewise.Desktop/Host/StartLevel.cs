@@ -1,9 +1,7 @@
 using Gatewise.Content.Texts;
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;

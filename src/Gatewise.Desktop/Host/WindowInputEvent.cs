@@ -1,5 +1,5 @@
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Host;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Vector2 = System.Numerics.Vector2;
 using Gatewise.Desktop.Host;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Platform;
 

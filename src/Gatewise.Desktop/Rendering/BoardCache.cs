@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Gatewise.Desktop.Rendering;
 
@@ -11,6 +10,8 @@ namespace Gatewise.Desktop.Rendering;
 /// on a grid of pixels fixed to the board at one scale (the level); a tile is drawn again only when something
 /// in it changed or it comes into sight. A pan shows the tiles shifted by whole pixels; a zoom shows them
 /// scaled until the camera has been still a moment, then the level is made again at the new scale, sharp.
+/// A new level made because the camera moved is drawn a few tiles a frame, over the old level's picture
+/// stretched to fit, so no frame pays for the whole window at once; the old picture goes once the new covers it.
 /// </summary>
 public sealed class BoardCache : IDisposable
 {
@@ -21,6 +22,10 @@ public sealed class BoardCache : IDisposable
     private const float CoarseStep = 1.5f;
     private const float SmallSubPixel = 1f / 64f;
 
+    // About a tenth of the tiles of a large window: a frame's share stays a few milliseconds on a software
+    // rasteriser, and the window is sharp again within a fifth of a second.
+    private const int TilesPerFrame = 16;
+
     private readonly GraphicsDevice _device;
     private readonly DrawBatch _batch;
     private readonly SceneWalk _walk;
@@ -28,6 +33,8 @@ public sealed class BoardCache : IDisposable
     private readonly List<(int I, int J, int Slot)> _missing = new();
     private TileAtlas? _atlas;
     private BoardView _level;
+    private TileAtlas? _previous;
+    private BoardView _previousLevel;
     private bool _hasLevel;
     private XnaColor _background;
     private BoardView _lastCamera;
@@ -48,6 +55,9 @@ public sealed class BoardCache : IDisposable
     /// <summary>Tiles drawn in the last frame; read by the benchmark and the tests of the cache.</summary>
     public int TilesDrawn { get; private set; }
 
+    /// <summary>Whether a new level is still being drawn over the old one's stretched picture.</summary>
+    public bool Settling => _previous != null;
+
     /// <summary>
     /// Brings the tiles in sight up to date for a camera (drawing into the off-screen targets, so this comes
     /// before anything is drawn to the window).
@@ -64,10 +74,15 @@ public sealed class BoardCache : IDisposable
         }
 
         TrackCamera(camera);
-        var needed = !_hasLevel || background != _background ? LevelNeed.Sharp : NeedsNewLevel(camera, width, height);
-        if (needed != LevelNeed.None)
+        if (!_hasLevel || background != _background)
         {
-            NewLevel(needed == LevelNeed.Coarse ? Coarser(camera) : camera, background);
+            // Nothing worth stretching: another colour, another window, or the first picture of a board.
+            DropPrevious();
+            NewLevel(camera, background);
+        }
+        else if (NeedsNewLevel(camera, width, height) is var needed and not LevelNeed.None)
+        {
+            ReplaceLevel(needed == LevelNeed.Coarse ? Coarser(camera) : camera, width, height);
         }
         else
         {
@@ -80,9 +95,18 @@ public sealed class BoardCache : IDisposable
     /// <summary>Shows the tiles in sight in the window, replacing what lies beneath.</summary>
     public void Show(BoardView camera, int width, int height)
     {
-        var atlas = _atlas!;
+        if (_previous != null)
+        {
+            ShowTiles(_previous, _previousLevel, camera, width, height);
+        }
+
+        ShowTiles(_atlas!, _level, camera, width, height);
+    }
+
+    private void ShowTiles(TileAtlas atlas, BoardView level, BoardView camera, int width, int height)
+    {
         var texture = atlas.Board;
-        var (scale, shift) = Placement(camera);
+        var (scale, shift) = Placement(camera, level);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
         _batch.SetPictureMode(opaque: true, exact: scale == 1f);
         var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
@@ -112,11 +136,35 @@ public sealed class BoardCache : IDisposable
     /// <summary>Lets the targets go while the board is empty; the next update makes them again and draws afresh.</summary>
     public void Release()
     {
+        DropPrevious();
         _atlas?.Dispose();
         _atlas = null;
     }
 
-    public void Dispose() => _atlas?.Dispose();
+    public void Dispose() => Release();
+
+    private void DropPrevious()
+    {
+        _previous?.Dispose();
+        _previous = null;
+    }
+
+    /// <summary>
+    /// Starts a level the camera asked for, keeping the last whole picture to show beneath until the new one
+    /// covers the window; a level begun during an earlier change is given up, its picture being only partial.
+    /// </summary>
+    private void ReplaceLevel(BoardView level, int width, int height)
+    {
+        if (_previous == null)
+        {
+            _previous = _atlas;
+            _previousLevel = _level;
+            _atlas = new TileAtlas(_device, width, height);
+        }
+
+        _level = level;
+        _atlas!.Forget();
+    }
 
     private void TrackCamera(BoardView camera)
     {
@@ -141,7 +189,7 @@ public sealed class BoardCache : IDisposable
     /// <summary>A new level when the scale strays too far, or when the camera has settled off the level's pixels.</summary>
     private LevelNeed NeedsNewLevel(BoardView camera, int width, int height)
     {
-        var (scale, shift) = Placement(camera);
+        var (scale, shift) = Placement(camera, _level);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
         if (scale < 1f / LargestStretch || (i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots)
         {
@@ -175,20 +223,34 @@ public sealed class BoardCache : IDisposable
         _atlas!.Forget();
     }
 
-    private void MarkChanged(BoardIndex index)
+    /// <summary>Marks the tiles where the board changed as out of date, in both levels while one replaces the other.</summary>
+    public void MarkChanged(BoardIndex index)
     {
-        var margin = SceneWalk.MarginPixels / _level.PixelsPerWorld;
+        if (_atlas != null && _hasLevel)
+        {
+            MarkChanged(index, _atlas, _level);
+        }
+
+        if (_previous != null)
+        {
+            MarkChanged(index, _previous, _previousLevel);
+        }
+    }
+
+    private static void MarkChanged(BoardIndex index, TileAtlas atlas, BoardView level)
+    {
+        var margin = SceneWalk.MarginPixels / level.PixelsPerWorld;
         foreach (var box in index.Changed)
         {
             var grown = box.Grow(margin);
-            var a = Vector2.Transform(new Vector2(MathF.Max(grown.MinX, -1e7f), MathF.Min(grown.MaxY, 1e7f)), _level.WorldToPixels);
-            var b = Vector2.Transform(new Vector2(MathF.Min(grown.MaxX, 1e7f), MathF.Max(grown.MinY, -1e7f)), _level.WorldToPixels);
+            var a = Vector2.Transform(new Vector2(MathF.Max(grown.MinX, -1e7f), MathF.Min(grown.MaxY, 1e7f)), level.WorldToPixels);
+            var b = Vector2.Transform(new Vector2(MathF.Min(grown.MaxX, 1e7f), MathF.Max(grown.MinY, -1e7f)), level.WorldToPixels);
             var (i0, j0) = TileAt(a);
             var (i1, j1) = TileAt(b);
-            if ((long)(i1 - i0 + 1) * (j1 - j0 + 1) > _atlas!.Slots * 4L)
+            if ((long)(i1 - i0 + 1) * (j1 - j0 + 1) > atlas.Slots * 4L)
             {
                 // Most of the board changed: nothing kept is worth sorting out.
-                _atlas.Forget();
+                atlas.Forget();
                 return;
             }
 
@@ -196,7 +258,7 @@ public sealed class BoardCache : IDisposable
             {
                 for (var i = i0; i <= i1; i++)
                 {
-                    _atlas.Stale(i, j);
+                    atlas.Stale(i, j);
                 }
             }
         }
@@ -205,10 +267,11 @@ public sealed class BoardCache : IDisposable
     private void DrawMissing(BoardIndex index, BoardView camera, int width, int height)
     {
         var atlas = _atlas!;
-        var (scale, shift) = Placement(camera);
+        var (scale, shift) = Placement(camera, _level);
         var (i0, j0, i1, j1) = TilesInSight(scale, shift, width, height);
+        var budget = _previous == null ? int.MaxValue : TilesPerFrame;
+        var left = 0;
         _missing.Clear();
-        CoversWindow = true;
         for (var j = j0; j <= j1; j++)
         {
             for (var i = i0; i <= i1; i++)
@@ -218,17 +281,24 @@ public sealed class BoardCache : IDisposable
                     continue;
                 }
 
-                if (atlas.Claim(i, j, _frame) is var slot and >= 0)
+                if (_missing.Count < budget && atlas.Claim(i, j, _frame) is var slot and >= 0)
                 {
                     _missing.Add((i, j, slot));
                 }
                 else
                 {
-                    CoversWindow = false;
+                    left++;
                 }
             }
         }
 
+        if (left == 0)
+        {
+            DropPrevious();
+        }
+
+        // The old level's stretched tiles need not meet the window's edges, so the window is cleared beneath.
+        CoversWindow = left == 0;
         if (_missing.Count == 0)
         {
             return;
@@ -258,11 +328,11 @@ public sealed class BoardCache : IDisposable
     }
 
     /// <summary>How level pixels map to the window now: window = (level − shift) × scale; a shift kept to whole pixels at scale 1.</summary>
-    private (float Scale, Vector2 Shift) Placement(BoardView camera)
+    private static (float Scale, Vector2 Shift) Placement(BoardView camera, BoardView level)
     {
-        var scale = camera.PixelsPerWorld / _level.PixelsPerWorld;
-        var d = camera.WorldAtOrigin - _level.WorldAtOrigin;
-        var shift = new Vector2(d.X, -d.Y) * _level.PixelsPerWorld;
+        var scale = camera.PixelsPerWorld / level.PixelsPerWorld;
+        var d = camera.WorldAtOrigin - level.WorldAtOrigin;
+        var shift = new Vector2(d.X, -d.Y) * level.PixelsPerWorld;
         return (scale, scale == 1f ? new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y)) : shift);
     }
 

@@ -4,7 +4,6 @@ using Gatewise.Desktop.Text;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
-using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 
 namespace Gatewise.Desktop.Rendering;
@@ -44,7 +43,12 @@ public sealed class SceneRenderer : IDisposable
     /// when the player leaves it. The very first frame is drawn directly too, so the game shows up no later
     /// than it did without tiles.
     /// </summary>
-    private bool Cached => UseCache && _cacheReady && (_index.Elements.Count > 0 || _index.Wires.Count > 0);
+    private bool Cached => UseCache && _cacheReady && HasContent;
+
+    private bool HasContent => _index.Elements.Count > 0 || _index.Wires.Count > 0;
+
+    /// <summary>Whether the cached board is still being drawn sharp after the camera moved (some of it shown stretched).</summary>
+    public bool Settling => Cached && _cache.Settling;
 
     /// <summary>Board tiles drawn in the last frame (0 when nothing on the board changed).</summary>
     public int TilesDrawn => _cache.TilesDrawn;
@@ -64,6 +68,11 @@ public sealed class SceneRenderer : IDisposable
             if (Cached)
             {
                 _cache.Update(_index, view, width, height, background);
+            }
+            else if (!UseCache && HasContent)
+            {
+                // A frame drawn directly on request (the cache check's) leaves the tiles as the player has them.
+                _cache.MarkChanged(_index);
             }
             else
             {

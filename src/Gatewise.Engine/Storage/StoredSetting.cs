@@ -10,7 +10,7 @@ public sealed class StoredSetting<T>
     private readonly Func<T> _load;
     private readonly Action<T> _save;
     private readonly Func<T, T> _read;
-    private readonly IEqualityComparer<T> _comparer = EqualityComparer<T>.Default;
+    private readonly EqualityComparer<T> _comparer = EqualityComparer<T>.Default;
     private bool _loaded;
     private T _value = default!;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gatewise.Engine;
-using Gatewise.Engine.Input;
 using Gatewise.Engine.Events;
+using Gatewise.Engine.Input;
 using Gatewise.Engine.Rendering;
-using Gatewise.Engine.Ui;
 using Gatewise.Engine.Scene;
+using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;

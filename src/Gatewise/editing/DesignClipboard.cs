@@ -1,9 +1,9 @@
 using Gatewise.Content.Texts;
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Editing.Selection;
-using Gatewise.Engine.Logging;
 using Gatewise.Engine;
+using Gatewise.Engine.Logging;
 using Gatewise.Frame;
 
 namespace Gatewise.Editing;

@@ -5,8 +5,6 @@ using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
-using Gatewise.Frame;
-using Gatewise.Frame.Types;
 using Gatewise.Levels;
 
 namespace Gatewise.Editing;

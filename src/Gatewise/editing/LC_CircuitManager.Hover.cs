@@ -1,7 +1,6 @@
 using Gatewise.Core;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
-using Gatewise.Frame;
 
 namespace Gatewise.Editing;
 

@@ -3,8 +3,6 @@ using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing.Placement;
 using Gatewise.Engine.Routines;
-using Gatewise.Frame;
-using Gatewise.Levels;
 
 namespace Gatewise.Editing;
 
@@ -64,7 +62,10 @@ public sealed partial class LC_CircuitManager
         {
             var moved = wire with
             {
-                FromX = (float)(wire.FromX + _dx), FromY = (float)(wire.FromY + _dy), ToX = (float)(wire.ToX + _dx), ToY = (float)(wire.ToY + _dy),
+                FromX = (float)(wire.FromX + _dx),
+                FromY = (float)(wire.FromY + _dy),
+                ToX = (float)(wire.ToX + _dx),
+                ToY = (float)(wire.ToY + _dy),
             };
             _BuildWire(level, pins, moved);
         }

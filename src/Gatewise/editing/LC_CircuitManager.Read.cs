@@ -1,10 +1,7 @@
 using System.Collections;
-using Gatewise.Core;
-using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Levels;
 
 namespace Gatewise.Editing;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Editing.Placement;
 using Gatewise.Editing.Selection;
-using Gatewise.Frame;
 using Gatewise.Engine;
+using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Editing;

@@ -1,6 +1,6 @@
 using Gatewise.Engine;
-using Gatewise.Frame.Types;
 using Gatewise.Frame;
+using Gatewise.Frame.Types;
 using Gatewise.Ui;
 
 namespace Gatewise.Editing;

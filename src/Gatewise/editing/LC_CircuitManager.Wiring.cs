@@ -5,7 +5,6 @@ using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.Types;
 using Gatewise.Platform;
 using Gatewise.Ui;
 

@@ -11,7 +11,6 @@ using Gatewise.Levels;
 using Gatewise.Levels.Adders;
 using Gatewise.Levels.Binary;
 using Gatewise.Levels.Lessons;
-using Gatewise.Ui;
 
 namespace Gatewise.Editing;
 

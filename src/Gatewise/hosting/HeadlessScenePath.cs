@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Hosting;
 
@@ -44,26 +45,7 @@ internal static class HeadlessScenePath
     }
 
     /// <summary>The screen box (y down) that holds the object's rectangle; null for an object without one.</summary>
-    public static LayoutRect? ScreenRectOf(SceneObject target)
-    {
-        if (target.GetComponent<RectLayout>() is not { } rect || target.GetComponentInParent<Canvas>() is not { } canvas)
-        {
-            return null;
-        }
-
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var p = canvas.WorldToScreen(corner);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        return new LayoutRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    public static LayoutRect? ScreenRectOf(SceneObject target) => ScreenBox.Of(target);
 
     private static SceneObject? Pick<T>(IReadOnlyList<T> candidates, string name, Func<T, SceneObject> toObject)
     {

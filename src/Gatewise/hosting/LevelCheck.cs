@@ -1,10 +1,9 @@
 using Gatewise.Content.Texts;
-using Gatewise.Editing;
+using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Levels.Binary;
 using Gatewise.Levels;
+using Gatewise.Levels.Binary;
 
 namespace Gatewise.Hosting;
 

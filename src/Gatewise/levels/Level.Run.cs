@@ -4,9 +4,9 @@ using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
+using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 using Gatewise.Ui;
 
 namespace Gatewise.Levels;

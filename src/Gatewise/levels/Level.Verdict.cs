@@ -1,8 +1,8 @@
-using Gatewise.Core.Controllers;
-using Gatewise.Core;
-using Gatewise.Frame.Types;
-using Gatewise.Engine.Logging;
 using Gatewise.Content.Board;
+using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Engine.Logging;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Levels;
 

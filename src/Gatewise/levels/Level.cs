@@ -3,9 +3,9 @@ using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine;
+using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 using Gatewise.Ui;
 
 namespace Gatewise.Levels;

@@ -5,8 +5,8 @@ using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame.Audio;
 using Gatewise.Frame;
+using Gatewise.Frame.Audio;
 using Gatewise.Levels;
 
 namespace Gatewise.Ui;

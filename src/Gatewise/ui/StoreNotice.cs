@@ -1,6 +1,6 @@
 using Gatewise.Content.Texts;
-using Gatewise.Engine.Storage;
 using Gatewise.Engine;
+using Gatewise.Engine.Storage;
 
 namespace Gatewise.Ui;
 

@@ -1,8 +1,8 @@
 using Gatewise.Content.Texts;
 using Gatewise.Engine;
+using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

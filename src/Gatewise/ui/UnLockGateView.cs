@@ -3,8 +3,8 @@ using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame.Types;
 using Gatewise.Frame;
+using Gatewise.Frame.Types;
 
 namespace Gatewise.Ui;
 

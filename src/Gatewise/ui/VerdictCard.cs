@@ -18,6 +18,9 @@ public sealed class VerdictCard : Behaviour
     public Color m_GoodColor = Color.White;
     public Color m_BadColor = Color.White;
 
+    /// <summary>Set by a shown line: the next frame, laid out, makes room for the card on the board.</summary>
+    private bool _MakeRoom;
+
     /// <summary>Shows the verdict's line; a verdict without one (a complete level, a free run) or none hides the card.</summary>
     public void Show(RunVerdict? _verdict)
     {
@@ -42,5 +45,15 @@ public sealed class VerdictCard : Behaviour
         }
 
         SceneObject.SetActive(line is not null);
+        _MakeRoom = line is not null;
+    }
+
+    protected override void Update()
+    {
+        if (_MakeRoom)
+        {
+            _MakeRoom = false;
+            VerdictCardRoom.Make(SceneObject, Transform.Parent?.Find("GateList"));
+        }
     }
 }

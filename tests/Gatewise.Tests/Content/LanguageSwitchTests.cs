@@ -4,10 +4,9 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
-using Gatewise.Tests.Ui;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Content;
 

@@ -5,9 +5,9 @@ using Gatewise.Engine.Storage;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Levels;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Content;
 

@@ -1,7 +1,6 @@
 using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
-using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 

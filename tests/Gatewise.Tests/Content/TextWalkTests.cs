@@ -8,10 +8,9 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
-using Gatewise.Ui;
-
-using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 
 namespace Gatewise.Tests.Content;
 

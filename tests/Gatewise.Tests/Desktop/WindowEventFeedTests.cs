@@ -1,14 +1,7 @@
 using Gatewise.Desktop.Host;
-using Gatewise.Editing;
-using Gatewise.Frame;
-using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
-using Gatewise.Frame.Types;
-using Gatewise.Hosting;
-using Gatewise.Platform.Ads;
+using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 using Microsoft.Xna.Framework.Input;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop;
 

@@ -1,10 +1,6 @@
 using System.Text;
-using Gatewise.Core.Controllers;
-using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

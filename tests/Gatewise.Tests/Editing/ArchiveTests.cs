@@ -4,8 +4,6 @@ using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;

@@ -1,7 +1,5 @@
-using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;

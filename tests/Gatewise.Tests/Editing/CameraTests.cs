@@ -2,9 +2,8 @@ using System.Numerics;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -1,9 +1,7 @@
-using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -3,8 +3,8 @@ using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
+using Gatewise.Tests.Levels;
 
 namespace Gatewise.Tests.Editing;
 

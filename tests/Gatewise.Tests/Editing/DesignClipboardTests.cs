@@ -1,10 +1,9 @@
-using Gatewise.Content.Texts;
 using System.Numerics;
+using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 

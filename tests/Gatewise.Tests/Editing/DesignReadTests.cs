@@ -1,12 +1,9 @@
 using System.Numerics;
 using Gatewise.Core.Controllers;
-using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -1,19 +1,15 @@
 using System.Numerics;
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
+using Gatewise.Core.Controllers;
+using Gatewise.Editing;
 using Gatewise.Editing.History;
 using Gatewise.Editing.Placement;
-using Gatewise.Editing;
 using Gatewise.Engine.Input;
-using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 using Gatewise.Hosting;
 using Gatewise.Levels;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

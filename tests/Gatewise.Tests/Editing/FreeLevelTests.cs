@@ -2,7 +2,6 @@ using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;

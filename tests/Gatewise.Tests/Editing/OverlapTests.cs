@@ -1,13 +1,7 @@
 using System.Numerics;
-using Gatewise.Core;
-using Gatewise.Core.Controllers;
-using Gatewise.Editing;
-using Gatewise.Editing.Placement;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Levels;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;

@@ -1,4 +1,3 @@
-using Gatewise.Core.Controllers;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Levels;

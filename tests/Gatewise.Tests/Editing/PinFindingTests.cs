@@ -5,7 +5,6 @@ using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Editing;

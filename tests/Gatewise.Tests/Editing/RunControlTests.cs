@@ -3,8 +3,8 @@ using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
+using Gatewise.Tests.Levels;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame.Types;

@@ -4,7 +4,6 @@ using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 

@@ -2,8 +2,8 @@ using Gatewise.Content.Texts;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 

@@ -1,18 +1,11 @@
 using System.Numerics;
 using Gatewise.Core.Controllers;
-using Gatewise.Core;
-using Gatewise.Editing.History;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
-using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Hosting;
-using Gatewise.Levels;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -285,7 +278,7 @@ public sealed class UndoRedoTests
                 var number = level.m_ObjectList.OfType<IntValueController>().First();
                 _board.Tap(number.m_ImageFlag!.SceneObject);
                 _board.Game.RunFor(0.3f);
-                _board.Tap(number.m_ValuteItemList!.Children.Last().SceneObject);
+                _board.Tap(number.m_ValuteItemList!.Children[^1].SceneObject);
                 break;
         }
 

@@ -1,10 +1,8 @@
+using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Platform;
-using Gatewise.Tests.Levels;
-using Gatewise.Frame.Config;
-using Gatewise.Hosting;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Editing;
 
@@ -87,7 +85,7 @@ public sealed class VibrationTests : IDisposable
         var game = _board.Game;
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
         game.RunFor(0.5f);
-                if (GameConfig.VIBRATE_ON)
+        if (GameConfig.VIBRATE_ON)
         {
             Assert.True(game.ClickIn(UI_PrefabNames.m_SettingView, "Content/ToggleVibrate"));
         }

@@ -2,11 +2,13 @@ using Gatewise.Engine.Storage;
 
 namespace Gatewise.Tests.Engine;
 
-public sealed class StoredSettingTests
+public sealed class StoredSettingTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();
     private readonly List<int> _heard = new();
     private int _loads;
+
+    public void Dispose() => _store.Dispose();
 
     private StoredSetting<int> Setting()
     {

@@ -2,8 +2,8 @@ using Gatewise.Engine.Audio;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Frame.Pools;
-using static Gatewise.Frame.Pools.UT_PrefabPoolManager;
 using Gatewise.Tests.Harness;
+using static Gatewise.Frame.Pools.UT_PrefabPoolManager;
 
 namespace Gatewise.Tests.Frame;
 

@@ -3,6 +3,7 @@ using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
+using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -11,7 +12,6 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;
-using Gatewise.Engine.Scene;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Harness;

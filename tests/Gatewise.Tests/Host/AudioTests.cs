@@ -2,8 +2,8 @@ using Gatewise.Content.Sounds;
 using Gatewise.Frame;
 using Gatewise.Frame.Audio;
 using Gatewise.Frame.Config;
-using static Gatewise.Frame.Audio.UT_AudioManager;
 using Gatewise.Tests.Harness;
+using static Gatewise.Frame.Audio.UT_AudioManager;
 
 namespace Gatewise.Tests.Host;
 

@@ -34,10 +34,10 @@ public sealed class StartUpTests : GameTest
     {
         var world = LC_WorldManager.Instance;
         var sceneRoot = Game.Find("SceneRoot");
-        new SceneObject("effect", world.m_kGFXNode!.Transform);
-        new SceneObject("sound", world.m_kAudioNode!.Transform);
-        new SceneObject("parked", world.m_kPoolNode!.Transform);
-        new SceneObject("bullet", world.m_kBulletRoot!.Transform);
+        _ = new SceneObject("effect", world.m_kGFXNode!.Transform);
+        _ = new SceneObject("sound", world.m_kAudioNode!.Transform);
+        _ = new SceneObject("parked", world.m_kPoolNode!.Transform);
+        _ = new SceneObject("bullet", world.m_kBulletRoot!.Transform);
 
         world.Init();
 

@@ -1,4 +1,3 @@
-using Gatewise.Core;
 using Gatewise.Core.Gates;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;

@@ -3,8 +3,8 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

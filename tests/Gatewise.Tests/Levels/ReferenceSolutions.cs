@@ -24,7 +24,7 @@ internal static class ReferenceSolutions
     };
 
     /// <summary>The bits of each adder level, built as a ripple-carry adder.</summary>
-    private static readonly Dictionary<GameLevel, int> s_adderBits = new Dictionary<GameLevel, int>
+    private static readonly Dictionary<GameLevel, int> s_adderBits = new()
     {
         [GameLevel.Bit2Adder] = 2,
         [GameLevel.Bit4Adder] = 4,

@@ -3,11 +3,10 @@ using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Hosting;
 using Gatewise.Levels;
 using Gatewise.Levels.Lessons;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

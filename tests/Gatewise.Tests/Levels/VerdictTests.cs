@@ -3,13 +3,12 @@ using Gatewise.Content.Board;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame.Config;
-using Gatewise.Frame.Types;
 using Gatewise.Frame;
-using Gatewise.Levels.Adders;
+using Gatewise.Frame.Types;
 using Gatewise.Levels;
-using Gatewise.Ui;
+using Gatewise.Levels.Adders;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Levels;
 

@@ -1,7 +1,5 @@
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Qa;

@@ -8,9 +8,8 @@ using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
-using Gatewise.Tests.Ui;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

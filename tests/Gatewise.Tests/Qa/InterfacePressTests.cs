@@ -1,7 +1,6 @@
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

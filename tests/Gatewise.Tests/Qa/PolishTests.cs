@@ -6,9 +6,8 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Ui;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Qa;
 

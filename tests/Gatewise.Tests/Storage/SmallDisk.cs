@@ -49,7 +49,7 @@ public sealed class SmallDisk : IDisposable
             try
             {
                 var block = new byte[size];
-                for (; ;)
+                for (; ; )
                 {
                     file.Write(block);
                 }

@@ -1,8 +1,7 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
-using Gatewise.Tests.Engine;
-using Microsoft.Data.Sqlite;
 using Gatewise.Tests.Harness;
+using Microsoft.Data.Sqlite;
 
 namespace Gatewise.Tests.Storage;
 

@@ -1,9 +1,8 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Levels;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Storage;
 

@@ -5,8 +5,8 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Hosting;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

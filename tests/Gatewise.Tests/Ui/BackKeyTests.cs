@@ -1,4 +1,3 @@
-using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -6,8 +5,8 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -4,8 +4,8 @@ using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

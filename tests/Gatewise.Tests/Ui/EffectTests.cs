@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Ui.Effects;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui.Effects;
 
 namespace Gatewise.Tests.Ui;
 

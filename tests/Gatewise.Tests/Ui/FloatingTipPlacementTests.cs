@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 
@@ -14,7 +14,7 @@ namespace Gatewise.Tests.Ui;
 /// </summary>
 public sealed class FloatingTipPlacementTests : IDisposable
 {
-    private HeadlessGame _game = HeadlessGame.Start();
+    private readonly HeadlessGame _game = HeadlessGame.Start();
 
     public void Dispose() => _game.Dispose();
 

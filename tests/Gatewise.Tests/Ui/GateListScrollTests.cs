@@ -1,11 +1,7 @@
-using Gatewise.Core;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
-using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
-using Gatewise.Content.Views;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

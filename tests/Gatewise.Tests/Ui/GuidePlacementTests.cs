@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
@@ -9,9 +8,9 @@ using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 

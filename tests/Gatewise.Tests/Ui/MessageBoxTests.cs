@@ -1,6 +1,6 @@
 using Gatewise.Frame.Types;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

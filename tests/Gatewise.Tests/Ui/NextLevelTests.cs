@@ -3,10 +3,8 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Hosting;
-using Gatewise.Platform.Ads;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 namespace Gatewise.Tests.Ui;
 
 /// <summary>"下一关" on the level-complete card leads on through the chapters instead of back to them.</summary>

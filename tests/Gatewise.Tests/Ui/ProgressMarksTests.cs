@@ -3,9 +3,9 @@ using Gatewise.Engine.Ui;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,7 +1,7 @@
 using Gatewise.Frame;
+using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 using Gatewise.Ui.Effects;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,13 +1,8 @@
 using System.Numerics;
-using Gatewise.Editing;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Hosting;
-using Gatewise.Platform.Ads;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -2,10 +2,10 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
-using Gatewise.Platform.Ads;
-using Gatewise.Ui;
 using Gatewise.Hosting;
+using Gatewise.Platform.Ads;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

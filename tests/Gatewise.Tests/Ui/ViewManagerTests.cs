@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Engine.Ui;
-using Gatewise.Ui;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui;
 

@@ -1,10 +1,9 @@
 using Gatewise.Engine.Input;
 using Gatewise.Frame;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
+using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;
 using Gatewise.Ui;
-using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Ui;
 

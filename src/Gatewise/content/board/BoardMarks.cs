@@ -1,13 +1,13 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Core;
+using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Engine;
-using Gatewise.Frame.Types;
 using Gatewise.Frame;
 using Gatewise.Levels;
+using Gatewise.Ui;
 
 namespace Gatewise.Content.Board;
 
@@ -28,8 +28,9 @@ public static class BoardMarks
 
     private static readonly Vector2 s_RingSize = new(LC_BoardParts.PIN_SIZE * 1.6f);
     private static readonly Vector2 s_SourceRingSize = new(LC_BoardParts.PIN_SIZE * 1.35f);
-    /// <summary>Wide enough for "should be 0"; it grows to the right of the lamp, so the lamp stays clear.</summary>
+    /// <summary>Wide enough for "should be 0".</summary>
     private static readonly Vector2 s_BadgeSize = new(250f, 70f);
+    private static readonly Vector3[] s_BadgeSides = _BadgeSides();
     private static readonly Vector2 s_GateHalo = new(LC_BoardParts.GATE_WIDTH + (2f * LC_BoardParts.HALO_MARGIN));
 
     private static SceneObject? s_Under;
@@ -134,18 +135,52 @@ public static class BoardMarks
         ring.Transform.Position = _pin.Transform.Position;
     }
 
-    /// <summary>A badge beside the lamp, on the side away from the circuit, saying the value it should have shown.</summary>
+    /// <summary>
+    /// A badge beside the lamp saying the value it should have shown, on the first side (right, left, above,
+    /// below, then further out) where it covers no pin and no label of the board: a lamp bank's neighbour, such as the adder's
+    /// result, keeps its number readable. With every side taken it goes where it covers least.
+    /// </summary>
     private static void _Badge(NodePoint _lamp, TextRef _text)
     {
-        if (_Node(ref s_Over, OVER_NODE, first: false) is not { } over)
+        if (_Node(ref s_Over, OVER_NODE, first: false) is not { } over || LC_WorldManager.Instance.m_ContentNode is not { } content)
         {
             return;
         }
 
         var badge = LC_BoardParts.Picture("ShouldBe", over, SpriteNames.Pill, LC_BoardLook.TRACE_MARK, s_BadgeSize, Vector3.Zero);
-        var offset = (LC_BoardParts.PIN_SIZE + s_BadgeSize.X) * 0.5f + 30f;
-        badge.Transform.LocalPosition = over.InverseTransformPoint(_lamp.Transform.Position) + new Vector3(offset, 0f, 0f);
         LC_BoardParts.Label("Text", badge.Transform, _text, 40f, LC_BoardLook.TEXT_DARK, s_BadgeSize, Vector3.Zero);
+        var lamp = over.InverseTransformPoint(_lamp.Transform.Position);
+        var readables = BoardReadables.Boxes(content.Transform, over);
+        var best = (Covered: int.MaxValue, At: lamp + s_BadgeSides[0]);
+        foreach (var side in s_BadgeSides)
+        {
+            badge.Transform.LocalPosition = lamp + side;
+            var covered = ScreenBox.Of(badge.SceneObject) is { } box ? BoardReadables.Covered(box, readables) : 0;
+            if (covered < best.Covered)
+            {
+                best = (covered, lamp + side);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
+        }
+
+        badge.Transform.LocalPosition = best.At;
+    }
+
+    /// <summary>
+    /// Offsets of a badge's centre from its lamp, clear of the lamp's ring, in the order they are tried: the four
+    /// sides, the corners, then both again twice as far out, past a neighbour that sits close.
+    /// </summary>
+    private static Vector3[] _BadgeSides()
+    {
+        var across = ((LC_BoardParts.PIN_SIZE + s_BadgeSize.X) * 0.5f) + 30f;
+        var up = ((LC_BoardParts.PIN_SIZE + s_BadgeSize.Y) * 0.5f) + 30f;
+        var near = new[] { new Vector3(across, 0f, 0f), new Vector3(-across, 0f, 0f), new Vector3(0f, up, 0f), new Vector3(0f, -up, 0f) };
+        var corners = new[] { new Vector3(across, up, 0f), new Vector3(-across, up, 0f), new Vector3(across, -up, 0f), new Vector3(-across, -up, 0f) };
+        return near.Concat(corners).Concat(near.Select(v => v * 2f)).Concat(corners.Select(v => v * 2f)).ToArray();
     }
 
     /// <summary>The marks' holder under the board content node, made on first use and put first or last.</summary>

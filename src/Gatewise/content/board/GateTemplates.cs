@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
-using Gatewise.Core.Gates;
 using Gatewise.Core;
+using Gatewise.Core.Gates;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;

@@ -5,9 +5,8 @@ using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
-using Gatewise.Ui.Effects;
 using Gatewise.Ui;
+using Gatewise.Ui.Effects;
 
 namespace Gatewise.Content.Views;
 

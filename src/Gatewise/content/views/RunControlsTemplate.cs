@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;

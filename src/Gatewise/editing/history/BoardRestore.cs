@@ -1,5 +1,5 @@
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Engine.Tweens;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;

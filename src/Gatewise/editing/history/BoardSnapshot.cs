@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gatewise.Core.Controllers;
 using Gatewise.Core;
+using Gatewise.Core.Controllers;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 

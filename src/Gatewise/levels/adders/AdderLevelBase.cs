@@ -1,14 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gatewise.Core;
 using Gatewise.Content.Texts;
+using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Routines;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 
 namespace Gatewise.Levels.Adders;
 

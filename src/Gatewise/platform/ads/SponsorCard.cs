@@ -1,10 +1,10 @@
 using System.Collections;
 using Gatewise.Content.Texts;
+using Gatewise.Engine;
 using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
-using Gatewise.Engine;
 using Gatewise.Ui;
 
 namespace Gatewise.Platform.Ads;

@@ -3,7 +3,6 @@ using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Core;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop.Rendering;

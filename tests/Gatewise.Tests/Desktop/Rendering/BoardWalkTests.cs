@@ -1,10 +1,8 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
-using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
-using Gatewise.Tests.Core;
 using Gatewise.Tests.Harness;
 
 namespace Gatewise.Tests.Desktop.Rendering;

@@ -1,13 +1,7 @@
-using Gatewise.Editing;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
-using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
-using Gatewise.Frame.Types;
 using Gatewise.Hosting;
-using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
 namespace Gatewise.Tests.Ui.Layout;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gatewise.Content.Texts;
 using Gatewise.Desktop.Host;
-using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -9,10 +8,9 @@ using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
-using Gatewise.Ui;
-
-using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 using Gatewise.Tests.Harness;
+using Gatewise.Ui;
+using static Gatewise.Tests.Ui.Layout.PlayerScreens;
 
 namespace Gatewise.Tests.Ui.Layout;
 
