@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Desktop.Text;

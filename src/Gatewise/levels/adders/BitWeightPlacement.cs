@@ -11,9 +11,9 @@ namespace Gatewise.Levels.Adders;
 /// <summary>
 /// Keeps the bit weights of an adder level's bank readable. Board texts are never drawn smaller than a floor
 /// in window pixels, so when the board is zoomed far out (an 8-bit bank in the smallest window) a weight over
-/// its pin runs into the value of the pin above. Then each weight moves beside its pin, on the bank's outer
-/// side (left of the switches, right of the lamps), where a pin's pitch is room enough for one line; zoomed
-/// in again, it goes back over its pin.
+/// its pin runs into the value of the pin above. Then each weight moves beside its pin, to its left, where a
+/// pin's pitch is room enough for one line; zoomed in again, it goes back over its pin. Left of the lamps too:
+/// their right is where a failed run puts the value each lamp should have shown.
 /// </summary>
 public sealed class BitWeightPlacement : Behaviour
 {
@@ -54,10 +54,9 @@ public sealed class BitWeightPlacement : Behaviour
         var pitch = Vector2.Distance(camera.WorldToScreenPoint(pins[0].Transform.Position), camera.WorldToScreenPoint(pins[1].Transform.Position));
         var perUnit = Vector2.Distance(camera.WorldToScreenPoint(pins[0].Transform.TransformPoint(Vector3.UnitX)), camera.WorldToScreenPoint(pins[0].Transform.Position));
         Beside = _Crowded(pins[0], pitch, perUnit);
-        var side = bank is OutputController ? 1f : -1f;
         foreach (var pin in pins)
         {
-            _Place(pin, perUnit, side);
+            _Place(pin, perUnit);
         }
     }
 
@@ -75,7 +74,7 @@ public sealed class BitWeightPlacement : Behaviour
         return over - (weight / 2f) < (value / 2f) + GAP_PIXELS || over + (weight / 2f) + GAP_PIXELS > _pitch - (value / 2f);
     }
 
-    private void _Place(NodePoint _pin, float _perUnit, float _side)
+    private void _Place(NodePoint _pin, float _perUnit)
     {
         if (_pin.m_TipsNode is not { } tips || _pin.m_TextTipsValue is not { } label || _perUnit <= 0f)
         {
@@ -93,7 +92,7 @@ public sealed class BitWeightPlacement : Behaviour
         var valueHalf = _pin.m_TextValue is { } value ? _Em(value, _perUnit) * DIGIT_EM / 2f : 0f;
         var weightHalf = label.Content.Length * DIGIT_EM * _Em(label, _perUnit) / 2f;
         var offset = (MathF.Max(pinHalf, valueHalf) + GAP_PIXELS + weightHalf) / _perUnit;
-        tips.Transform.LocalPosition = new Vector3(_side * offset, 0f, above.Z);
+        tips.Transform.LocalPosition = new Vector3(-offset, 0f, above.Z);
     }
 
     /// <summary>The tip's own place over its pin, as the pin's template set it.</summary>
