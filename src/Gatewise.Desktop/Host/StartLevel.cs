@@ -20,6 +20,7 @@ public sealed class StartLevel : Behaviour
     private string? _archiveFile;
     private string? _archive;
     private bool _unusable;
+    private DesignReading? _reading;
     private string? _unknownLevel;
     private const int GiveUpAfter = 120;
     private int _step;
@@ -66,6 +67,10 @@ public sealed class StartLevel : Behaviour
             GameSurface.OpenLevel(_level);
             Log.Info($"Opened {_level} from the command line");
         }
+        else if (_reading is not null)
+        {
+            _FrameOnceRead(_reading);
+        }
         else if (_step > 2 && (LC_CircuitManager.Instance.m_CurrentLevelLogic != null || _step > GiveUpAfter))
         {
             if (_archive != null)
@@ -78,6 +83,19 @@ public sealed class StartLevel : Behaviour
                 UI_TipsManager.ShowMessageBox(TextId.TipArchiveNotRead, MessageViewType.OK, null, null);
             }
 
+            if (_reading is null)
+            {
+                SceneObject.Destroy(SceneObject);
+            }
+        }
+    }
+
+    /// <summary>A design read from a file is framed once it stands on the board, as the level's own board is.</summary>
+    private void _FrameOnceRead(DesignReading _read)
+    {
+        if (_read.IsDone || _step > 2 * GiveUpAfter)
+        {
+            BoardFraming.FitOpenArea();
             SceneObject.Destroy(SceneObject);
         }
     }
@@ -94,6 +112,7 @@ public sealed class StartLevel : Behaviour
         if (read.Succeeded)
         {
             Log.Info("Read the archive from the command line");
+            _reading = read;
         }
         else
         {

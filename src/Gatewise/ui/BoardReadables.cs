@@ -29,7 +29,10 @@ public static class BoardReadables
         _content.SceneObject.GetComponentsInChildren(pins);
         foreach (var pin in pins)
         {
-            _Add(boxes, pin.SceneObject);
+            if (pin.m_Sprite is { } face)
+            {
+                _Add(boxes, face.SceneObject);
+            }
         }
 
         return boxes;

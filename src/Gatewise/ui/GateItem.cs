@@ -11,14 +11,8 @@ public sealed class GateItem : Behaviour
     public GateType m_CurrentGateType = GateType.None;
 
     /// <summary>Shows the item exactly when the progress offers its gate; progress without an entry leaves it.</summary>
-    public void InitShow()
-    {
-        var progress = (GameLevel)GameConfig.CURRENT_ARCHIVE_LEVEL;
-        if (GameConfig.m_GameLevelGateConfig.TryGetValue(progress, out var gates))
-        {
-            LC_Helper.SetActive(SceneObject, gates.Contains(m_CurrentGateType));
-        }
-    }
+    public void InitShow() =>
+        LC_Helper.SetActive(SceneObject, GameConfig.IsGateOffered(m_CurrentGateType, LC_WorldManager.Instance.m_CurrentGameLevel));
 
     public void OnBeginDragGate() =>
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Gate_Begin_Drag_Event, (int)m_CurrentGateType);

@@ -46,18 +46,7 @@ public static class VerdictCardRoom
                 return;
             }
 
-            _ZoomOutAbout(camera, new Vector2(card.Center.X, floor), factor * 1.01f);
+            BoardFraming.ZoomOutAbout(camera, new Vector2(card.Center.X, floor), factor * 1.01f);
         }
-    }
-
-    private static void _ZoomOutAbout(Editing.CameraController _camera, Vector2 _screen, float _factor)
-    {
-        var view = _camera.m_Camera!;
-        var fixedPoint = view.ScreenToWorldPoint(_screen);
-        var before = view.OrthographicSize;
-        _camera.SetOrthographicSize(before * _factor);
-        var k = view.OrthographicSize / before;
-        var at = _camera.Transform.Position;
-        _camera.Transform.Position = new Vector3(fixedPoint.X + ((at.X - fixedPoint.X) * k), fixedPoint.Y + ((at.Y - fixedPoint.Y) * k), at.Z);
     }
 }

@@ -5,6 +5,7 @@ using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
+using Gatewise.Ui;
 
 namespace Gatewise.Tests.Desktop;
 
@@ -33,6 +34,47 @@ public sealed class StartLevelTests : IDisposable
         Assert.Equal(level, LC_WorldManager.Instance.m_CurrentGameLevel);
         Assert.NotNull(LC_CircuitManager.Instance.m_CurrentLevelLogic);
         Assert.True(game.Log.Contains($"Opened {level}"));
+    }
+
+    [Theory]
+    [InlineData("XOrLevel", GameLevel.XOrLevel)]
+    [InlineData("HalfAdder", GameLevel.HalfAdder)]
+    [InlineData("FullAdder", GameLevel.FullAdder)]
+    [InlineData("Bit4Adder", GameLevel.Bit4Adder)]
+    public void A_level_opened_on_a_first_start_offers_the_gates_of_its_row_and_the_progress_stays(string name, GameLevel level)
+    {
+        Start("--level", name);
+
+        UI_Manager.Instance.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
+        var offered = view!.m_GateList.Where(g => g.SceneObject.ActiveSelf).Select(g => g.m_CurrentGateType);
+        Assert.Equal(GameConfig.m_GameLevelGateConfig[level], offered);
+        Assert.Equal((int)GameLevel.NotLevel, GameConfig.CURRENT_ARCHIVE_LEVEL);
+    }
+
+    [Theory]
+    [InlineData("FreeLevel", "@101,-26_0,2@0,0_0@102,26_0,2@@&**")]
+    [InlineData("FreeLevel", "@101,0_15,2@0,-3_0@102,0_-15,2@@&**")]
+    public void A_design_read_from_a_file_is_framed_clear_of_the_lists_and_bars(string level, string design)
+    {
+        var file = Path.Combine(_folder, "wide.txt");
+        File.WriteAllText(file, design + "\n");
+
+        var game = Start("--level", level, "--archive", file);
+        game.Step(30);
+
+        var main = _MainView();
+        var left = new[] { "ContitionList", "ControllerList" }.Select(n => main.Find(n)!)
+            .Where(t => t.SceneObject.ActiveInHierarchy).Max(t => game.ScreenRectOf(t.SceneObject)!.Value.Max.X);
+        var top = game.ScreenRectOf(main.Find("EditBar")!.SceneObject)!.Value.Max.Y;
+        var bottom = game.ScreenRectOf(main.Find("GateList")!.SceneObject)!.Value.Y;
+        var width = game.Engine.Screen.Size.X / game.Engine.Screen.CanvasScale;
+        var pins = LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGateNodePoints();
+        Assert.True(pins.Count >= 4);
+        foreach (var pin in pins)
+        {
+            var box = game.ScreenRectOf(pin.m_Sprite!.SceneObject)!.Value;
+            Assert.True(box.X >= left && box.Max.X <= width && box.Y >= top && box.Max.Y <= bottom, $"pin at {box}, open area x {left}..{width}, y {top}..{bottom}");
+        }
     }
 
     [Theory]
@@ -145,6 +187,12 @@ public sealed class StartLevelTests : IDisposable
         Assert.Contains(texts, t => t.Content == tip && t.SceneObject.ActiveInHierarchy);
         Assert.True(Gatewise.Ui.UI_Manager.Instance.IsAlive(Gatewise.Ui.UI_PrefabNames.m_MessageBoxView));
         Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.GetAllGate());
+    }
+
+    private static Gatewise.Engine.Scene.Transform _MainView()
+    {
+        UI_Manager.Instance.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var view);
+        return view!.Transform;
     }
 
     private HeadlessGame Start(params string[] args) => Start(null, args);

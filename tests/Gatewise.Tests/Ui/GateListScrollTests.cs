@@ -72,7 +72,8 @@ public sealed class GateListScrollTests : GameTest
     [Fact]
     public void A_list_that_shows_everything_has_no_bar()
     {
-        Open(1);
+        // The first level at the first progress: its one gate; a level above the progress would bring its own row.
+        OpenLevel(GameLevel.NotLevel, 1);
         Assert.False(Game.Find(List)!.GetComponent<ScrollIndicator>()!.IsShown);
     }
 }

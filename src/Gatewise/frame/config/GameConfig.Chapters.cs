@@ -47,6 +47,14 @@ public static partial class GameConfig
     public static IReadOnlyList<GateType> GetOfferedGates() =>
         m_GameLevelGateConfig.TryGetValue((GameLevel)CURRENT_ARCHIVE_LEVEL, out var gates) ? gates : ALL_GATES;
 
+    /// <summary>
+    /// Whether the gate list offers a gate on a level: the progress's gates, and at least the level's own row, for
+    /// a level opened without being reached (from the command line). In play a level is reached before it opens,
+    /// and its row is then part of the progress's.
+    /// </summary>
+    public static bool IsGateOffered(GateType _gate, GameLevel _level) =>
+        GetOfferedGates().Contains(_gate) || (m_GameLevelGateConfig.TryGetValue(_level, out var row) && row.Contains(_gate));
+
     private static Dictionary<GameLevel, IReadOnlyList<GateType>> _BuildGateConfig()
     {
         var upToOr = _GatesUpTo(GateType.OrGate);
