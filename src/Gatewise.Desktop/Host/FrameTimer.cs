@@ -72,10 +72,10 @@ public sealed class FrameTimer
         _tiles.Add(tilesDrawn);
     }
 
-    /// <summary>Medians (and the 95th percentile of whole frames) over the board's frames after the first <paramref name="warmUp"/>.</summary>
+    /// <summary>Medians (and the 95th and 99th percentiles of whole frames) over the board's frames after the first <paramref name="warmUp"/>.</summary>
     public string Report(int warmUp) =>
         $"frames {Math.Max(_frame.Count - warmUp, 0)}: median frame {Percentile(_frame, warmUp, 0.5):F2} ms, " +
-        $"95th percentile {Percentile(_frame, warmUp, 0.95):F2} ms, bare clear {Percentile(_clear, 5, 0.5):F2} ms " +
+        $"95th percentile {Percentile(_frame, warmUp, 0.95):F2} ms, 99th {Percentile(_frame, warmUp, 0.99):F2} ms, bare clear {Percentile(_clear, 5, 0.5):F2} ms " +
         $"(update {Percentile(_update, warmUp, 0.5):F2} ms, draw {Percentile(_draw, warmUp, 0.5):F2} ms, of it in GL draw calls {Percentile(_send, warmUp, 0.5):F2} ms), " +
         $"draw calls {(_calls.Count > warmUp ? _calls[^1] : 0)}, board tiles redrawn {_tiles.Skip(warmUp).Sum():F0} " +
         $"(in {_tiles.Skip(warmUp).Count(t => t > 0)} frames), allocated while drawing {Percentile(_allocated, warmUp, 0.5):F0} bytes a frame " +

@@ -22,9 +22,9 @@ public sealed class BoardCache : IDisposable
     private const float CoarseStep = 1.5f;
     private const float SmallSubPixel = 1f / 64f;
 
-    // About a tenth of the tiles of a large window: a frame's share stays a few milliseconds on a software
-    // rasteriser, and the window is sharp again within a fifth of a second.
-    private const int TilesPerFrame = 16;
+    // About a sixteenth of the tiles of a large window: a frame's share stays a few milliseconds on a software
+    // rasteriser, and the window is sharp again within a quarter of a second.
+    private const int TilesPerFrame = 10;
 
     private readonly GraphicsDevice _device;
     private readonly DrawBatch _batch;
@@ -97,13 +97,14 @@ public sealed class BoardCache : IDisposable
     {
         if (_previous != null)
         {
-            ShowTiles(_previous, _previousLevel, camera, width, height);
+            ShowTiles(_previous, _previousLevel, camera, width, height, _atlas);
         }
 
-        ShowTiles(_atlas!, _level, camera, width, height);
+        ShowTiles(_atlas!, _level, camera, width, height, null);
     }
 
-    private void ShowTiles(TileAtlas atlas, BoardView level, BoardView camera, int width, int height)
+    /// <summary>Shows an atlas's tiles in sight, but for those already hidden by fresh tiles of <paramref name="above"/>.</summary>
+    private void ShowTiles(TileAtlas atlas, BoardView level, BoardView camera, int width, int height, TileAtlas? above)
     {
         var texture = atlas.Board;
         var (scale, shift) = Placement(camera, level);
@@ -120,10 +121,15 @@ public sealed class BoardCache : IDisposable
                     continue;
                 }
 
-                var rect = atlas.SlotRect(slot);
-                var inner = new Vector2(rect.X + TileAtlas.Gutter, rect.Y + TileAtlas.Gutter);
                 var topLeft = (new Vector2(i, j) * TileAtlas.TileSize - shift) * scale;
                 var bottomRight = (new Vector2(i + 1, j + 1) * TileAtlas.TileSize - shift) * scale;
+                if (above != null && Covered(above, camera, topLeft, bottomRight))
+                {
+                    continue;
+                }
+
+                var rect = atlas.SlotRect(slot);
+                var inner = new Vector2(rect.X + TileAtlas.Gutter, rect.Y + TileAtlas.Gutter);
                 var uv0 = inner * uvScale;
                 var uv1 = (inner + new Vector2(TileAtlas.TileSize)) * uvScale;
                 _batch.Picture(texture, topLeft, bottomRight, new(uv0.X, uv0.Y), new(uv1.X, uv1.Y));
@@ -131,6 +137,26 @@ public sealed class BoardCache : IDisposable
         }
 
         _batch.SetPictureMode(opaque: false, exact: false);
+    }
+
+    /// <summary>Whether fresh tiles of the current level hide a window rectangle (the old level's work then is overdraw).</summary>
+    private bool Covered(TileAtlas above, BoardView camera, Vector2 topLeft, Vector2 bottomRight)
+    {
+        var (scale, shift) = Placement(camera, _level);
+        var (i0, j0) = TileAt((topLeft / scale) + shift);
+        var (i1, j1) = TileAt((bottomRight / scale) + shift - new Vector2(0.001f));
+        for (var j = j0; j <= j1; j++)
+        {
+            for (var i = i0; i <= i1; i++)
+            {
+                if (!above.IsFresh(i, j))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Lets the targets go while the board is empty; the next update makes them again and draws afresh.</summary>

@@ -63,6 +63,9 @@ public sealed class TileAtlas : IDisposable
         return -1;
     }
 
+    /// <summary>Whether the tile's picture is held and still right, without counting it as seen.</summary>
+    public bool IsFresh(int i, int j) => _slotOf.TryGetValue((i, j), out var slot) && _fresh[slot];
+
     /// <summary>A slot for a tile about to be drawn: its own, or the one seen longest ago; -1 when every slot shows this frame.</summary>
     public int Claim(int i, int j, long frame)
     {

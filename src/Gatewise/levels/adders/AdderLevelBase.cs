@@ -275,6 +275,11 @@ public abstract class AdderLevelBase : Level
     {
         foreach (var bank in new Controller?[] { m_CurrentInputController, m_CurrentInputController2, m_CurrentOutputController })
         {
+            if (bank is not null)
+            {
+                BitWeightPlacement.Watch(bank);
+            }
+
             var pins = bank?.m_NodePoints;
             for (var i = 0; pins is not null && i < pins.Count; i++)
             {

@@ -13,7 +13,7 @@ namespace Gatewise.Tests.Ui.Layout;
 /// </summary>
 public sealed class EditBarSpacingTests
 {
-    private const string BAR = "UICanvas/UIRoot/" + UI_PrefabNames.m_MainView + "/EditBar/";
+    private const string BAR = "EditBar/";
 
     /// <summary>The bar's buttons from left to right, with the group each belongs to.</summary>
     private static readonly (string Button, int Group)[] s_buttons =
@@ -37,7 +37,7 @@ public sealed class EditBarSpacingTests
         board.Game.Engine.Screen.Size = new Vector2(_width, _height);
         board.Game.Step(2);
 
-        var boxes = s_buttons.Select(b => board.Game.ScreenRectOf(board.Game.Find(BAR + b.Button)!)!.Value).ToList();
+        var boxes = s_buttons.Select(b => board.Game.ScreenRectOf(board.Game.InView(UI_PrefabNames.m_MainView, BAR + b.Button)!)!.Value).ToList();
         var inGroup = new List<float>();
         var betweenGroups = new List<float>();
         for (var i = 1; i < boxes.Count; i++)
