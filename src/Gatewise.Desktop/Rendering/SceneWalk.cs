@@ -337,6 +337,11 @@ public sealed class SceneWalk
             rect = Square(rect);
         }
 
+        if (_onBoard)
+        {
+            rect = LabelBacking.Holding(image, rect, m);
+        }
+
         if (_onBoard && SpriteCatalogue.IsBody(image.Sprite))
         {
             _bodies.Add(PixelRect.Around(Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m)));

@@ -10,7 +10,7 @@ namespace Gatewise.Tests.Desktop.Rendering;
 public sealed class RecordingPainter : IScenePainter
 {
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1716:Identifiers should not match keywords", Justification = "The tests are C#; a call to the painter is what it records.")]
-    public sealed record Call(string Kind, string Name, Vector2 Pixel, PixelRect? Clip, object? Source);
+    public sealed record Call(string Kind, string Name, Vector2 Pixel, PixelRect? Clip, object? Source, LayoutRect Rect = default, Matrix3x2 ToPixels = default);
 
     private PixelRect? _clip;
 
@@ -23,10 +23,10 @@ public sealed class RecordingPainter : IScenePainter
     public void GridDot(Vector2 pixel, float radiusPx, Color color) => Calls.Add(new("dot", "", pixel, _clip, null));
 
     public void Image(Image image, LayoutRect rect, Matrix3x2 toPixels, Color tint, float alpha) =>
-        Calls.Add(new("image", image.Sprite, Vector2.Transform(rect.Center, toPixels), _clip, image));
+        Calls.Add(new("image", image.Sprite, Vector2.Transform(rect.Center, toPixels), _clip, image, rect, toPixels));
 
     public void Text(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) =>
-        Calls.Add(new("text", label.Content, Vector2.Transform(label.Rect.Center, toPixels), _clip, label));
+        Calls.Add(new("text", label.Content, Vector2.Transform(label.Rect.Center, toPixels), _clip, label, label.Rect, toPixels));
 
     public void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 toPixels, Color tint, float alpha) =>
         Calls.Add(new("polygon", "", Vector2.Transform(local[0], toPixels), _clip, null));
