@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Engine.Ui;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -55,77 +56,77 @@ public sealed class IconSprites
         var known = true;
         switch (sprite)
         {
-            case SpriteNames.IconPlay:
+            case IconNames.IconPlay:
                 _p.FillConvex(Play, color);
                 break;
-            case SpriteNames.IconStop:
+            case IconNames.IconStop:
                 _p.FillRoundedRect(-0.26f, -0.26f, 0.52f, 0.52f, 0.06f, color);
                 break;
-            case SpriteNames.IconDelete:
+            case IconNames.IconDelete:
                 Stroke(Bin, color);
                 Stroke(BinLid, color);
                 Stroke(BinHandle, color);
                 break;
-            case SpriteNames.IconClear:
+            case IconNames.IconClear:
                 Stroke(Broom, color);
                 _p.StrokeCircle(Vector2.Zero, 0.36f, Line, color);
                 break;
-            case SpriteNames.IconBack or SpriteNames.IconArrowLeft:
+            case IconNames.IconBack or IconNames.IconArrowLeft:
                 Stroke(Chevron, color);
                 break;
-            case SpriteNames.IconArrowRight:
+            case IconNames.IconArrowRight:
                 Stroke(ArrowShaft, color);
                 Stroke(ArrowHead, color);
                 break;
-            case SpriteNames.IconClose or SpriteNames.IconCross:
+            case IconNames.IconClose or IconNames.IconCross:
                 Stroke(CrossA, color);
                 Stroke(CrossB, color);
                 break;
-            case SpriteNames.IconCheck or SpriteNames.Checkmark:
+            case IconNames.IconCheck or SpriteNames.Checkmark:
                 Stroke(Check, color);
                 break;
-            case SpriteNames.IconPlus:
+            case IconNames.IconPlus:
                 Stroke(Horizontal, color);
                 Stroke(Vertical, color);
                 break;
-            case SpriteNames.IconMinus:
+            case IconNames.IconMinus:
                 Stroke(Horizontal, color);
                 break;
-            case SpriteNames.IconSettings:
+            case IconNames.IconSettings:
                 Gear(color);
                 break;
-            case SpriteNames.IconHelp:
+            case IconNames.IconHelp:
                 _p.StrokeCircle(Vector2.Zero, 0.42f, Line * 0.8f, color);
                 Stroke(Question, color);
                 _p.FillCircle(new Vector2(0f, -0.24f), 0.055f, color);
                 break;
-            case SpriteNames.IconSave:
+            case IconNames.IconSave:
                 _p.StrokePolyline(Disk, Line, color, closed: true, roundCaps: false);
                 Stroke(DiskLabel, color);
                 break;
-            case SpriteNames.IconOpen:
+            case IconNames.IconOpen:
                 _p.StrokePolyline(Folder, Line, color, closed: true, roundCaps: false);
                 break;
-            case SpriteNames.IconLock:
+            case IconNames.IconLock:
                 _p.FillRoundedRect(-0.26f, -0.34f, 0.52f, 0.36f, 0.06f, color);
                 Stroke(Shackle, color);
                 break;
-            case SpriteNames.IconStar:
+            case IconNames.IconStar:
                 _p.FillPath(StarPath, color);
                 break;
-            case SpriteNames.IconZoom:
+            case IconNames.IconZoom:
                 _p.StrokeCircle(new Vector2(-0.06f, 0.06f), 0.22f, Line, color);
                 Stroke(Handle, color);
                 break;
-            case SpriteNames.IconSpeed:
+            case IconNames.IconSpeed:
                 Stroke(SpeedA, color);
                 Stroke(SpeedB, color);
                 break;
-            case SpriteNames.IconVideo:
+            case IconNames.IconVideo:
                 _p.StrokePolyline(Camera, Line, color, closed: true, roundCaps: false);
                 _p.FillConvex(CameraLens, color);
                 break;
-            case SpriteNames.IconSound:
+            case IconNames.IconSound:
                 _p.FillConvex(Speaker, color);
                 _p.StrokeCircle(new Vector2(0.04f, 0f), 0.28f, Line * 0.7f, color * 0.6f);
                 break;

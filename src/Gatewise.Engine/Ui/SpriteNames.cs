@@ -40,28 +40,4 @@ public static class SpriteNames
     public const string ToggleBox = "toggle_box";
     public const string SliderTrack = "slider_track";
     public const string SliderHandle = "slider_handle";
-
-    // Icons, drawn as strokes inside their rectangle.
-    public const string IconPlay = "icon_play";
-    public const string IconStop = "icon_stop";
-    public const string IconDelete = "icon_delete";
-    public const string IconClear = "icon_clear";
-    public const string IconBack = "icon_back";
-    public const string IconClose = "icon_close";
-    public const string IconSettings = "icon_settings";
-    public const string IconHelp = "icon_help";
-    public const string IconSave = "icon_save";
-    public const string IconOpen = "icon_open";
-    public const string IconLock = "icon_lock";
-    public const string IconStar = "icon_star";
-    public const string IconCheck = "icon_check";
-    public const string IconCross = "icon_cross";
-    public const string IconPlus = "icon_plus";
-    public const string IconMinus = "icon_minus";
-    public const string IconArrowLeft = "icon_arrow_left";
-    public const string IconArrowRight = "icon_arrow_right";
-    public const string IconZoom = "icon_zoom";
-    public const string IconSpeed = "icon_speed";
-    public const string IconVideo = "icon_video";
-    public const string IconSound = "icon_sound";
 }

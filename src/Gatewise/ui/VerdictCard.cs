@@ -18,6 +18,10 @@ public sealed class VerdictCard : Behaviour
     public Color m_GoodColor = Color.White;
     public Color m_BadColor = Color.White;
 
+    /// <summary>The tick and the cross, named by the game's pictures, which the card's template knows.</summary>
+    public string m_GoodSprite = SpriteNames.Rect;
+    public string m_BadSprite = SpriteNames.Rect;
+
     /// <summary>Set by a shown line: the next frame, laid out, makes room for the card on the board.</summary>
     private bool _MakeRoom;
 
@@ -40,7 +44,7 @@ public sealed class VerdictCard : Behaviour
         var good = _verdict?.m_Kind == VerdictKind.RowPassed;
         if (m_ImageIcon is not null)
         {
-            m_ImageIcon.Sprite = good ? SpriteNames.IconCheck : SpriteNames.IconCross;
+            m_ImageIcon.Sprite = good ? m_GoodSprite : m_BadSprite;
             m_ImageIcon.Color = good ? m_GoodColor : m_BadColor;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Scene;
@@ -43,9 +44,9 @@ public static class BankTemplates
         column.SpreadAlongAxis = true;
         column.ControlCrossSize = false;
         bank.m_TransformNodeContent = content.Transform;
-        bank.m_ButtonAdd = _AddButton(root.Transform, "BtnAdd", SpriteNames.IconPlus);
+        bank.m_ButtonAdd = _AddButton(root.Transform, "BtnAdd", IconNames.IconPlus);
         bank.m_ButtonAdd.OnClick.AddListener(bank.OnBtnAddClick);
-        bank.m_ButtonDel = _AddButton(root.Transform, "BtnDel", SpriteNames.IconMinus);
+        bank.m_ButtonDel = _AddButton(root.Transform, "BtnDel", IconNames.IconMinus);
         bank.m_ButtonDel.OnClick.AddListener(bank.OnBtnDelClick);
         bank.m_TextCurrentValue = LC_BoardParts.Label("TextCurrentValue", root.Transform, NodePoint.TEXT_ZERO, 40f,
             LC_BoardLook.TEXT_LIGHT, new Vector2(160f, 50f), Vector3.Zero);

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
-using Gatewise.Engine.Ui;
 
 namespace Gatewise.Content.Board;
 
@@ -27,7 +27,7 @@ public static class LineWireTemplate
         drawer.SetFloat(LineWire.WIRE_PROGRESS, 0f);
         drawer.SetFloat(LineWire.SELECT, 0f);
         line.m_LineRender = drawer;
-        line.m_ImageArrow = LC_BoardParts.Picture("ImageArrow", root.Transform, SpriteNames.IconArrowRight,
+        line.m_ImageArrow = LC_BoardParts.Picture("ImageArrow", root.Transform, IconNames.IconArrowRight,
             LineWire.ARROW_IDLE, ARROW_SIZE, Vector3.Zero);
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -31,14 +32,14 @@ internal static class ContitionItemTemplate
         // The row's own line keeps to the top, so that a failed row, grown for its second line, reads the same.
         var line = ViewKit.Node(root.Transform, "Line", Anchor.Top, RowSize, Vector2.Zero).Transform;
         item.m_InputContent = Cells(line, "InputContent", new Vector2(12, 0), 130);
-        ViewKit.Panel(line, "Arrow", Anchor.Left, new Vector2(24), new Vector2(144, 0), ViewStyle.InkMuted, SpriteNames.IconArrowRight)
+        ViewKit.Panel(line, "Arrow", Anchor.Left, new Vector2(24), new Vector2(144, 0), ViewStyle.InkMuted, IconNames.IconArrowRight)
             .RaycastTarget = false;
         item.m_OutputContent = Cells(line, "OutputContent", new Vector2(172, 0), 70);
         item.m_ImageResoultFlag = ViewKit.Panel(line, "ResoultFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
-            ViewStyle.PassMark, SpriteNames.IconCheck);
+            ViewStyle.PassMark, IconNames.IconCheck);
         item.m_ImageResoultFlag.RaycastTarget = false;
         item.m_ImageFailFlag = ViewKit.Panel(line, "FailFlag", Anchor.Right, new Vector2(30), new Vector2(-8, 0),
-            ViewStyle.FailMark, SpriteNames.IconCross);
+            ViewStyle.FailMark, IconNames.IconCross);
         item.m_ImageFailFlag.RaycastTarget = false;
         item.m_BgFailColor = ViewStyle.Fail;
         item.m_RowHeight = RowSize.Y;

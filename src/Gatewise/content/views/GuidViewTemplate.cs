@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -25,7 +26,7 @@ internal static class GuidViewTemplate
         view.m_TextStep2 = Step(bubble.Transform, "TextStep2", TextId.GuideStep2);
         view.m_ButtonNextStep = ViewKit.Button(bubble.Transform, "ButtonNextStep", TextId.GuideNext, Anchor.BottomRight, ViewStyle.SmallButtonSize,
             new Vector2(-24, 20), view.OnBtnNexStepClick, primary: true);
-        ViewKit.IconButton(bubble.Transform, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14),
+        ViewKit.IconButton(bubble.Transform, "ButtonClose", IconNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14),
             view.OnBtnCloseClick, ViewStyle.Slate, ViewStyle.InkOnDark);
         return root;
     }

@@ -1,3 +1,4 @@
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Ui;
 
@@ -35,6 +36,6 @@ internal static class LevelHelpTexts
             TextId.HelpBit4AdderAnswer, TextId.HelpBit4AdderBox),
         new("UI_Bit8AdderHelpView", TextId.HelpBit8AdderTitle, SpriteNames.AdderBox, TextId.HelpBit8AdderLesson,
             TextId.HelpBit8AdderAnswer, TextId.HelpBit8AdderBox),
-        new("UI_FreeLevelHelpView", TextId.HelpFreeTitle, SpriteNames.IconStar, TextId.HelpFreeLesson, TextId.HelpFreeAnswer),
+        new("UI_FreeLevelHelpView", TextId.HelpFreeTitle, IconNames.IconStar, TextId.HelpFreeLesson, TextId.HelpFreeAnswer),
     ];
 }

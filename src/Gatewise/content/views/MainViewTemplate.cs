@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -99,8 +100,8 @@ internal static class MainViewTemplate
         var face = ViewKit.Panel(b, "TogglePlay", Anchor.Right, new Vector2(112), new Vector2(-20, 0), ViewStyle.Accent, SpriteNames.Circle);
         face.SceneObject.AddComponent<ClickEffect>();
         var toggle = face.SceneObject.AddComponent<Toggle>();
-        var play = ViewKit.Panel(face.Transform, "Play", Anchor.Center, new Vector2(56), Vector2.Zero, Color.White, SpriteNames.IconPlay);
-        var stop = ViewKit.Panel(face.Transform, "Stop", Anchor.Center, new Vector2(52), Vector2.Zero, Color.White, SpriteNames.IconStop);
+        var play = ViewKit.Panel(face.Transform, "Play", Anchor.Center, new Vector2(56), Vector2.Zero, Color.White, IconNames.IconPlay);
+        var stop = ViewKit.Panel(face.Transform, "Stop", Anchor.Center, new Vector2(52), Vector2.Zero, Color.White, IconNames.IconStop);
         play.RaycastTarget = false;
         stop.RaycastTarget = false;
         var faces = face.SceneObject.AddComponent<ToggleFace>();
@@ -109,7 +110,7 @@ internal static class MainViewTemplate
         faces.m_OffFace = play.SceneObject;
         view.m_TogglePlay = toggle;
 
-        ViewKit.IconButton(b, "ButtonDelete", SpriteNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
+        ViewKit.IconButton(b, "ButtonDelete", IconNames.IconDelete, Anchor.Right, 84, new Vector2(-152, 0), view.OnBtnDeleteClick);
 
         ViewKit.Label(b, "SpeedLabel", TextId.MainSpeed, ViewStyle.SmallSize, Anchor.TopLeft, new Vector2(84, 48), new Vector2(20, -14),
             ViewStyle.InkMuted, TextAlign.MiddleLeft);
@@ -206,7 +207,7 @@ internal static class MainViewTemplate
             ViewStyle.Ink, TextAlign.MiddleLeft).LineSpacing = 1.05f;
         if (withHelp)
         {
-            ViewKit.IconButton(face.Transform, "ButtonHelp", SpriteNames.IconHelp, Anchor.Right, 48, new Vector2(-10, 0), item.OnBtnHelpClick,
+            ViewKit.IconButton(face.Transform, "ButtonHelp", IconNames.IconHelp, Anchor.Right, 48, new Vector2(-10, 0), item.OnBtnHelpClick,
                 ViewStyle.Card, ViewStyle.InkMuted);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -23,7 +24,7 @@ internal static class MessageBoxViewTemplate
             new Vector2(UI_MessageBoxView.BUTTON_SPREAD, 36), view.OnBtnOKClick, primary: true);
         view.m_TextButtonCancle = view.m_ButtonCancle.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         view.m_TextButtonOK = view.m_ButtonOK.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
+        ViewKit.IconButton(card, "ButtonClose", IconNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
         return root;
     }
 }

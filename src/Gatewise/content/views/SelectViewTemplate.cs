@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -43,7 +44,7 @@ internal static class SelectViewTemplate
         var t = root.Transform;
         ViewKit.Fill(t, "Background").SceneObject.AddComponent<Image>().Color = ViewStyle.Slate;
         ViewKit.Label(t, "Title", TextId.SelectChapterTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(800, 80), new Vector2(0, -70), ViewStyle.InkOnDark);
-        ViewKit.IconButton(t, "ButtonBack", SpriteNames.IconBack, Anchor.TopLeft, 84, new Vector2(48, -48), view.OnBtnBackClick,
+        ViewKit.IconButton(t, "ButtonBack", IconNames.IconBack, Anchor.TopLeft, 84, new Vector2(48, -48), view.OnBtnBackClick,
             ViewStyle.SlateRaised, ViewStyle.InkOnDark);
 
         var chapters = ViewKit.Node(t, "ChapterNode", Anchor.Center, new Vector2(1700, 420), new Vector2(0, -20));
@@ -90,14 +91,14 @@ internal static class SelectViewTemplate
         button.OnClick.AddListener(rect.SceneObject.AddComponent<SpringEffect>().PlayEffect);
         item.m_ButtonChapter = button;
         item.m_ImageFlag = ViewKit.Panel(rect.Transform, "Flag", Anchor.Center, new Vector2(72), new Vector2(0, 70),
-            ViewStyle.Accent, SpriteNames.IconStar);
+            ViewStyle.Accent, IconNames.IconStar);
         item.m_ImageFlag.RaycastTarget = false;
         item.m_TextTitle = ViewKit.Label(rect.Transform, "Title", chapter.Title, ViewStyle.HeadingSize, Anchor.Center,
             new Vector2(240, 50), new Vector2(0, -10));
         item.m_TextTitleInfo = ViewKit.Label(rect.Transform, "Info", chapter.Info, ViewStyle.SmallSize, Anchor.Center,
             new Vector2(240, 40), new Vector2(0, -60), ViewStyle.InkMuted);
         item.m_ImageLock = ViewKit.Panel(rect.Transform, "Lock", Anchor.Center, new Vector2(56), new Vector2(0, -115),
-            ViewStyle.InkMuted, SpriteNames.IconLock);
+            ViewStyle.InkMuted, IconNames.IconLock);
         item.m_ImageLock.RaycastTarget = false;
         item.m_TextProgress = ViewKit.ValueLabel(rect.Transform, "Progress", string.Empty, ViewStyle.SmallSize, Anchor.Center,
             new Vector2(240, 40), new Vector2(0, -112), ViewStyle.Ink);
@@ -119,15 +120,15 @@ internal static class SelectViewTemplate
         item.m_TextTitle = ViewKit.Label(image.Transform, "Title", level.Title, ViewStyle.BodySize, Anchor.Center,
             new Vector2(260, 50), new Vector2(0, -40));
         item.m_ImageFlag = ViewKit.Panel(image.Transform, "Flag", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
-            ViewStyle.PassMark, SpriteNames.IconPlay);
+            ViewStyle.PassMark, IconNames.IconPlay);
         item.m_ImageFlag.RaycastTarget = false;
         item.m_ImageLock = ViewKit.Panel(image.Transform, "Lock", Anchor.Bottom, new Vector2(40), new Vector2(0, 16),
-            ViewStyle.InkMuted, SpriteNames.IconLock);
+            ViewStyle.InkMuted, IconNames.IconLock);
         item.m_ImageLock.RaycastTarget = false;
         var passed = ViewKit.Panel(image.Transform, "Passed", Anchor.TopRight, new Vector2(48), new Vector2(-14, -14), ViewStyle.PassMark,
             SpriteNames.Circle);
         passed.RaycastTarget = false;
-        ViewKit.Panel(passed.Transform, "Tick", Anchor.Center, new Vector2(30), Vector2.Zero, Engine.Rendering.Color.White, SpriteNames.IconCheck)
+        ViewKit.Panel(passed.Transform, "Tick", Anchor.Center, new Vector2(30), Vector2.Zero, Engine.Rendering.Color.White, IconNames.IconCheck)
             .RaycastTarget = false;
         item.m_ImagePassed = passed;
         return item;

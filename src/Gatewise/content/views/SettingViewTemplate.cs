@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -21,7 +22,7 @@ internal static class SettingViewTemplate
     {
         var root = ViewKit.Dialog<UI_SettingView>(UI_PrefabNames.m_SettingView, CardSize, out var view, out var card);
         ViewKit.Label(card, "Title", TextId.SettingsTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -30));
-        ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
+        ViewKit.IconButton(card, "ButtonClose", IconNames.IconClose, Anchor.TopRight, 60, new Vector2(-20, -20), view.OnBtnCloseClick);
 
         var y = -130f;
         RowLabel(card, "Volume", TextId.SettingsVolume, y);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
@@ -32,7 +33,7 @@ internal static class ShortcutViewTemplate
                 new Vector2(KeysWidth, 0), ViewStyle.Ink, TextAlign.MiddleLeft);
         }
 
-        ViewKit.IconButton(card, "ButtonClose", SpriteNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
+        ViewKit.IconButton(card, "ButtonClose", IconNames.IconClose, Anchor.TopRight, 52, new Vector2(-14, -14), view.OnBtnCloseClick);
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -13,7 +14,7 @@ internal static class SurcessViewTemplate
     private static SceneObject Build()
     {
         var root = ViewKit.Dialog<UI_SurcessView>(UI_PrefabNames.m_SurcessView, new Vector2(760, 520), out var view, out var card);
-        ViewKit.Panel(card, "Star", Anchor.Top, new Vector2(110), new Vector2(0, -40), ViewStyle.Accent, SpriteNames.IconStar)
+        ViewKit.Panel(card, "Star", Anchor.Top, new Vector2(110), new Vector2(0, -40), ViewStyle.Accent, IconNames.IconStar)
             .RaycastTarget = false;
         ViewKit.Label(card, "Title", TextId.SuccessTitle, ViewStyle.TitleSize, Anchor.Top, new Vector2(600, 70), new Vector2(0, -164));
         view.m_TextTimeCount = ViewKit.Label(card, "TextTimeCount", new TextRef(TextId.SuccessTime, [0]), ViewStyle.HeadingSize, Anchor.Center,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Ui;
@@ -30,11 +31,13 @@ internal static class VerdictCardTemplate
         panel.RaycastTarget = false;
         var card = panel.SceneObject.AddComponent<VerdictCard>();
         var icon = ViewKit.Panel(panel.Transform, "Icon", Anchor.Left, new Vector2(44), new Vector2(22, 0), ViewStyle.FailMark,
-            SpriteNames.IconCross);
+            IconNames.IconCross);
         icon.RaycastTarget = false;
         card.m_ImageIcon = icon;
         card.m_GoodColor = ViewStyle.PassMark;
         card.m_BadColor = ViewStyle.FailMark;
+        card.m_GoodSprite = IconNames.IconCheck;
+        card.m_BadSprite = IconNames.IconCross;
         // A narrow window wraps the line onto a second one rather than let it run past the card.
         card.m_TextLine = ViewKit.ValueLabel(panel.Transform, "TextLine", string.Empty, ViewStyle.BodySize, Anchor.Left, Vector2.Zero,
             Vector2.Zero, ViewStyle.Ink, TextAlign.MiddleLeft);
