@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Engine.Ui;
 using EngineColor = Gatewise.Engine.Rendering.Color;
 
@@ -24,8 +25,8 @@ public sealed class SpriteCatalogue
     }
 
     /// <summary>Whether a sprite is the solid body of a gate or an adder, which a wire passing behind it would vanish under.</summary>
-    public static bool IsBody(string sprite) => sprite is SpriteNames.GateAnd or SpriteNames.GateNAnd or SpriteNames.GateOr
-        or SpriteNames.GateNOr or SpriteNames.GateXOr or SpriteNames.GateXNOr or SpriteNames.GateNot or SpriteNames.AdderBox;
+    public static bool IsBody(string sprite) => sprite is BoardPictureNames.GateAnd or BoardPictureNames.GateNAnd or BoardPictureNames.GateOr
+        or BoardPictureNames.GateNOr or BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot or BoardPictureNames.AdderBox;
 
     /// <summary>Draws <paramref name="sprite"/> in <paramref name="rect"/> in the tint, faded by <paramref name="alpha"/>.</summary>
     public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha)
@@ -51,7 +52,7 @@ public sealed class SpriteCatalogue
             case SpriteNames.RoundedRect:
                 _p.FillRoundedRect(x, y, w, h, PanelRadius, fill);
                 break;
-            case SpriteNames.RoundedRectSmall or SpriteNames.Switch:
+            case SpriteNames.RoundedRectSmall or BoardPictureNames.Switch:
                 _p.FillRoundedRect(x, y, w, h, SmallRadius, fill);
                 break;
             case SpriteNames.RoundedOutline:
@@ -72,15 +73,15 @@ public sealed class SpriteCatalogue
             case SpriteNames.Hexagon:
                 Hexagon(rect, fill);
                 break;
-            case SpriteNames.Bank:
+            case BoardPictureNames.Bank:
                 _p.FillRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), fill);
                 _p.StrokeRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), side * 0.06f, outline);
                 break;
-            case SpriteNames.AdderBox:
+            case BoardPictureNames.AdderBox:
                 _p.FillRoundedRect(x, y, w, h, side * 0.12f, fill);
                 _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
                 break;
-            case SpriteNames.Pin:
+            case BoardPictureNames.Pin:
                 // A dark socket with a rim in the pin's colour; the value disc and label sit on top. Seen from
                 // afar the disc alone is what shows, and the socket is left out.
                 if (side * _p.PixelScale >= SmallestSocketedPin)
@@ -90,12 +91,12 @@ public sealed class SpriteCatalogue
                 }
 
                 break;
-            case SpriteNames.Lamp:
+            case BoardPictureNames.Lamp:
                 _p.FillCircle(rect.Center, side * 0.62f, Palette.Premultiplied(tint, alpha * 0.25f));
                 _p.FillCircle(rect.Center, side * 0.5f, fill);
                 break;
-            case SpriteNames.GateAnd or SpriteNames.GateNAnd or SpriteNames.GateOr or SpriteNames.GateNOr
-                or SpriteNames.GateXOr or SpriteNames.GateXNOr or SpriteNames.GateNot:
+            case BoardPictureNames.GateAnd or BoardPictureNames.GateNAnd or BoardPictureNames.GateOr or BoardPictureNames.GateNOr
+                or BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot:
                 Gate(sprite, rect, fill, outline);
                 break;
             case SpriteNames.ToggleBox:
@@ -126,16 +127,16 @@ public sealed class SpriteCatalogue
 
     private void Gate(string sprite, LayoutRect rect, Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color outline)
     {
-        var negated = sprite is SpriteNames.GateNAnd or SpriteNames.GateNOr or SpriteNames.GateXNOr or SpriteNames.GateNot;
+        var negated = sprite is BoardPictureNames.GateNAnd or BoardPictureNames.GateNOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot;
         var set = GateSymbols.For(MathF.Abs(rect.Height) * _p.PixelScale);
         var body = sprite switch
         {
-            SpriteNames.GateAnd => set.And,
-            SpriteNames.GateNAnd => set.AndShort,
-            SpriteNames.GateOr => set.Or,
-            SpriteNames.GateNOr => set.OrShort,
-            SpriteNames.GateXOr => set.XOr,
-            SpriteNames.GateXNOr => set.XOrShort,
+            BoardPictureNames.GateAnd => set.And,
+            BoardPictureNames.GateNAnd => set.AndShort,
+            BoardPictureNames.GateOr => set.Or,
+            BoardPictureNames.GateNOr => set.OrShort,
+            BoardPictureNames.GateXOr => set.XOr,
+            BoardPictureNames.GateXNOr => set.XOrShort,
             _ => set.Not,
         };
         var saved = _p.Transform;
@@ -144,7 +145,7 @@ public sealed class SpriteCatalogue
         _p.Transform = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * saved;
         _p.FillPath(body, fill);
         _p.StrokePath(body, line, outline);
-        if (sprite is SpriteNames.GateXOr or SpriteNames.GateXNOr)
+        if (sprite is BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr)
         {
             // The extra curve stands on the dark board, not on the body: drawn in the body's light colour with
             // its dark edge, it reads as clearly as the outline does against the body.

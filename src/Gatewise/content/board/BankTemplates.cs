@@ -31,7 +31,7 @@ public static class BankTemplates
         var bank = root.AddComponent<T>();
         var size = new Vector2(Controller.INIT_HEIGHT, Controller.BODY_WIDTH);
         var body = LC_BoardParts.AddImage(LC_BoardParts.Element("ImageFlag", root.Transform, size, Vector3.Zero),
-            SpriteNames.Bank, LC_BoardLook.BANK_FILL, true);
+            BoardPictureNames.Bank, LC_BoardLook.BANK_FILL, true);
         body.Transform.LocalEulerAngles = s_Upright;
         bank.m_ImageFlag = body;
         var mark = LC_BoardParts.Picture("SelectFlag", root.Transform, SpriteNames.RoundedOutline, LC_BoardLook.SELECT_HALO,

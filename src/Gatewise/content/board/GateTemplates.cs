@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Gates;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
-using Gatewise.Engine.Ui;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Content.Board;
@@ -21,33 +21,33 @@ public static class GateTemplates
     private static readonly float[] s_Three = { LC_BoardParts.PIN_PITCH, 0f, -LC_BoardParts.PIN_PITCH };
 
     [Template("NotGate")]
-    public static SceneObject BuildNot() => Build<NotGate>(SpriteNames.GateNot, s_One, s_One, 200f, null);
+    public static SceneObject BuildNot() => Build<NotGate>(BoardPictureNames.GateNot, s_One, s_One, 200f, null);
 
     [Template("AndGate")]
-    public static SceneObject BuildAnd() => Build<AndGate>(SpriteNames.GateAnd, s_Two, s_One, 300f, null);
+    public static SceneObject BuildAnd() => Build<AndGate>(BoardPictureNames.GateAnd, s_Two, s_One, 300f, null);
 
     [Template("OrGate")]
-    public static SceneObject BuildOr() => Build<OrGate>(SpriteNames.GateOr, s_Two, s_One, 300f, null);
+    public static SceneObject BuildOr() => Build<OrGate>(BoardPictureNames.GateOr, s_Two, s_One, 300f, null);
 
     [Template("NAndGate")]
-    public static SceneObject BuildNAnd() => Build<NAndGate>(SpriteNames.GateNAnd, s_Two, s_One, 300f, null);
+    public static SceneObject BuildNAnd() => Build<NAndGate>(BoardPictureNames.GateNAnd, s_Two, s_One, 300f, null);
 
     [Template("NOrGate")]
-    public static SceneObject BuildNOr() => Build<NOrGate>(SpriteNames.GateNOr, s_Two, s_One, 300f, null);
+    public static SceneObject BuildNOr() => Build<NOrGate>(BoardPictureNames.GateNOr, s_Two, s_One, 300f, null);
 
     [Template("XOrGate")]
-    public static SceneObject BuildXOr() => Build<XOrGate>(SpriteNames.GateXOr, s_Two, s_One, 300f, null);
+    public static SceneObject BuildXOr() => Build<XOrGate>(BoardPictureNames.GateXOr, s_Two, s_One, 300f, null);
 
     [Template("XNOrGate")]
-    public static SceneObject BuildXNOr() => Build<XNOrGate>(SpriteNames.GateXNOr, s_Two, s_One, 300f, null);
+    public static SceneObject BuildXNOr() => Build<XNOrGate>(BoardPictureNames.GateXNOr, s_Two, s_One, 300f, null);
 
     [Template("HalfAdder")]
     public static SceneObject BuildHalfAdder() =>
-        Build<HalfAdderGate>(SpriteNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels(TextId.GateHalfAdder, new[] { TextId.PinA, TextId.PinB }));
+        Build<HalfAdderGate>(BoardPictureNames.AdderBox, s_Two, s_Two, 360f, new AdderLabels(TextId.GateHalfAdder, new[] { TextId.PinA, TextId.PinB }));
 
     [Template("FullAdder")]
     public static SceneObject BuildFullAdder() =>
-        Build<FullAdderGate>(SpriteNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels(TextId.GateFullAdder, new[] { TextId.PinA, TextId.PinB, TextId.PinCarryIn }));
+        Build<FullAdderGate>(BoardPictureNames.AdderBox, s_Three, s_Two, 600f, new AdderLabels(TextId.GateFullAdder, new[] { TextId.PinA, TextId.PinB, TextId.PinCarryIn }));
 
     /// <summary>The caption of an adder box and the role letters beside its inputs (outputs read C, S).</summary>
     private sealed record AdderLabels(TextId Name, TextId[] Inputs);

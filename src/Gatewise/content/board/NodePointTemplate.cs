@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -36,7 +37,7 @@ public static class NodePointTemplate
         node.m_NodeType = type;
         var size = new Vector2(LC_BoardParts.PIN_SIZE, LC_BoardParts.PIN_SIZE);
         node.m_Sprite = LC_BoardParts.AddImage(
-            LC_BoardParts.Element("Sprite", obj.Transform, size, Vector3.Zero), SpriteNames.Pin, LC_BoardLook.TEXT_LIGHT, true);
+            LC_BoardParts.Element("Sprite", obj.Transform, size, Vector3.Zero), BoardPictureNames.Pin, LC_BoardLook.TEXT_LIGHT, true);
         node.m_ValueDisc = LC_BoardParts.Picture("Disc", obj.Transform, SpriteNames.Circle, LC_BoardLook.PIN_ZERO,
             size * 0.8f, Vector3.Zero);
         node.m_TextValue = LC_BoardParts.Label("TextValue", obj.Transform, NodePoint.TEXT_ZERO, 44f, LC_BoardLook.TEXT_LIGHT,

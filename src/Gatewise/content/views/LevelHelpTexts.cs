@@ -1,6 +1,5 @@
 using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
-using Gatewise.Engine.Ui;
 
 namespace Gatewise.Content.Views;
 
@@ -15,26 +14,26 @@ internal static class LevelHelpTexts
 
     internal static readonly Entry[] All =
     [
-        new("UI_NotLevelHelpView", TextId.HelpNotTitle, SpriteNames.GateNot, TextId.HelpNotLesson, TextId.HelpNotAnswer),
-        new("UI_AndLevelHelpView", TextId.HelpAndTitle, SpriteNames.GateAnd, TextId.HelpAndLesson, TextId.HelpAndAnswer),
-        new("UI_OrLevelHelpView", TextId.HelpOrTitle, SpriteNames.GateOr, TextId.HelpOrLesson, TextId.HelpOrAnswer),
-        new("UI_NAndLevelHelpView", TextId.HelpNAndTitle, SpriteNames.GateNAnd, TextId.HelpNAndLesson, TextId.HelpNAndAnswer),
-        new("UI_NOrLevelHelpView", TextId.HelpNOrTitle, SpriteNames.GateNOr, TextId.HelpNOrLesson, TextId.HelpNOrAnswer),
-        new("UI_XOrLevelHelpView", TextId.HelpXOrTitle, SpriteNames.GateXOr, TextId.HelpXOrLesson, TextId.HelpXOrAnswer),
-        new("UI_XNOrLevelHelpView", TextId.HelpXNOrTitle, SpriteNames.GateXNOr, TextId.HelpXNOrLesson, TextId.HelpXNOrAnswer),
-        new("UI_BinaryLevelHelpView", TextId.HelpBinaryTitle, SpriteNames.Switch, TextId.HelpBinaryLesson, TextId.HelpBinaryAnswer,
+        new("UI_NotLevelHelpView", TextId.HelpNotTitle, BoardPictureNames.GateNot, TextId.HelpNotLesson, TextId.HelpNotAnswer),
+        new("UI_AndLevelHelpView", TextId.HelpAndTitle, BoardPictureNames.GateAnd, TextId.HelpAndLesson, TextId.HelpAndAnswer),
+        new("UI_OrLevelHelpView", TextId.HelpOrTitle, BoardPictureNames.GateOr, TextId.HelpOrLesson, TextId.HelpOrAnswer),
+        new("UI_NAndLevelHelpView", TextId.HelpNAndTitle, BoardPictureNames.GateNAnd, TextId.HelpNAndLesson, TextId.HelpNAndAnswer),
+        new("UI_NOrLevelHelpView", TextId.HelpNOrTitle, BoardPictureNames.GateNOr, TextId.HelpNOrLesson, TextId.HelpNOrAnswer),
+        new("UI_XOrLevelHelpView", TextId.HelpXOrTitle, BoardPictureNames.GateXOr, TextId.HelpXOrLesson, TextId.HelpXOrAnswer),
+        new("UI_XNOrLevelHelpView", TextId.HelpXNOrTitle, BoardPictureNames.GateXNOr, TextId.HelpXNOrLesson, TextId.HelpXNOrAnswer),
+        new("UI_BinaryLevelHelpView", TextId.HelpBinaryTitle, BoardPictureNames.Switch, TextId.HelpBinaryLesson, TextId.HelpBinaryAnswer,
             BoxDigits: "101"),
-        new("UI_BinaryLevel2HelpView", TextId.HelpBinary2Title, SpriteNames.Switch, TextId.HelpBinary2Lesson,
+        new("UI_BinaryLevel2HelpView", TextId.HelpBinary2Title, BoardPictureNames.Switch, TextId.HelpBinary2Lesson,
             TextId.HelpBinary2Answer, BoxDigits: "1010"),
-        new("UI_HalfAdderHelpView", TextId.HelpHalfAdderTitle, SpriteNames.AdderBox, TextId.HelpHalfAdderLesson,
+        new("UI_HalfAdderHelpView", TextId.HelpHalfAdderTitle, BoardPictureNames.AdderBox, TextId.HelpHalfAdderLesson,
             TextId.HelpHalfAdderAnswer, TextId.HalfAdderShort),
-        new("UI_FullAdderHelpView", TextId.HelpFullAdderTitle, SpriteNames.AdderBox, TextId.HelpFullAdderLesson,
+        new("UI_FullAdderHelpView", TextId.HelpFullAdderTitle, BoardPictureNames.AdderBox, TextId.HelpFullAdderLesson,
             TextId.HelpFullAdderAnswer, TextId.FullAdderShort),
-        new("UI_Bit2AdderHelpView", TextId.HelpBit2AdderTitle, SpriteNames.AdderBox, TextId.HelpBit2AdderLesson,
+        new("UI_Bit2AdderHelpView", TextId.HelpBit2AdderTitle, BoardPictureNames.AdderBox, TextId.HelpBit2AdderLesson,
             TextId.HelpBit2AdderAnswer, TextId.HelpBit2AdderBox),
-        new("UI_Bit4AdderHelpView", TextId.HelpBit4AdderTitle, SpriteNames.AdderBox, TextId.HelpBit4AdderLesson,
+        new("UI_Bit4AdderHelpView", TextId.HelpBit4AdderTitle, BoardPictureNames.AdderBox, TextId.HelpBit4AdderLesson,
             TextId.HelpBit4AdderAnswer, TextId.HelpBit4AdderBox),
-        new("UI_Bit8AdderHelpView", TextId.HelpBit8AdderTitle, SpriteNames.AdderBox, TextId.HelpBit8AdderLesson,
+        new("UI_Bit8AdderHelpView", TextId.HelpBit8AdderTitle, BoardPictureNames.AdderBox, TextId.HelpBit8AdderLesson,
             TextId.HelpBit8AdderAnswer, TextId.HelpBit8AdderBox),
         new("UI_FreeLevelHelpView", TextId.HelpFreeTitle, IconNames.IconStar, TextId.HelpFreeLesson, TextId.HelpFreeAnswer),
     ];

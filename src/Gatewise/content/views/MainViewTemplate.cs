@@ -15,16 +15,16 @@ internal static class MainViewTemplate
 {
     private static readonly (GateType Type, string Sprite)[] s_gates =
     [
-        (GateType.NotGate, SpriteNames.GateNot), (GateType.AndGate, SpriteNames.GateAnd), (GateType.OrGate, SpriteNames.GateOr),
-        (GateType.NAndGate, SpriteNames.GateNAnd), (GateType.NOrGate, SpriteNames.GateNOr), (GateType.XOrGate, SpriteNames.GateXOr),
-        (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
+        (GateType.NotGate, BoardPictureNames.GateNot), (GateType.AndGate, BoardPictureNames.GateAnd), (GateType.OrGate, BoardPictureNames.GateOr),
+        (GateType.NAndGate, BoardPictureNames.GateNAnd), (GateType.NOrGate, BoardPictureNames.GateNOr), (GateType.XOrGate, BoardPictureNames.GateXOr),
+        (GateType.XNOrGate, BoardPictureNames.GateXNOr), (GateType.HalfAdder, BoardPictureNames.AdderBox), (GateType.FullAdder, BoardPictureNames.AdderBox),
     ];
 
     private static readonly (GateType Type, TextId Name, string Sprite, Color Tint)[] s_controllers =
     [
-        (GateType.InputController, TextId.PartSwitches, SpriteNames.Switch, ViewStyle.Accent),
-        (GateType.OutputController, TextId.PartLamps, SpriteNames.Lamp, Color.FromHex("#E0A526")),
-        (GateType.IntValue, TextId.PartNumber, SpriteNames.Bank, ViewStyle.SlateRaised),
+        (GateType.InputController, TextId.PartSwitches, BoardPictureNames.Switch, ViewStyle.Accent),
+        (GateType.OutputController, TextId.PartLamps, BoardPictureNames.Lamp, Color.FromHex("#E0A526")),
+        (GateType.IntValue, TextId.PartNumber, BoardPictureNames.Bank, ViewStyle.SlateRaised),
     ];
 
     private const float SliderWidth = 198f;

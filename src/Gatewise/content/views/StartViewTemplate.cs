@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
@@ -45,7 +46,7 @@ internal static class StartViewTemplate
         Part(e, "PinA", SpriteNames.Circle, new Vector2(30), new Vector2(-205, 32), ViewStyle.Accent);
         Part(e, "PinB", SpriteNames.Circle, new Vector2(30), new Vector2(-205, -32), ViewStyle.Accent);
         Part(e, "PinOut", SpriteNames.Circle, new Vector2(30), new Vector2(205, 0), ViewStyle.Accent);
-        Part(e, "Gate", SpriteNames.GateAnd, new Vector2(150, 120), Vector2.Zero, ViewStyle.Card);
+        Part(e, "Gate", BoardPictureNames.GateAnd, new Vector2(150, 120), Vector2.Zero, ViewStyle.Card);
     }
 
     private static void Part(Transform parent, string name, string sprite, Vector2 size, Vector2 position, Engine.Rendering.Color color) =>

@@ -3,7 +3,6 @@ using Gatewise.Content.Pictures;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
-using Gatewise.Engine.Ui;
 using Gatewise.Ui;
 
 namespace Gatewise.Content.Views;
@@ -33,12 +32,12 @@ internal static class SurcessViewTemplate
         ViewKit.Backdrop(panel.Transform);
         var card = ViewKit.Card(panel.Transform, "Content", new Vector2(620, 540));
         ViewKit.Label(card, "Title", TextId.UnlockTitle, ViewStyle.HeadingSize, Anchor.Top, new Vector2(560, 60), new Vector2(0, -34));
-        unlock.m_NAndGate = Picture(card, "NAndGate", SpriteNames.GateNAnd);
-        unlock.m_NOrGate = Picture(card, "NOrGate", SpriteNames.GateNOr);
-        unlock.m_XOrGate = Picture(card, "XOrGate", SpriteNames.GateXOr);
-        unlock.m_XNOrGate = Picture(card, "XNOrGate", SpriteNames.GateXNOr);
-        unlock.m_HalfAdder = Picture(card, "HalfAdder", SpriteNames.AdderBox, TextId.HalfAdderShort);
-        unlock.m_FullAdder = Picture(card, "FullAdder", SpriteNames.AdderBox, TextId.FullAdderShort);
+        unlock.m_NAndGate = Picture(card, "NAndGate", BoardPictureNames.GateNAnd);
+        unlock.m_NOrGate = Picture(card, "NOrGate", BoardPictureNames.GateNOr);
+        unlock.m_XOrGate = Picture(card, "XOrGate", BoardPictureNames.GateXOr);
+        unlock.m_XNOrGate = Picture(card, "XNOrGate", BoardPictureNames.GateXNOr);
+        unlock.m_HalfAdder = Picture(card, "HalfAdder", BoardPictureNames.AdderBox, TextId.HalfAdderShort);
+        unlock.m_FullAdder = Picture(card, "FullAdder", BoardPictureNames.AdderBox, TextId.FullAdderShort);
         unlock.m_TextGateName = ViewKit.ValueLabel(card, "TextGateName", string.Empty, ViewStyle.HeadingSize, Anchor.Center,
             new Vector2(500, 60), new Vector2(0, -110), ViewStyle.Accent);
         ViewKit.Button(card, "ButtonClose", TextId.UnlockClose, Anchor.Bottom, ViewStyle.ButtonSize, new Vector2(0, 36), unlock.OnBtnCloseClick,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Engine.Ui;
@@ -19,9 +20,9 @@ public sealed class BoardWalkTests : IDisposable
 
     private static readonly (GateType Type, string Sprite)[] s_kinds =
     [
-        (GateType.NotGate, SpriteNames.GateNot), (GateType.AndGate, SpriteNames.GateAnd), (GateType.OrGate, SpriteNames.GateOr),
-        (GateType.NAndGate, SpriteNames.GateNAnd), (GateType.NOrGate, SpriteNames.GateNOr), (GateType.XOrGate, SpriteNames.GateXOr),
-        (GateType.XNOrGate, SpriteNames.GateXNOr), (GateType.HalfAdder, SpriteNames.AdderBox), (GateType.FullAdder, SpriteNames.AdderBox),
+        (GateType.NotGate, BoardPictureNames.GateNot), (GateType.AndGate, BoardPictureNames.GateAnd), (GateType.OrGate, BoardPictureNames.GateOr),
+        (GateType.NAndGate, BoardPictureNames.GateNAnd), (GateType.NOrGate, BoardPictureNames.GateNOr), (GateType.XOrGate, BoardPictureNames.GateXOr),
+        (GateType.XNOrGate, BoardPictureNames.GateXNOr), (GateType.HalfAdder, BoardPictureNames.AdderBox), (GateType.FullAdder, BoardPictureNames.AdderBox),
     ];
 
     private readonly BoardDriver _board = BoardDriver.Bare();
@@ -85,7 +86,7 @@ public sealed class BoardWalkTests : IDisposable
 
         Walk(new Vector2(cameraX, cameraY), BoardLayers.Elements);
 
-        Assert.Equal(bodiesPainted, _painter.Of("image").Count(c => c.Name == SpriteNames.GateAnd));
+        Assert.Equal(bodiesPainted, _painter.Of("image").Count(c => c.Name == BoardPictureNames.GateAnd));
         Assert.All(_painter.Of("image"), c => Assert.InRange(c.Pixel.X, -200f, Width + 200f));
     }
 
@@ -105,7 +106,7 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Equal(traced ? 1 : 0, faint.Count);
         if (traced)
         {
-            var body = _painter.Of("image").Single(c => c.Source is Image { Sprite: SpriteNames.GateOr });
+            var body = _painter.Of("image").Single(c => c.Source is Image { Sprite: BoardPictureNames.GateOr });
             var clip = faint[0].Clip!.Value;
             Assert.InRange(body.Pixel.X, clip.Left, clip.Right);
             Assert.True(clip.Width < 150 && clip.Height < 150, $"the trace is held to the body, not {clip}");
@@ -127,15 +128,15 @@ public sealed class BoardWalkTests : IDisposable
             Walk(Vector2.Zero, BoardLayers.All);
         }
 
-        Assert.Equal(SpriteNames.GateXOr, LastBody());
-        Assert.DoesNotContain(Painted(BoardLayers.Ground | BoardLayers.Lit | BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+        Assert.Equal(BoardPictureNames.GateXOr, LastBody());
+        Assert.DoesNotContain(Painted(BoardLayers.Ground | BoardLayers.Lit | BoardLayers.Elements), c => c.Name == BoardPictureNames.GateXOr);
 
         for (var still = 0; still < BoardIndex.SettleFrames; still++)
         {
             Walk(Vector2.Zero, BoardLayers.All);
         }
 
-        Assert.Single(Painted(BoardLayers.Elements), c => c.Name == SpriteNames.GateXOr);
+        Assert.Single(Painted(BoardLayers.Elements), c => c.Name == BoardPictureNames.GateXOr);
         Assert.DoesNotContain(Painted(BoardLayers.Moving), c => c.Kind == "image");
     }
 
