@@ -141,13 +141,13 @@ public sealed class AssemblyReferences : IDisposable
 
                 break;
             case HandleKind.MethodSpecification:
-                var spec = _md.GetMethodSpecification((MethodSpecificationHandle)token);
-                foreach (var found in Resolve(spec.Method))
+                var instantiation = _md.GetMethodSpecification((MethodSpecificationHandle)token);
+                foreach (var found in Resolve(instantiation.Method))
                 {
                     yield return found;
                 }
 
-                foreach (var argument in spec.DecodeSignature(TypeCollector.Instance, null))
+                foreach (var argument in instantiation.DecodeSignature(TypeCollector.Instance, null))
                 {
                     foreach (var type in argument)
                     {
