@@ -52,6 +52,9 @@ public sealed class BoardIndex
     /// <summary>The wires (by their place in <see cref="Wires"/>) that a value is crossing part of the way.</summary>
     public IReadOnlyList<int> Travelling => _travelling;
 
+    /// <summary>Whether anything on the board is being held or keeps changing.</summary>
+    public bool AnyMoving => _moving > 0;
+
     /// <summary>The areas that changed in the last <see cref="Refresh"/> that rebuilt the index.</summary>
     public IReadOnlyList<WorldBox> Changed => _changed;
 
@@ -212,34 +215,26 @@ public sealed class BoardIndex
 
     private void ForgetGone()
     {
-        _goneElements.Clear();
-        _goneWires.Clear();
-        foreach (var (key, known) in _knownElements)
+        Forget(_knownElements, _goneElements);
+        Forget(_knownWires, _goneWires);
+    }
+
+    /// <summary>Drops what the last refresh did not see again, reporting where it stood as changed.</summary>
+    private void Forget<TKey>(Dictionary<TKey, Known> known, List<TKey> gone) where TKey : notnull
+    {
+        gone.Clear();
+        foreach (var (key, entry) in known)
         {
-            if (known.Stamp != _stamp)
+            if (entry.Stamp != _stamp)
             {
-                _goneElements.Add(key);
-                _changed.Add(known.Bounds);
+                gone.Add(key);
+                _changed.Add(entry.Bounds);
             }
         }
 
-        foreach (var (key, known) in _knownWires)
+        for (var i = 0; i < gone.Count; i++)
         {
-            if (known.Stamp != _stamp)
-            {
-                _goneWires.Add(key);
-                _changed.Add(known.Bounds);
-            }
-        }
-
-        for (var i = 0; i < _goneElements.Count; i++)
-        {
-            _knownElements.Remove(_goneElements[i]);
-        }
-
-        for (var i = 0; i < _goneWires.Count; i++)
-        {
-            _knownWires.Remove(_goneWires[i]);
+            known.Remove(gone[i]);
         }
     }
 }

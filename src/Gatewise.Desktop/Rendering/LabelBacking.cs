@@ -16,7 +16,7 @@ public static class LabelBacking
     /// <summary>The rectangle to draw a board image in: <paramref name="rect"/>, grown to hold the labels it carries as they are drawn.</summary>
     public static LayoutRect Holding(Image image, LayoutRect rect, Matrix3x2 toPixels)
     {
-        var grow = Growth(image.SceneObject.Transform.Children, MathF.Sqrt((toPixels.M11 * toPixels.M11) + (toPixels.M12 * toPixels.M12)));
+        var grow = Growth(image.SceneObject.Transform.Children, ShapePainter.ScaleOf(toPixels));
         if (grow <= 1f)
         {
             return rect;

@@ -68,7 +68,7 @@ public sealed class ScenePainter : IScenePainter
             return;
         }
 
-        var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        var pixelScale = ShapePainter.ScaleOf(m);
         if (!LabelBlock.TryMake(_fonts, label, pixelScale, smallestPixels, _layouts.GetOrCreateValue(label), out var block))
         {
             return;

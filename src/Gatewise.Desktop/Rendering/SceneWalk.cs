@@ -62,7 +62,8 @@ public sealed class SceneWalk
             TravellingWires(index, camera, seen);
         }
 
-        if ((layers & BoardLayers.Moving) != 0)
+        // Nothing held or changing: the moving layer would walk the whole board to draw nothing.
+        if ((layers & BoardLayers.Moving) != 0 && index.AnyMoving)
         {
             Wires(index, camera, seen, WirePart.Rest, moving: true);
             Wires(index, camera, seen, WirePart.Lit, moving: true, Travelled.AllTheWay);
@@ -366,7 +367,7 @@ public sealed class SceneWalk
             max = Vector2.Max(max, _shape[i]);
         }
 
-        var pixelScale = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        var pixelScale = ShapePainter.ScaleOf(m);
         if (!_view.Misses(new LayoutRect(min.X, min.Y, max.X - min.X, max.Y - min.Y), 2f / MathF.Max(pixelScale, 1e-4f), m))
         {
             _painter.Polygon(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_shape), m, tint, alpha);

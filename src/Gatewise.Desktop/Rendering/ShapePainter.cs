@@ -30,14 +30,10 @@ public sealed class ShapePainter
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     /// <summary>Window pixels per local unit (the length of the transformed x axis).</summary>
-    public float PixelScale
-    {
-        get
-        {
-            var m = Transform;
-            return MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
-        }
-    }
+    public float PixelScale => ScaleOf(Transform);
+
+    /// <summary>Target pixels per local unit of a mapping (the length of its transformed x axis).</summary>
+    public static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
 
     public void FillRect(float x, float y, float width, float height, XnaColor color)
     {

@@ -45,7 +45,7 @@ public abstract class Component
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            _sceneObject?.Transform.NoteChange();
+            NoteChange();
         }
     }
 

@@ -12,12 +12,6 @@ namespace Gatewise.Editing;
 public sealed partial class LC_CircuitManager
 {
     /// <summary>
-    /// Elements (with their wires) a read clears from the board in one frame: handing them back to the pool
-    /// costs more than building them, so the share is smaller than <see cref="ELEMENTS_PER_FRAME"/>.
-    /// </summary>
-    public const int CLEARED_PER_FRAME = BoardClearing.PER_FRAME;
-
-    /// <summary>
     /// Parses <paramref name="_text"/>; when it parses, stops a run, clears the board and builds the design
     /// over two frames, calling <paramref name="_built"/> once it is all on the board. The result says
     /// whether the text parsed and, if not, why (also written to the log).
@@ -41,7 +35,7 @@ public sealed partial class LC_CircuitManager
     }
 
     /// <summary>
-    /// Clears the board and builds the design. A board of up to <see cref="CLEARED_PER_FRAME"/> removable
+    /// Clears the board and builds the design. A board of up to <see cref="BoardClearing.PER_FRAME"/> removable
     /// elements is cleared at once, a bigger one a share per frame (<see cref="BoardClearing"/>).
     /// </summary>
     private IEnumerator _ClearThenBuild(ArchiveDesign _design, Action? _built)

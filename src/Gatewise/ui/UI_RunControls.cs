@@ -16,7 +16,7 @@ public sealed class UI_RunControls : Behaviour
     public const TextId PAUSE = TextId.RunPause;
     public const TextId RESUME = TextId.RunResume;
 
-    private static readonly Color FADED = new(1f, 1f, 1f, 0.45f);
+    private static readonly Color FADED = new(1f, 1f, 1f, UI_RunSpeedLock.FADED_ALPHA);
 
     public Button? m_ButtonPause;
     public Text? m_TextPause;

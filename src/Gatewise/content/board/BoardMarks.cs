@@ -88,10 +88,13 @@ public static class BoardMarks
             _Ring(source, s_SourceRingSize, "Source");
         }
 
+        // Badges and rings sit under the over node, which the readables leave out: one look at the board serves
+        // every badge.
+        List<LayoutRect>? readables = null;
         foreach (var (lamp, expected) in _verdict.m_WrongLamps)
         {
             _Ring(lamp, s_RingSize, "WrongLamp");
-            _Badge(lamp, VerdictTexts.ShouldBeText(expected));
+            _Badge(lamp, VerdictTexts.ShouldBeText(expected), ref readables);
         }
     }
 
@@ -140,7 +143,7 @@ public static class BoardMarks
     /// below, then further out) where it covers no pin and no label of the board: a lamp bank's neighbour, such as the adder's
     /// result, keeps its number readable. With every side taken it goes where it covers least.
     /// </summary>
-    private static void _Badge(NodePoint _lamp, TextRef _text)
+    private static void _Badge(NodePoint _lamp, TextRef _text, ref List<LayoutRect>? _readables)
     {
         if (_Node(ref s_Over, OVER_NODE, first: false) is not { } over || LC_WorldManager.Instance.m_ContentNode is not { } content)
         {
@@ -150,7 +153,7 @@ public static class BoardMarks
         var badge = LC_BoardParts.Picture("ShouldBe", over, SpriteNames.Pill, LC_BoardLook.TRACE_MARK, s_BadgeSize, Vector3.Zero);
         LC_BoardParts.Label("Text", badge.Transform, _text, 40f, LC_BoardLook.TEXT_DARK, s_BadgeSize, Vector3.Zero);
         var lamp = over.InverseTransformPoint(_lamp.Transform.Position);
-        var readables = BoardReadables.Boxes(content.Transform, over);
+        var readables = _readables ??= BoardReadables.Boxes(content.Transform, over);
         var best = (Covered: int.MaxValue, At: lamp + s_BadgeSides[0]);
         foreach (var side in s_BadgeSides)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Engine.Events;
 using Gatewise.Engine.Input;
 using Gatewise.Frame;
 using Gatewise.Levels;
@@ -13,7 +14,7 @@ namespace Gatewise.Editing.Selection;
 public sealed class SelectionRectangle
 {
     /// <summary>Screen pixels (reference) the pointer moves before a press becomes a rectangle, as for any drag.</summary>
-    public const float DRAG_DISTANCE = 10f;
+    public const float DRAG_DISTANCE = EventSystem.DragThreshold;
 
     private int _button = -1;
     private Vector2 _fromScreen;
