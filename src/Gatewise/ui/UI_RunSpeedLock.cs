@@ -17,9 +17,12 @@ public sealed class UI_RunSpeedLock : Behaviour
     /// <summary>Whether the slider is locked to the speed of the run under way.</summary>
     public bool m_Locked => m_TogglePlay is { IsOn: true };
 
+    [NonCloned]
+    private CanvasGroup? _group;
+
     protected override void Update()
     {
-        var group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        var group = _group ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         if (group.Interactable != m_Locked)
         {
             return;

@@ -27,6 +27,10 @@ public class Controller : LC_LogicObjectBase
     public Button? m_ButtonAdd;
     public Button? m_ButtonDel;
     public Text? m_TextCurrentValue;
+
+    /// <summary>The number the label was last made to follow; null once something else wrote the label.</summary>
+    [NonCloned]
+    private BigInteger? _shownValue;
     public List<NodePoint> m_NodePoints = new();
     public ControllerType m_ControllerType;
     public GateType m_GateType = GateType.None;
@@ -213,9 +217,13 @@ public class Controller : LC_LogicObjectBase
     /// The binary number of the pins, first pin most significant, in decimal; with <paramref name="_shown"/>
     /// a pin it rejects counts as 0.
     /// </summary>
-    protected string _BinaryText(Func<NodePoint, bool>? _shown = null)
+    protected string _BinaryText(Func<NodePoint, bool>? _shown = null) =>
+        _BinaryValue(_shown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The binary number of the pins, first pin most significant; a pin <paramref name="_shown"/> rejects counts as 0.</summary>
+    protected BigInteger _BinaryValue(Func<NodePoint, bool>? _shown = null)
     {
-        var value = System.Numerics.BigInteger.Zero;
+        var value = BigInteger.Zero;
         foreach (var node in m_NodePoints)
         {
             value <<= 1;
@@ -225,7 +233,7 @@ public class Controller : LC_LogicObjectBase
             }
         }
 
-        return value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return value;
     }
 
     /// <summary>
@@ -234,17 +242,20 @@ public class Controller : LC_LogicObjectBase
     /// </summary>
     protected override void Update()
     {
-        if (_FollowedNumber() is { } text && m_TextCurrentValue is { } label && label.Content != text)
+        // The text is made only when the number changed: this runs for every bank in every frame.
+        if (_FollowedNumber() is { } value && m_TextCurrentValue is { } label && value != _shownValue)
         {
-            label.Content = text;
+            _shownValue = value;
+            label.Content = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
     /// <summary>The number the pins show now, or null while the bank's number should stay as it is.</summary>
-    protected virtual string? _FollowedNumber() => null;
+    protected virtual BigInteger? _FollowedNumber() => null;
 
     protected void _SetValueText(string text)
     {
+        _shownValue = null;
         if (m_TextCurrentValue is not null)
         {
             m_TextCurrentValue.Content = text;

@@ -29,7 +29,7 @@ public class InputController : Controller
     }
 
     /// <summary>A switch counts with its value once it shows one: set by the player, or made sure by a run.</summary>
-    protected override string? _FollowedNumber() => _BinaryText(p => p.m_MakeSureTheValue || p.CanInputValue());
+    protected override System.Numerics.BigInteger? _FollowedNumber() => _BinaryValue(p => p.m_MakeSureTheValue || p.CanInputValue());
 
     /// <summary>Loads a test row into the switches; a list of the wrong length changes nothing at all.</summary>
     public override void SetControllerValue(List<bool>? _inputList)

@@ -14,13 +14,13 @@ public class OutputController : Controller
     public override void CreateNodePoint(int _Count) => _CreateNodePoints(ControllerType.Output, _Count);
 
     /// <summary>Once a run has reached a lamp, the number counts the lamps reached; before that it stays.</summary>
-    protected override string? _FollowedNumber()
+    protected override System.Numerics.BigInteger? _FollowedNumber()
     {
         foreach (var node in m_NodePoints)
         {
             if (node.m_MakeSureTheValue)
             {
-                return _BinaryText(p => p.m_MakeSureTheValue);
+                return _BinaryValue(p => p.m_MakeSureTheValue);
             }
         }
 
