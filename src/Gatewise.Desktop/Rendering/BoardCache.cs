@@ -346,7 +346,7 @@ public sealed class BoardCache : IDisposable
             _batch.SetClip(null);
             _batch.Overwrite(rect, _background);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
-            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements);
+            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped);
         }
 
         _batch.SetClip(null);

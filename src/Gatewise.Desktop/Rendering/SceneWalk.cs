@@ -57,9 +57,14 @@ public sealed class SceneWalk
             Elements(index, camera, seen, moving: false);
         }
 
+        if ((layers & BoardLayers.Stopped) != 0)
+        {
+            TravellingWires(index, camera, seen, stopped: true);
+        }
+
         if ((layers & BoardLayers.Lit) != 0)
         {
-            TravellingWires(index, camera, seen);
+            TravellingWires(index, camera, seen, stopped: false);
         }
 
         // Nothing held or changing: the moving layer would walk the whole board to draw nothing.
@@ -112,15 +117,18 @@ public sealed class SceneWalk
         }
     }
 
-    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one are looked at.</summary>
-    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen)
+    /// <summary>
+    /// The values part-way along the still wires, those on their way or those stopped: only the wires the index
+    /// knows to carry one are looked at.
+    /// </summary>
+    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen, bool stopped)
     {
         var wires = index.Wires;
         var travelling = index.Travelling;
         for (var k = 0; k < travelling.Count; k++)
         {
             var wire = wires[travelling[k]];
-            if (!wire.Moving && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            if (!wire.Moving && wire.Stopped == stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }

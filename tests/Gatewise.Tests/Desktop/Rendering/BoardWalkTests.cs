@@ -72,6 +72,24 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Equal(part == nameof(WirePart.Travelling) ? [nameof(WirePart.Travelling)] : Array.Empty<string>(), onTop);
     }
 
+    [Fact]
+    public void A_value_stopped_part_way_is_drawn_over_the_elements_with_the_cached_layers_not_on_top()
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        for (var frame = 0; frame <= BoardIndex.SettleFrames; frame++)
+        {
+            Walk(Vector2.Zero, BoardLayers.Lit);
+        }
+
+        var cached = Painted(BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped).Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
+
+        Assert.DoesNotContain(Painted(BoardLayers.Lit), c => c.Kind == "wire");
+        Assert.Single(cached, nameof(WirePart.Travelling));
+        Assert.True(cached.LastIndexOf("text") < cached.IndexOf(nameof(WirePart.Travelling)), "it lies where a value on its way would");
+    }
+
     [Theory]
     [InlineData(0f, 0f, 3)]
     [InlineData(-6f, 0f, 2)] // the left two gates: the right one is past the window's edge
