@@ -343,13 +343,13 @@ public sealed class BoardCache : IDisposable
         {
             var rect = _atlas!.SlotRect(slot);
             var origin = new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y);
-            _batch.SetClip(null);
+            _painter.Clip(null);
             _batch.Overwrite(rect, _background);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
             _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped);
         }
 
-        _batch.SetClip(null);
+        _painter.Clip(null);
         _batch.End();
     }
 
