@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Gatewise.Desktop.Rendering;
 
@@ -12,6 +14,7 @@ namespace Gatewise.Desktop.Rendering;
 /// scaled until the camera has been still a moment, then the level is made again at the new scale, sharp.
 /// A new level made because the camera moved is drawn a few tiles a frame, over the old level's picture
 /// stretched to fit, so no frame pays for the whole window at once; the old picture goes once the new covers it.
+/// Many tiles due in one frame are drawn together through one walk (<see cref="TileBlock"/>).
 /// </summary>
 public sealed class BoardCache : IDisposable
 {
@@ -31,6 +34,8 @@ public sealed class BoardCache : IDisposable
     private readonly SceneWalk _walk;
     private readonly IScenePainter _painter;
     private readonly List<(int I, int J, int Slot)> _missing = new();
+    private readonly List<XnaRectangle> _blanks = new();
+    private readonly TileBlock _block;
     private TileAtlas? _atlas;
     private BoardView _level;
     private TileAtlas? _previous;
@@ -47,6 +52,7 @@ public sealed class BoardCache : IDisposable
         _batch = batch;
         _walk = walk;
         _painter = painter;
+        _block = new TileBlock(device, batch, walk, painter);
     }
 
     /// <summary>Whether the tiles shown last cover the whole window, so it need not be cleared first.</summary>
@@ -331,6 +337,12 @@ public sealed class BoardCache : IDisposable
         }
 
         TilesDrawn = _missing.Count;
+        if (TileBlock.Suits(_missing, out var block))
+        {
+            _block.Draw(index, atlas, _level, _background, _missing, block);
+            return;
+        }
+
         DrawTiles(atlas.Board, index);
         _device.SetRenderTarget(null);
     }
@@ -339,12 +351,19 @@ public sealed class BoardCache : IDisposable
     {
         _device.SetRenderTarget(target);
         _batch.Begin(target.Width, target.Height);
+        _painter.Clip(null);
+        _blanks.Clear();
+        foreach (var (_, _, slot) in _missing)
+        {
+            _blanks.Add(_atlas!.SlotRect(slot));
+        }
+
+        // All the slots made blank at once: a draw call a tile less.
+        _batch.Overwrite(CollectionsMarshal.AsSpan(_blanks), _background);
         foreach (var (i, j, slot) in _missing)
         {
             var rect = _atlas!.SlotRect(slot);
             var origin = new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y);
-            _painter.Clip(null);
-            _batch.Overwrite(rect, _background);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
             _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped);
         }

@@ -75,17 +75,21 @@ public sealed class DrawBatch : IDisposable
 
     public void End() => Flush();
 
-    /// <summary>Replaces a rectangle of the target with one colour, transparency included (a tile made blank).</summary>
-    public void Overwrite(Rectangle rect, Color premultiplied)
+    /// <summary>Replaces rectangles of the target with one colour, transparency included (tiles made blank), in one draw call.</summary>
+    public void Overwrite(ReadOnlySpan<Rectangle> rects, Color premultiplied)
     {
         Flush();
         _overwrite = true;
-        var first = BeginShape(4, 6);
-        Vertex(new System.Numerics.Vector2(rect.Left, rect.Top), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Right, rect.Top), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Right, rect.Bottom), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Left, rect.Bottom), premultiplied);
-        Quad(first, first + 1, first + 2, first + 3);
+        foreach (var rect in rects)
+        {
+            var first = BeginShape(4, 6);
+            Vertex(new System.Numerics.Vector2(rect.Left, rect.Top), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Right, rect.Top), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Right, rect.Bottom), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Left, rect.Bottom), premultiplied);
+            Quad(first, first + 1, first + 2, first + 3);
+        }
+
         Flush();
         _overwrite = false;
     }
