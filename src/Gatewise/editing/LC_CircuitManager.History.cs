@@ -1,4 +1,5 @@
 using System.Collections;
+using Gatewise.App;
 using Gatewise.Editing.History;
 using Gatewise.Engine;
 using Gatewise.Engine.Routines;

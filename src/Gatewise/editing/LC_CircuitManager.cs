@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing.Selection;

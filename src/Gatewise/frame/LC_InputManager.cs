@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Rendering;

@@ -1,9 +1,10 @@
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
-using Gatewise.Frame.States;
 
 namespace Gatewise.Frame;
 

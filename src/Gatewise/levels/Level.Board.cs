@@ -1,5 +1,5 @@
+using Gatewise.App;
 using Gatewise.Core;
-using Gatewise.Frame;
 
 namespace Gatewise.Levels;
 

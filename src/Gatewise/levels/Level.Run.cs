@@ -1,4 +1,5 @@
 using System.Collections;
+using Gatewise.App;
 using Gatewise.Content.Texts;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;

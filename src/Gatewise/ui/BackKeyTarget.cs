@@ -1,5 +1,5 @@
+using Gatewise.App;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

@@ -1,6 +1,6 @@
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Engine;
-using Gatewise.Frame;
-using Gatewise.Frame.States;
 
 namespace Gatewise.Ui;
 

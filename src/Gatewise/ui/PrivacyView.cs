@@ -1,8 +1,8 @@
+using Gatewise.App;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
-using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine;
@@ -11,7 +13,6 @@ using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 

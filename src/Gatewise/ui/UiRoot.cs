@@ -1,7 +1,7 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;

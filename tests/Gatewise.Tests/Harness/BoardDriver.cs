@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
@@ -8,7 +10,6 @@ using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;

@@ -1,9 +1,9 @@
+using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
-using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

@@ -1,15 +1,15 @@
 using System.Numerics;
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
 using Gatewise.Frame.Pools;
-using Gatewise.Frame.States;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 

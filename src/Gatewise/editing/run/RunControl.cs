@@ -1,7 +1,7 @@
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine;
-using Gatewise.Frame;
 using Gatewise.Levels;
 
 namespace Gatewise.Editing.Run;

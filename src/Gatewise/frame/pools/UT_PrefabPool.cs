@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 
 namespace Gatewise.Levels.Adders;
 

@@ -1,7 +1,7 @@
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>Owns the one state object of every state type; every machine that adds a type shares that object.</summary>
 public sealed class LC_StateFactory

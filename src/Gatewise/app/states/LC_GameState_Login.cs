@@ -1,6 +1,6 @@
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>The start screen.</summary>
 public sealed class LC_GameState_Login : LC_GameViewState

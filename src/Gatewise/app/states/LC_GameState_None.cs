@@ -1,4 +1,5 @@
-namespace Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>The empty state: does nothing and finishes at once.</summary>
 public sealed class LC_GameState_None : LC_StateBase

@@ -1,4 +1,5 @@
-namespace Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>One state of a state machine: started, processed every tick, ended; one object per state type.</summary>
 public class LC_StateBase

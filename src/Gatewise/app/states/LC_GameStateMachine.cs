@@ -1,4 +1,5 @@
-namespace Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>The game's screens as states: start, level selection, the board; entered by direct switches from the views.</summary>
 public class LC_GameStateMachine : LC_StateMachineBase

@@ -1,16 +1,17 @@
+using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 using Gatewise.Frame.Audio;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Pools;
-using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame;
+namespace Gatewise.App;
 
 /// <summary>
 /// The application root. Starts the managers in their fixed order, starts the game state machine, decides
