@@ -1,10 +1,10 @@
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;

@@ -9,18 +9,20 @@ using Gatewise.Frame;
 using Gatewise.Frame.Audio;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Pools;
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
 namespace Gatewise.App;
 
 /// <summary>
 /// The application root. Starts the managers in their fixed order, starts the game state machine, decides
-/// whether the privacy panel shows, and ticks the state machine and managers every frame. It also hosts
-/// every stepped routine the game starts and parents the sound objects.
+/// whether the privacy panel shows, and ticks the state machine and managers every frame. As the frame's
+/// <see cref="AppRoot"/> it hosts every stepped routine the game starts, parents the sound objects and hands
+/// the parts below it the anchors its fields hold.
 /// </summary>
-public sealed class ClientAPP : Behaviour
+public sealed class ClientAPP : AppRoot
 {
-    public const string PRIVACY_ACCEPT_KEY = "Privacy_Accept";
+    public const string PRIVACY_ACCEPT_KEY = PrivacyView.ACCEPT_KEY;
 
     private static ClientAPP? instance;
 
@@ -40,6 +42,18 @@ public sealed class ClientAPP : Behaviour
 
     /// <summary>The scene's application root, found among the scene's objects on first use.</summary>
     public static ClientAPP? Instance => SceneLookup.Cached(ref instance);
+
+    public override Transform? PoolNode => m_kPoolNode;
+
+    public override Transform? InterfaceRoot => UIRootTransform;
+
+    public override Canvas? RaycastCanvas => RaycastInCanvas;
+
+    public override SceneObject? BoardCamera => m_MainCamera?.SceneObject;
+
+    public override SceneObject? TopPanel => m_PrivacyView?.SceneObject;
+
+    public override LC_StateMachineBase? StateMachine => m_kGameStateMachine;
 
     /// <summary>Initialises the managers, then shows the privacy panel unless the player has accepted.</summary>
     public void OnState()

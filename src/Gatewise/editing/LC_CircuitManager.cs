@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing.Selection;
@@ -125,7 +124,7 @@ public sealed partial class LC_CircuitManager
         if (_Playing)
         {
             _Playing = false;
-            ClientAPP.Instance?.StopAllRoutines();
+            AppRoot.Current?.StopAllRoutines();
         }
 
         _Left_Drag = false;

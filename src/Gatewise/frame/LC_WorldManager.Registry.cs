@@ -1,10 +1,9 @@
-using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
+using Gatewise.Frame.States;
 
 namespace Gatewise.Frame;
 
@@ -63,9 +62,7 @@ public sealed partial class LC_WorldManager
     public bool ChangeMap(string kSceneName, LC_StateFactory.StateType eNextState)
     {
         GameConfig.m_eNextStateWhenLoadingFinish = eNextState;
-        var now = (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0);
-        ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
-            (int)LC_StateFactory.StateType.StateType_Game_Loading, now, false, false);
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Loading);
         UT_MapLoader.Instance?.BeginLoad(kSceneName);
         return true;
     }

@@ -1,8 +1,8 @@
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 

@@ -1,8 +1,8 @@
-using Gatewise.App.States;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Ui;

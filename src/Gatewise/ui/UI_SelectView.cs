@@ -1,9 +1,9 @@
 using System.Numerics;
-using Gatewise.App.States;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Platform.Ads;
 

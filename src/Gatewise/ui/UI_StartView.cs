@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Content.Texts;
 using Gatewise.Engine;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Ui;

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Gatewise.App.States;
 using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Ui;

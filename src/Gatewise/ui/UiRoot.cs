@@ -1,7 +1,7 @@
 using System.Numerics;
-using Gatewise.App;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 
@@ -14,7 +14,7 @@ public static class UiRoot
     /// </summary>
     public static bool Attach(SceneObject obj)
     {
-        var root = ClientAPP.Instance?.UIRootTransform;
+        var root = AppRoot.Current?.InterfaceRoot;
         if (root is null)
         {
             return false;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Content.Texts;
 using Gatewise.Desktop.Host;
 using Gatewise.Engine.Storage;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;

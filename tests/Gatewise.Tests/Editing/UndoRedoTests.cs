@@ -1,8 +1,8 @@
 using System.Numerics;
-using Gatewise.App.States;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
@@ -10,6 +9,7 @@ using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Levels;

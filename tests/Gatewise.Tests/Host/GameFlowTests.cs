@@ -4,6 +4,7 @@ using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 

@@ -31,7 +31,7 @@ public sealed class BitWeightReadabilityTests
         // The window's size is set before the level opens, so that the level frames itself in it.
         using var board = BoardDriver.Open(GameLevel.NotLevel);
         board.Game.Engine.Screen.Size = new Vector2(_width, _height);
-        board.SwitchTo(Gatewise.App.States.LC_StateFactory.StateType.StateType_Game_City);
+        board.SwitchTo(Gatewise.Frame.States.LC_StateFactory.StateType.StateType_Game_City);
         board.Game.Step(2);
         board.Open(_level);
         board.Game.Step(3);

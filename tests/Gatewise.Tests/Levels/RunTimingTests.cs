@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Tests.Harness;

@@ -3,6 +3,7 @@ using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Levels.Lessons;

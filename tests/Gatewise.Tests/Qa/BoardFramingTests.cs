@@ -1,11 +1,11 @@
 using System.Numerics;
-using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
 using Gatewise.Tests.Harness;

@@ -1,8 +1,8 @@
-using Gatewise.App.States;
 using Gatewise.Content.Views;
 using Gatewise.Editing;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

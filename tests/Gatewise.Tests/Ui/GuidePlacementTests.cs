@@ -1,12 +1,12 @@
 using System.Numerics;
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Core.Controllers;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Tests.Harness;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Gatewise.App;
-using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

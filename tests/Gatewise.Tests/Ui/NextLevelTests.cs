@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;

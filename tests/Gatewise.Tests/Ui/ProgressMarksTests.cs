@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Content.Views;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;

@@ -1,3 +1,4 @@
+using Gatewise.Frame.States;
 
 namespace Gatewise.App.States;
 
@@ -7,6 +8,13 @@ public class LC_GameStateMachine : LC_StateMachineBase
     public override void InitStateMachine()
     {
         base.InitStateMachine();
+        LC_StateFactory.UseStates(
+            () => new LC_GameState_Login(),
+            () => new LC_GameState_Loading(),
+            () => new LC_GameState_Gaming(),
+            () => new LC_GameState_None(),
+            () => new LC_GameState_Finish(),
+            () => new LC_GameState_City());
         m_eDefaultStateType = (int)LC_StateFactory.StateType.StateType_Game_Login;
         _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Login);
         _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Loading);

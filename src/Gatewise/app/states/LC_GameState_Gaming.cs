@@ -1,5 +1,6 @@
 using Gatewise.Editing;
 using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
 

@@ -1,5 +1,6 @@
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
 namespace Gatewise.App.States;

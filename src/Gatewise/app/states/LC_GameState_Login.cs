@@ -1,3 +1,4 @@
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
 namespace Gatewise.App.States;

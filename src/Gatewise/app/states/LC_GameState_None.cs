@@ -1,3 +1,4 @@
+using Gatewise.Frame.States;
 
 namespace Gatewise.App.States;
 

@@ -1,7 +1,7 @@
-using Gatewise.App.States;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Frame.Config;

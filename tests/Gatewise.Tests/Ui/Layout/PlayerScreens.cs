@@ -1,6 +1,6 @@
-using Gatewise.App.States;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;
 using Gatewise.Ui;

@@ -1,5 +1,5 @@
 
-namespace Gatewise.App.States;
+namespace Gatewise.Frame.States;
 
 /// <summary>One state of a state machine: started, processed every tick, ended; one object per state type.</summary>
 public class LC_StateBase

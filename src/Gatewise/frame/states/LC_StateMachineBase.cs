@@ -2,7 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 
-namespace Gatewise.App.States;
+namespace Gatewise.Frame.States;
 
 /// <summary>
 /// A machine of typed states with a default state, a pending next state and a direct switch. It has no frame
