@@ -2,6 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

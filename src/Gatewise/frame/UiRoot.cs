@@ -1,9 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 
-namespace Gatewise.Ui;
+namespace Gatewise.Frame;
 
 /// <summary>Places interface objects under the application's interface root, on top of what is there.</summary>
 public static class UiRoot
