@@ -24,8 +24,6 @@ public sealed class ClientAPP : AppRoot
 {
     public const string PRIVACY_ACCEPT_KEY = PrivacyView.ACCEPT_KEY;
 
-    private static ClientAPP? instance;
-
     public SceneObject? m_kMachineGmaeObject;
     public Transform? m_kPoolNode;
     public Transform? UIRootTransform;
@@ -35,13 +33,8 @@ public sealed class ClientAPP : AppRoot
     public PrivacyView? m_PrivacyView;
     public Canvas? RaycastInCanvas;
 
-    static ClientAPP()
-    {
-        StaticResets.Register(() => instance = null);
-    }
-
     /// <summary>The scene's application root, found among the scene's objects on first use.</summary>
-    public static ClientAPP? Instance => SceneLookup.Cached(ref instance);
+    public static ClientAPP? Instance => Current as ClientAPP;
 
     public override Transform? PoolNode => m_kPoolNode;
 
