@@ -42,15 +42,15 @@ internal static class GameParts
         ("Gatewise.Frame.LC_Helper", "Gatewise.Ui.HelpViews",
             "LC_Helper's help view operations forward to the interface"),
         ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Manager",
-            "a level updates the condition list through the main view, found by the view manager"),
+            "a level updates the condition list through \"UI_MainView\" when the view manager has it open, as the game's rules have it"),
         ("Gatewise.Levels.Level", "Gatewise.Ui.UI_Base",
             "the main view is found as a view before it is asked for its condition list"),
         ("Gatewise.Levels.Level", "Gatewise.Ui.UI_TipsManager",
-            "a run reports a build or a logic error as the floating tip the game's rules name"),
+            "a run reports a build or a logic error in a floating tip through UI_TipsManager.ShowGameTips, as the game's rules have it"),
         ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_Manager",
-            "a solved level opens the success view from the circuit manager, as the game's rules have it"),
+            "the circuit manager opens \"UI_SurcessView\" with the unlocked gate when the level is solved, as the game's rules have it"),
         ("Gatewise.Editing.LC_CircuitManager", "Gatewise.Ui.UI_TipsManager",
-            "a wire the board refuses says why in a floating tip where the player let it go"),
+            "a wire the board refuses says why in a floating tip, shown like every tip through UI_TipsManager.ShowGameTips"),
     ];
 
     /// <summary>The part of a type by its full name, or null for a type outside the game's parts.</summary>
