@@ -1,4 +1,3 @@
-
 namespace Gatewise.Tests.Architecture;
 
 /// <summary>

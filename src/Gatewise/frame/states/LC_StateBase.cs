@@ -1,4 +1,3 @@
-
 namespace Gatewise.Frame.States;
 
 /// <summary>One state of a state machine: started, processed every tick, ended; one object per state type.</summary>
