@@ -8,7 +8,7 @@ public static class StaticResets
 {
     private static readonly List<Action> s_resets = new();
 
-    /// <summary>Adds a way to forget one single instance; call it once, from the instance's static set-up. Safe from any thread.</summary>
+    /// <summary>Adds a way to forget one single instance, registered as the instance is made. Safe from any thread.</summary>
     public static void Register(Action reset)
     {
         lock (s_resets)

@@ -11,7 +11,7 @@ public sealed class AudioClip
         SampleRate = sampleRate <= 0 ? 44100 : sampleRate;
     }
 
-    /// <summary>The clip's name, for the log and the tests that check what was played (the game's are "btn_click" and "ability").</summary>
+    /// <summary>The clip's name, for the log and for tests that check what was played.</summary>
     public string Name { get; }
 
     /// <summary>The samples, mono, -1..1; shared, not copied, so do not change them while the clip may play.</summary>

@@ -19,7 +19,7 @@ public sealed class PointerEvents : Behaviour, IPointerEventFilter,
     /// <summary>Raised for a tap on this object: pressed and released on it with no drag between.</summary>
     public UiEvent<PointerEventData> Click { get; private set; } = new();
 
-    /// <summary>Raised when a press on this object becomes a drag; any drag listener makes the object take the drag from what lies above.</summary>
+    /// <summary>Raised when a press on this object becomes a drag. While the object has no drag listener its drags go on to what holds it (a scroll area).</summary>
     public UiEvent<PointerEventData> BeginDrag { get; private set; } = new();
 
     internal UiEvent<PointerEventData> Drag { get; private set; } = new();

@@ -3,7 +3,7 @@ namespace Gatewise.Engine.Platform;
 /// <summary>What the operating system offers the game: quitting, web pages, the clipboard, vibration.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Ends the game after the current frame; the host closes its window and disposes the store.</summary>
+    /// <summary>Asks the host to end the game: the desktop closes its window after the current frame, a headless host only notes the request.</summary>
     void Quit();
 
     /// <summary>Opens a web address in the player's browser; answers false when it could not.</summary>

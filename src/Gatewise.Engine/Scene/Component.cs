@@ -72,7 +72,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs each time the component becomes enabled on an object active in the hierarchy, after Awake; again after every disable.</summary>
+    /// <summary>Runs when the component becomes enabled on an object active in the hierarchy (after Awake), and again each time it does so after a disable.</summary>
     protected internal virtual void OnEnable()
     {
     }

@@ -11,10 +11,10 @@ public sealed class OpenedStore(IKeyValueStore store, string? dataDirectory, Fil
     /// <summary>The store the game reads and writes; in memory when no file could be used.</summary>
     public IKeyValueStore Store { get; } = store;
 
-    /// <summary>The folder of the store file and the log, for the paths the game shows or opens.</summary>
+    /// <summary>The folder holding the store file and the log; null when the store lives in memory.</summary>
     public string? DataDirectory { get; } = dataDirectory;
 
-    /// <summary>The log file sink, added to the game's log by the host.</summary>
+    /// <summary>The log file beside the store, which the host adds to the game's log; null when there is none.</summary>
     public FileLogSink? FileLog { get; } = fileLog;
 
     /// <summary>Whether the values outlive this run.</summary>

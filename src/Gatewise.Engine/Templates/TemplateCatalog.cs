@@ -31,7 +31,7 @@ public static class TemplateCatalog
         }
     }
 
-    /// <summary>Whether a template of that name is known (registered or loaded from an assembly).</summary>
+    /// <summary>Whether a template of that name was loaded (see <see cref="GameEngine.LoadTemplates"/>).</summary>
     public static bool Has(string name) => s_factories.ContainsKey(name);
 
     /// <summary>Builds an instance as a scene root; answers null (with a log line) when it cannot be made.</summary>

@@ -10,7 +10,7 @@ namespace Gatewise.Engine.Ui;
 /// </summary>
 public sealed class ScrollArea : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    /// <summary>The rectangle that moves; a child of the viewport (or of its child), anchored at the start it is pinned to when it is shorter than the view.</summary>
+    /// <summary>The rectangle that moves: a child of the viewport or of its child. Content shorter than the view is pinned to its top (a column) or its left (a row).</summary>
     public RectLayout? Content { get; set; }
 
     /// <summary>The visible window; the scroll area's own rectangle when not set.</summary>

@@ -26,7 +26,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     /// <summary>Anchored at the value.</summary>
     public RectLayout? HandleRect { get; set; }
 
-    /// <summary>The value, clamped to the slider's range (0..1 unless the engine was told otherwise); setting it moves the fill and the handle.</summary>
+    /// <summary>The value, clamped to the slider's range (0..1 for the sliders a game builds); setting it moves the fill and the handle.</summary>
     public float Value
     {
         get => _value;

@@ -23,7 +23,7 @@ public static class SpriteNames
     public const string Pill = "pill";
     /// <summary>A soft shadow spreading 18 units around the rectangle, fading outwards; put it behind the panel it belongs to.</summary>
     public const string Shadow = "shadow";
-    /// <summary>A speech bubble whose tail, centred on its top edge, points up at what the tip is about.</summary>
+    /// <summary>A speech bubble whose tail, centred on its bottom edge, points down at what the tip is about.</summary>
     public const string TipBubble = "tip_bubble";
     /// <summary>A soft round glow inside the rectangle, strongest at its centre, for marking what is selected or lit.</summary>
     public const string Halo = "halo";
