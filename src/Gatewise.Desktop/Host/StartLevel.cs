@@ -14,7 +14,7 @@ namespace Gatewise.Desktop.Host;
 /// not parse are said in the log; the game then simply stays where it is. A file that could not be used is
 /// said in the window as well, since the player who named it is looking there, not at the log.
 /// </summary>
-public sealed class StartLevel : Behaviour
+internal sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
     private string? _archiveFile;
