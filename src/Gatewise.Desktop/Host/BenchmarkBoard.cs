@@ -1,11 +1,11 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Content.Startup;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Hosting;
 using Gatewise.Levels;

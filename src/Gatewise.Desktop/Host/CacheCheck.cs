@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Rendering;
-using Gatewise.Frame;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
