@@ -16,7 +16,7 @@ namespace Gatewise.Desktop.Rendering;
 /// stretched to fit, so no frame pays for the whole window at once; the old picture goes once the new covers it.
 /// Many tiles due in one frame are drawn together through one walk (<see cref="TileBlock"/>).
 /// </summary>
-public sealed class BoardCache : IDisposable
+internal sealed class BoardCache : IDisposable
 {
     /// <summary>How long the camera stays put before a scaled or shifted picture is redrawn sharp.</summary>
     private static readonly long SettleTicks = Stopwatch.Frequency / 6;

@@ -16,7 +16,7 @@ namespace Gatewise.Desktop.Rendering;
 /// A value on its way along a wire is drawn on top too, until it stops part-way (a paused run, a travel that
 /// ended short of the wire's end): then the cached layers take it, as they take a wire lit all the way.
 /// </summary>
-public sealed class BoardIndex
+internal sealed class BoardIndex
 {
     /// <summary>An element: its object, where its parent puts it in the world, and the transparency above it.</summary>
     public readonly record struct Element(Transform Transform, Matrix3x2 ParentToWorld, float Alpha, WorldBox Bounds, bool Moving);

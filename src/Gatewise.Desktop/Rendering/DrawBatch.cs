@@ -12,7 +12,7 @@ namespace Gatewise.Desktop.Rendering;
 /// llvmpipe it puts the window's tiles down in about two thirds of the time the basic effect's takes.
 /// Colours are premultiplied.
 /// </summary>
-public sealed class DrawBatch : IDisposable
+internal sealed class DrawBatch : IDisposable
 {
     private const int MaxVertices = 65000;
     private const int MaxIndices = MaxVertices * 3;
