@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Rendering;
 /// A walk per tile would draw every element and wire once for each tile it touches, about twice the work on a
 /// software rasteriser. The scratch target lives only while the tiles are drawn, so it holds no memory at rest.
 /// </summary>
-public sealed class TileBlock
+internal sealed class TileBlock
 {
     /// <summary>Fewer tiles than this are drawn one walk each: the copying and the target would cost more.</summary>
     public const int FewestTiles = 16;
