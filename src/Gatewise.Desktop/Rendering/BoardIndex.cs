@@ -49,6 +49,9 @@ internal sealed class BoardIndex
     private readonly List<Wire> _wires = new();
     private readonly List<Travel> _travels = new();
     private readonly List<int> _travelling = new();
+    private readonly List<int> _stopped = new();
+    private readonly List<int> _justStopped = new();
+    private readonly Comparison<int> _byStop;
     private long _liveSeen = -1;
     private readonly List<WorldBox> _changed = new();
     private readonly Dictionary<Transform, Known> _knownElements = new();
@@ -61,6 +64,8 @@ internal sealed class BoardIndex
     private int _stamp;
     private int _moving;
     private int _onTheirWay;
+
+    public BoardIndex() => _byStop = ByStop;
 
     /// <summary>A wire that is always drawn on top while set: the one the player is drawing.</summary>
     public PolylineDrawer? Held { get; set; }
@@ -75,6 +80,18 @@ internal sealed class BoardIndex
     /// </summary>
     public IReadOnlyList<int> Travelling => _travelling;
 
+    /// <summary>
+    /// The wires whose value stopped part-way, in the order they stopped (then in board order): the order they are
+    /// drawn in, so a value that stops later lies over those before it, as when it is added to a cached picture.
+    /// </summary>
+    public IReadOnlyList<int> Stopped => _stopped;
+
+    /// <summary>
+    /// The wires (by their place in <see cref="Wires"/>) whose value stopped in the last <see cref="Refresh"/>:
+    /// being the last of <see cref="Stopped"/>, they may be drawn over a cached picture instead of it being drawn again.
+    /// </summary>
+    public IReadOnlyList<int> JustStopped => _justStopped;
+
     /// <summary>Whether anything on the board is being held or keeps changing.</summary>
     public bool AnyMoving => _moving > 0;
 
@@ -85,6 +102,7 @@ internal sealed class BoardIndex
     public bool Refresh(Canvas canvas)
     {
         _changed.Clear();
+        _justStopped.Clear();
         var version = canvas.Transform.SubtreeVersion;
         _stamp++;
         if (canvas == _canvas && version == _version && _moving == 0)
@@ -109,7 +127,7 @@ internal sealed class BoardIndex
         var canvasToWorld = SceneWalk.ToMatrix3x2(canvas.Transform.LocalToWorldMatrix);
         Collect(canvas.SceneObject, canvasToWorld, CanvasGroup.EffectiveAlpha(canvas.Transform));
         ForgetGone();
-        NoteTravels();
+        NoteTravels(rebuilt: true);
         return true;
     }
 
@@ -166,12 +184,13 @@ internal sealed class BoardIndex
     /// part-way, so the cached layers hold it; values on their way are only drawn on top. Answers whether a
     /// wire's value came into the cached layers or left them.
     /// </summary>
-    private bool NoteTravels()
+    private bool NoteTravels(bool rebuilt = false)
     {
         _liveSeen = PolylineDrawer.LiveChanges;
         _travelling.Clear();
         _onTheirWay = 0;
         var any = false;
+        var reorder = rebuilt;
         for (var i = 0; i < _wires.Count; i++)
         {
             var wire = _wires[i];
@@ -187,10 +206,16 @@ internal sealed class BoardIndex
             if (cached.PartWay != wire.Stopped)
             {
                 _wires[i] = wire with { Stopped = cached.PartWay };
+                reorder = true;
             }
 
             ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_knownWires, wire.Line);
-            if (known.Cached != cached)
+            if (known.Cached != cached && cached.PartWay && known.Cached == default && !wire.Moving)
+            {
+                // Stopped on its way: the newest of the stopped values, laid over the cached picture.
+                _justStopped.Add(i);
+            }
+            else if (known.Cached != cached)
             {
                 _changed.Add(wire.Bounds);
                 any = true;
@@ -199,8 +224,30 @@ internal sealed class BoardIndex
             known = known with { Cached = cached, Value = travel };
         }
 
-        return any;
+        if (reorder)
+        {
+            OrderStopped();
+        }
+
+        return any || _justStopped.Count > 0;
     }
+
+    /// <summary>The stopped values in the order they stopped: the frame their value last moved, then their place on the board.</summary>
+    private void OrderStopped()
+    {
+        _stopped.Clear();
+        foreach (var i in _travelling)
+        {
+            if (_wires[i].Stopped)
+            {
+                _stopped.Add(i);
+            }
+        }
+
+        _stopped.Sort(_byStop);
+    }
+
+    private int ByStop(int a, int b) => _travels[a].Since != _travels[b].Since ? _travels[a].Since.CompareTo(_travels[b].Since) : a.CompareTo(b);
 
     /// <summary>A wire's value as it stands now, counted as standing since <paramref name="before"/> if it has not moved on.</summary>
     private Travel Seen(PolylineDrawer line, Travel before)

@@ -59,12 +59,12 @@ internal sealed class SceneWalk
 
         if ((layers & BoardLayers.Stopped) != 0)
         {
-            TravellingWires(index, camera, seen, stopped: true);
+            StoppedValues(index, index.Stopped, camera, seen);
         }
 
         if ((layers & BoardLayers.Lit) != 0)
         {
-            TravellingWires(index, camera, seen, stopped: false);
+            TravellingWires(index, camera, seen);
         }
 
         // Nothing held or changing: the moving layer would walk the whole board to draw nothing.
@@ -117,18 +117,32 @@ internal sealed class SceneWalk
         }
     }
 
-    /// <summary>
-    /// The values part-way along the still wires, those on their way or those stopped: only the wires the index
-    /// knows to carry one are looked at.
-    /// </summary>
-    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen, bool stopped)
+    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one are looked at.</summary>
+    private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen)
     {
         var wires = index.Wires;
         var travelling = index.Travelling;
         for (var k = 0; k < travelling.Count; k++)
         {
             var wire = wires[travelling[k]];
-            if (!wire.Moving && wire.Stopped == stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            if (!wire.Moving && !wire.Stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            {
+                _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
+            }
+        }
+    }
+
+    /// <summary>The values just stopped part-way, over a picture of the board that holds those stopped before them.</summary>
+    public void JustStopped(BoardIndex index, in BoardView camera) => StoppedValues(index, index.JustStopped, camera, SeenWorld(camera));
+
+    /// <summary>Values stopped part-way along still wires, in the order given.</summary>
+    private void StoppedValues(BoardIndex index, IReadOnlyList<int> which, in BoardView camera, in WorldBox seen)
+    {
+        var wires = index.Wires;
+        for (var k = 0; k < which.Count; k++)
+        {
+            var wire = wires[which[k]];
+            if (!wire.Moving && wire.Bounds.Intersects(seen))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }

@@ -69,28 +69,30 @@ public sealed class BoardIndexTests : IDisposable
     }
 
     [Fact]
-    public void A_value_that_stops_part_way_is_reported_once_it_has_stood_a_moment_and_again_when_it_moves_on()
+    public void A_value_that_stops_part_way_is_laid_over_the_cached_picture_once_it_has_stood_a_moment_and_reported_when_it_moves_on()
     {
         var line = _wire.m_LineRender!;
         line.SetFloat(LineWire.WIRE_PROGRESS, 0.4f);
-        var reported = new List<bool>();
+        var justStopped = new List<bool>();
         for (var frame = 0; frame <= BoardIndex.SettleFrames; frame++)
         {
             Refresh();
-            reported.Add(WireReported());
+            Assert.False(WireReported(), "a value on its way or stopping leaves the cached picture as it is");
+            justStopped.Add(_index.JustStopped.Any(i => _index.Wires[i].Line == line));
         }
 
-        Assert.DoesNotContain(true, reported.SkipLast(1)); // on its way: drawn afresh on top
-        Assert.True(reported[^1], "a value standing still goes into the cached layers");
+        Assert.Equal([.. Enumerable.Repeat(false, BoardIndex.SettleFrames), true], justStopped);
         Assert.True(WireOf(line).Stopped);
+        Assert.Contains(_index.Stopped, i => _index.Wires[i].Line == line);
         Assert.False(Refresh());
+        Assert.Empty(_index.JustStopped);
 
         line.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
 
         Assert.True(Refresh());
-        Assert.True(WireReported(), "moving on, it leaves them");
+        Assert.True(WireReported(), "moving on, it leaves the cached picture");
         Assert.False(WireOf(line).Stopped);
-        Assert.Contains(_index.Travelling, i => _index.Wires[i].Line == line);
+        Assert.Empty(_index.Stopped);
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public sealed class BoardIndexTests : IDisposable
         Assert.DoesNotContain(_index.Elements, e => e.Transform.IsAncestorOrSelf(_right.Transform));
     }
 
-    private static void PolylineDrawerLive()
+    internal static void PolylineDrawerLive()
     {
         // As the desktop renderer registers them: a travelled part is drawn afresh each frame.
         Gatewise.Engine.Rendering.PolylineDrawer.LiveProperties.Add(LineWire.WIRE_PROGRESS);

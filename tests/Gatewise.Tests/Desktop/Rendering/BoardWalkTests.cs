@@ -29,6 +29,8 @@ public sealed class BoardWalkTests : IDisposable
     private readonly BoardIndex _index = new();
     private readonly RecordingPainter _painter = new();
 
+    public BoardWalkTests() => BoardIndexTests.PolylineDrawerLive();
+
     public void Dispose() => _board.Dispose();
 
     [Fact]
@@ -88,6 +90,31 @@ public sealed class BoardWalkTests : IDisposable
         Assert.DoesNotContain(Painted(BoardLayers.Lit), c => c.Kind == "wire");
         Assert.Single(cached, nameof(WirePart.Travelling));
         Assert.True(cached.LastIndexOf("text") < cached.IndexOf(nameof(WirePart.Travelling)), "it lies where a value on its way would");
+    }
+
+    [Fact]
+    public void Stopped_values_are_drawn_in_the_order_they_stopped_as_they_were_laid_over_the_cached_picture()
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        var wires = new[] { _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)), _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut, 1)) };
+        foreach (var wire in wires)
+        {
+            wire.SetLineWireProgress(0f); // the values are set by hand, not carried by the game
+        }
+
+        var (first, second) = (wires[0].m_LineRender!, wires[1].m_LineRender!);
+        second.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        Walk(Vector2.Zero, BoardLayers.Lit);
+        first.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        for (var frame = 0; frame <= BoardIndex.SettleFrames + 1; frame++)
+        {
+            Walk(Vector2.Zero, BoardLayers.Lit);
+        }
+
+        var stopped = Painted(BoardLayers.Stopped).Where(c => c.Kind == "wire").Select(c => c.Source).ToList();
+
+        Assert.Equal([second, first], stopped);
     }
 
     [Theory]
@@ -180,5 +207,5 @@ public sealed class BoardWalkTests : IDisposable
         walk.Board(_index, BoardView.OfCamera(cameraCentre, PixelsPerWorld, Width, Height), layers);
     }
 
-    private static NodePoint Pin(Gate gate, NodeType type) => gate.GetNodePoints().First(p => p.m_NodeType == type);
+    private static NodePoint Pin(Gate gate, NodeType type, int nth = 0) => gate.GetNodePoints().Where(p => p.m_NodeType == type).ElementAt(nth);
 }
