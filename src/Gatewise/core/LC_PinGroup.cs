@@ -1,3 +1,4 @@
+using Gatewise.Core.Controllers;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Core;
@@ -5,6 +6,19 @@ namespace Gatewise.Core;
 /// <summary>The queries that gates and banks ask of their pin lists alike.</summary>
 public static class LC_PinGroup
 {
+    private static readonly NodePoint[] s_None = [];
+
+    /// <summary>
+    /// The pins of a board element in their order: a gate's or a bank's own list, read live; none for a wire
+    /// or a pin. Only gates and banks own pins, so this is the one place that knows which elements do.
+    /// </summary>
+    public static IReadOnlyList<NodePoint> Of(LC_LogicObjectBase element) => element switch
+    {
+        Gate gate => gate.m_NodePoints,
+        Controller bank => bank.m_NodePoints,
+        _ => s_None,
+    };
+
     /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
     public static bool AnyWiredInputWaiting(List<NodePoint> pins)
     {

@@ -132,13 +132,8 @@ public static class BoardRestore
             return _end.Loose;
         }
 
-        var pins = _made[_end.Element] switch
-        {
-            Gate gate => gate.m_NodePoints,
-            Controller bank => bank.m_NodePoints,
-            _ => null,
-        };
-        return pins is not null && _end.Pin >= 0 && _end.Pin < pins.Count ? pins[_end.Pin] : null;
+        var pins = _made[_end.Element] is { } element ? LC_PinGroup.Of(element) : [];
+        return _end.Pin >= 0 && _end.Pin < pins.Count ? pins[_end.Pin] : null;
     }
 
     /// <summary>The object list in the snapshot's order; wires were made in their own order, so the pin index agrees.</summary>
