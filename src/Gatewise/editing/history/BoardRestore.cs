@@ -16,7 +16,7 @@ public static class BoardRestore
     public static void Apply(Level _level, BoardSnapshot _target, PieceIds _ids)
     {
         _level.ReSetAllObjSelect();
-        _TakeDown(_level);
+        _level.CleanAllGateAndLine();
         var made = new LC_LogicObjectBase?[_target.Pieces.Count];
         for (var i = 0; i < made.Length; i++)
         {
@@ -35,27 +35,6 @@ public static class BoardRestore
 
         _Reorder(_level, _target, made, wires);
         _level.UpdateAllNodeText();
-    }
-
-    private static void _TakeDown(Level _level)
-    {
-        foreach (var line in _level.GetAllLineWire())
-        {
-            _level.RemoveALine(line);
-        }
-
-        foreach (var element in _level.m_ObjectList.ToList())
-        {
-            switch (element)
-            {
-                case Gate gate:
-                    _level.RemoveAGate(gate);
-                    break;
-                case Controller { m_CanRemove: true } bank:
-                    _level.RemoveController(bank);
-                    break;
-            }
-        }
     }
 
     private static LC_LogicObjectBase? _Build(Level _level, BoardSnapshot.Piece _piece)
