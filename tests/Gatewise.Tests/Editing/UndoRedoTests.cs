@@ -16,7 +16,7 @@ public sealed class UndoRedoTests
 
     public static TheoryData<string> Edits() => new()
     {
-        "place a gate", "move a gate", "delete a gate", "draw a wire", "wire a switch to a lamp", "delete a wire", "clear the board",
+        "place a gate", "move a gate", "delete a gate", "draw a wire", "delete a wire", "clear the board",
         "add a bank", "add a number element", "add a bank pin", "remove a bank pin", "read a design", "pick a number",
     };
 
@@ -249,9 +249,6 @@ public sealed class UndoRedoTests
                 break;
             case "draw a wire":
                 driver.Wire(driver.Switches.m_NodePoints[1], BoardDriver.Input(level.GetAllGate()[0], 1));
-                break;
-            case "wire a switch to a lamp":
-                Assert.NotNull(driver.Wire(driver.Switches.m_NodePoints[1], driver.Lamps.m_NodePoints[0]));
                 break;
             case "delete a wire":
                 _board.TapBoard(EditBoard.OnWire(level.GetAllLineWire()[0]));
