@@ -55,31 +55,9 @@ public class Gate : LC_LogicObjectBase
     /// <summary>True while some wired input has not received its value yet; unwired inputs never wait.</summary>
     public virtual bool CheckNeedWait() => LC_PinGroup.AnyWiredInputWaiting(m_NodePoints);
 
-    public virtual bool CheckOutNodeConnected()
-    {
-        foreach (var node in m_NodePoints)
-        {
-            if (node.m_NodeType == NodeType.OutPut && !node.HaveOutputLine())
-            {
-                return false;
-            }
-        }
+    public virtual bool CheckOutNodeConnected() => !m_NodePoints.Exists(p => p.m_NodeType == NodeType.OutPut && LC_PinGroup.GatePinFree(p));
 
-        return true;
-    }
-
-    public virtual bool CheckInputNodeConnected()
-    {
-        foreach (var node in m_NodePoints)
-        {
-            if (node.m_NodeType == NodeType.InPut && !node.HaveInputLine())
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public virtual bool CheckInputNodeConnected() => !m_NodePoints.Exists(p => p.m_NodeType == NodeType.InPut && LC_PinGroup.GatePinFree(p));
 
     public virtual bool RunLogic() => true;
 

@@ -19,6 +19,28 @@ public static class LC_PinGroup
         _ => s_None,
     };
 
+    /// <summary>
+    /// A gate's pin the build check wants wired and finds free: an input no wire feeds, an output that feeds no
+    /// wire. The one statement of the gate rule, read by the gate's own checks and by the verdict's rings alike.
+    /// </summary>
+    public static bool GatePinFree(NodePoint pin) => pin.m_NodeType switch
+    {
+        NodeType.InPut => !pin.HaveInputLine(),
+        NodeType.OutPut => !pin.HaveOutputLine(),
+        _ => false,
+    };
+
+    /// <summary>
+    /// A bank's pin the build check wants wired and finds free. A bank's pins face the board the other way from
+    /// a gate's: a switch (an input of the circuit) must feed a wire, a lamp (its output) must be fed by one.
+    /// </summary>
+    public static bool BankPinFree(NodePoint pin) => pin.m_NodeType switch
+    {
+        NodeType.InPut => !pin.HaveOutputLine(),
+        NodeType.OutPut => !pin.HaveInputLine(),
+        _ => false,
+    };
+
     /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
     public static bool AnyWiredInputWaiting(List<NodePoint> pins)
     {
