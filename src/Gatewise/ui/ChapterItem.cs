@@ -14,14 +14,19 @@ public sealed class ChapterItem : Behaviour
     /// The chapter this item opens; its unlock level in the chapter table decides whether the item is locked.
     /// </summary>
     public ChapterIndex m_ChapterIndex;
+
     /// <summary>Opens the chapter's level panel; it takes presses only while the chapter is open.</summary>
     public Button? m_ButtonChapter;
+
     /// <summary>The star, shown once every level of the chapter is passed.</summary>
     public Image? m_ImageFlag;
+
     /// <summary>The lock mark, shown while the progress level is below the chapter's unlock level.</summary>
     public Image? m_ImageLock;
+
     /// <summary>The chapter's name, set by the template.</summary>
     public Text? m_TextTitle;
+
     /// <summary>The line under the name that says what the chapter teaches, set by the template.</summary>
     public Text? m_TextTitleInfo;
 

@@ -16,24 +16,33 @@ public sealed class ContitionItem : Behaviour
 {
     /// <summary>The text cell copied once per input value of the row.</summary>
     public Text? m_TextInputPrefab;
+
     /// <summary>Parent of the input cells; emptied each time the row is filled.</summary>
     public Transform? m_InputContent;
+
     /// <summary>The text cell copied once per expected output value of the row.</summary>
     public Text? m_TextOutputPrefab;
+
     /// <summary>Parent of the output cells; emptied each time the row is filled.</summary>
     public Transform? m_OutputContent;
+
     /// <summary>The pass mark, visible exactly while the row is marked as passed.</summary>
     public Image? m_ImageResoultFlag;
+
     /// <summary>
     /// The row's background, whose colour shows the state (not yet passed, passed, failed) and which bounces on a pass.
     /// </summary>
     public Image? m_ImageBg;
+
     /// <summary>The test row shown; null until <see cref="InitItem"/> is called.</summary>
     public ContitionOne? m_Contition;
+
     /// <summary>Background of a row not (yet) passed.</summary>
     public Color m_BgDefaultColor = Color.White;
+
     /// <summary>Background of a passed row.</summary>
     public Color m_BgRightColor = Color.White;
+
     /// <summary>Background of the row the last run failed on.</summary>
     public Color m_BgFailColor = Color.White;
 
@@ -45,6 +54,7 @@ public sealed class ContitionItem : Behaviour
 
     /// <summary>Height of the row with one line, in canvas units.</summary>
     public float m_RowHeight;
+
     /// <summary>Extra height of a failed row for its second line (what the lamps showed), in canvas units.</summary>
     public float m_FailedLineHeight;
 

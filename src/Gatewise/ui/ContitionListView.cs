@@ -11,8 +11,10 @@ public sealed class ContitionListView : Behaviour
 {
     /// <summary>Parent of the row objects (a vertical layout).</summary>
     public Transform? m_ContitionItemContent;
+
     /// <summary>The level whose rows are shown; the last one handed to <see cref="InitContitionList"/>.</summary>
     public Level? m_CurrentLevelLogic;
+
     /// <summary>
     /// The rows, in the order of the level's condition list: the row index a level reports is the index into this list.
     /// </summary>

@@ -12,18 +12,25 @@ public sealed class EventTriggerListener : Behaviour, IPointerEventFilter,
 {
     /// <summary>Called with the object and the pointer data on a tap: a press and release on it, no drag between.</summary>
     public Action<SceneObject, PointerEventData>? onClick;
+
     /// <summary>Called when a press starts on the object.</summary>
     public Action<SceneObject, PointerEventData>? onDown;
+
     /// <summary>Called when the pointer moves onto the object.</summary>
     public Action<SceneObject, PointerEventData>? onEnter;
+
     /// <summary>Called when the pointer leaves the object.</summary>
     public Action<SceneObject, PointerEventData>? onExit;
+
     /// <summary>Called when a press that started on the object ends, wherever the pointer is.</summary>
     public Action<SceneObject, PointerEventData>? onUp;
+
     /// <summary>Called once when a press on the object starts to drag (the spelling is the game's own).</summary>
     public Action<SceneObject, PointerEventData>? onBeingDrag;
+
     /// <summary>Called on every pointer move of a drag that started on the object.</summary>
     public Action<SceneObject, PointerEventData>? onDrag;
+
     /// <summary>Called when that drag ends.</summary>
     public Action<SceneObject, PointerEventData>? onEndDrag;
 

@@ -16,14 +16,19 @@ public sealed class LanguageSwitch : Behaviour
 {
     /// <summary>The 中文 half of the switch; it wears the on colours while Chinese is the language.</summary>
     public Image? m_Chinese;
+
     /// <summary>The English half of the switch; it wears the on colours while English is the language.</summary>
     public Image? m_English;
+
     /// <summary>Face of the half whose language is chosen (the accent colour).</summary>
     public Color m_OnColor;
+
     /// <summary>Face of the other half.</summary>
     public Color m_OffColor;
+
     /// <summary>Label colour of the chosen half, readable on the accent colour.</summary>
     public Color m_OnInk;
+
     /// <summary>Label colour of the other half.</summary>
     public Color m_OffInk;
 

@@ -14,12 +14,16 @@ public sealed class LevelItem : Behaviour
     /// The level this item starts; its number, compared with the progress level, decides whether the item is open.
     /// </summary>
     public GameLevel m_GameLevel;
+
     /// <summary>Starts the level; it takes presses only while the level is open.</summary>
     public Button? m_ButtonLevelItem;
+
     /// <summary>The flag, shown on every level the player may play.</summary>
     public Image? m_ImageFlag;
+
     /// <summary>The lock mark, shown while the progress level is below this level's number.</summary>
     public Image? m_ImageLock;
+
     /// <summary>The level's name, set by the template.</summary>
     public Text? m_TextTitle;
 

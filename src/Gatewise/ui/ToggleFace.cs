@@ -9,8 +9,10 @@ public sealed class ToggleFace : Behaviour
 {
     /// <summary>The toggle whose state picks the face.</summary>
     public Toggle? m_Toggle;
+
     /// <summary>Shown while the toggle is on (the stop face of the play toggle).</summary>
     public SceneObject? m_OnFace;
+
     /// <summary>Shown while the toggle is off.</summary>
     public SceneObject? m_OffFace;
 

@@ -14,6 +14,7 @@ public sealed class UI_EditBar : Behaviour
 {
     /// <summary>The undo button; faded while there is nothing to undo or the board cannot be edited.</summary>
     public Button? m_ButtonUndo;
+
     /// <summary>The redo button; faded while there is nothing to redo or the board cannot be edited.</summary>
     public Button? m_ButtonRedo;
 

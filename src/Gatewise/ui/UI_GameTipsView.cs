@@ -12,11 +12,13 @@ public sealed class UI_GameTipsView : Behaviour
 {
     internal static readonly Vector3 StartPosition = new(0, 300, 0);
     internal static readonly Vector3 EndPosition = new(0, 450, 0);
+
     /// <summary>How long a tip drifts from its start to its end before it is destroyed, in seconds.</summary>
     public const float DriftSeconds = 1.5f;
 
     /// <summary>The tip's background.</summary>
     public Image? m_ImageTips;
+
     /// <summary>The tip's line of text.</summary>
     public Text? m_TextTips;
 

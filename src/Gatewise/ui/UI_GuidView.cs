@@ -11,8 +11,10 @@ public sealed class UI_GuidView : UI_Base
 
     /// <summary>The first step's text, typed out one second after the guide opens.</summary>
     public TextGCU? m_TextStep1;
+
     /// <summary>The second step's text, typed out once the player moves on from the first.</summary>
     public TextGCU? m_TextStep2;
+
     /// <summary>The button that finishes the text being typed or moves on to the next step.</summary>
     public Button? m_ButtonNextStep;
 

@@ -25,6 +25,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 {
     /// <summary>Width of one gate item in the gate list.</summary>
     public const float GateItemWidth = 317f;
+
     /// <summary>
     /// Height of the gate list's content, in canvas units; its width is one gate item per visible gate.
     /// </summary>
@@ -41,35 +42,45 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     /// Play/stop of the run. The view turns it off each time it opens, and again when a run is stopped from elsewhere.
     /// </summary>
     public Toggle? m_TogglePlay;
+
     /// <summary>The table of the level's test rows; hidden in free design.</summary>
     public ContitionListView? m_ContitionListView;
+
     /// <summary>The list of banks and value elements to drag onto the board; shown only in free design.</summary>
     public Transform? m_TransforomControllerList;
+
     /// <summary>
     /// The run-speed slider, 0 (×0.5) to 1 (×10). Moving it during a run changes nothing: the knob goes back to the
     /// run's pace.
     /// </summary>
     public Slider? m_SliderWireSpeed;
+
     /// <summary>
     /// The zoom slider, 0 (the camera's smallest orthographic size, closest) to 1 (its largest); it follows wheel and
     /// pinch zoom.
     /// </summary>
     public Slider? m_SliderViewSize;
+
     /// <summary>Label of the run speed ("×1.5").</summary>
     public Text? m_TextSpeedTimes;
+
     /// <summary>
     /// The scrolling content that holds the gate items; the view sizes it to the visible gates, at least six items
     /// wide.
     /// </summary>
     public RectLayout? m_TransfromGateContent;
+
     /// <summary>
     /// The fold-out menu: vertical scale 0 is folded, 1 is open. It is folded each time the view opens.
     /// </summary>
     public Transform? m_TransformMenuList;
+
     /// <summary>The box that sets the board camera's pinch-zoom rate; it opens showing the rate in use.</summary>
     public TextInput? m_InputTest;
+
     /// <summary>The card that explains how the last run ended (passed, failed at a row, build error).</summary>
     public VerdictCard? m_VerdictCard;
+
     /// <summary>The gate items of the gate list, each shown or hidden by the progress when the view opens.</summary>
     public List<GateItem> m_GateList = new();
 

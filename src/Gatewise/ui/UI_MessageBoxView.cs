@@ -13,14 +13,19 @@ public sealed class UI_MessageBoxView : UI_Base
 
     /// <summary>The box's title; "提示" when the caller gives none.</summary>
     public Text? m_TextTitle;
+
     /// <summary>The message.</summary>
     public Text? m_TextContent;
+
     /// <summary>The OK button's label; "确定" when the caller gives none.</summary>
     public Text? m_TextButtonOK;
+
     /// <summary>The cancel button's label; "取消" when the caller gives none.</summary>
     public Text? m_TextButtonCancle;
+
     /// <summary>Shown for the OK and OK_CANCLE types.</summary>
     public Button? m_ButtonOK;
+
     /// <summary>Shown for the CANCLE and OK_CANCLE types.</summary>
     public Button? m_ButtonCancle;
 

@@ -17,10 +17,13 @@ public class UI_NotLevelHelpView : UI_Base
 {
     /// <summary>Path of the time text below the view, in every help template.</summary>
     public const string TextTimePath = "Content/timeNode/TextTime";
+
     /// <summary>Path of the answer button below the view; its parent holds the answer prompt.</summary>
     public const string ButtonAnswerPath = "Content/timeNode/ButtonAnswer";
+
     /// <summary>Path of the answer content below the view, hidden until the answer is earned.</summary>
     public const string AnswerPath = "Content/Answer";
+
     /// <summary>Path of the back button below the view.</summary>
     public const string ButtonClosePath = "Content/BackButton";
 
@@ -28,10 +31,13 @@ public class UI_NotLevelHelpView : UI_Base
     /// The time text of the template, found by path when the view is shown; the view writes nothing into it.
     /// </summary>
     protected Text? m_TextTime;
+
     /// <summary>Shows the answer: at once when it was earned before, otherwise after a sponsor card.</summary>
     protected Button? m_ButtonAnswer;
+
     /// <summary>The answer content; hidden when the view opens unless the level's answer was earned before.</summary>
     protected Transform? m_TransformAnswer;
+
     /// <summary>Closes the view.</summary>
     protected Button? m_ButtonClose;
 

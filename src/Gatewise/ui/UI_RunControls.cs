@@ -20,8 +20,10 @@ public sealed class UI_RunControls : Behaviour
 
     /// <summary>Pauses a run where its values are, and resumes it; faded while no run is going.</summary>
     public Button? m_ButtonPause;
+
     /// <summary>The pause button's label: "暂停", or "继续" while the run is held.</summary>
     public Text? m_TextPause;
+
     /// <summary>Advances a run to its next event; faded while no run is going.</summary>
     public Button? m_ButtonStep;
 

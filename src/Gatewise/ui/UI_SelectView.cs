@@ -17,13 +17,16 @@ public sealed class UI_SelectView : UI_Base
 
     /// <summary>Holder of the chapter items.</summary>
     public Transform? m_TransformChapterNode;
+
     /// <summary>
     /// The pop-up panel of a chapter's levels: scale 0 is closed, <see cref="LevelPanelScale"/> open. It is closed when
     /// the view opens.
     /// </summary>
     public Transform? m_TransformLevelNode;
+
     /// <summary>The chapter items, refreshed from the progress each time the view opens.</summary>
     public List<ChapterItem> m_ChapterItems = new();
+
     /// <summary>Every level item of every chapter; a chapter's panel shows only its own.</summary>
     public List<LevelItem> m_LevelItems = new();
 

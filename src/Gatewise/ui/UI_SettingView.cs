@@ -11,22 +11,31 @@ public sealed class UI_SettingView : UI_Base
 {
     /// <summary>Sound volume, 0 (silent) to 1; it opens at the stored volume and writes each move at once.</summary>
     public Slider? m_SliderAudioVolume;
+
     /// <summary>Straight wires; one of the three wire-shape toggles, exactly one of which is on.</summary>
     public Toggle? m_ToggleLineTypeLine;
+
     /// <summary>Wires with right-angled bends.</summary>
     public Toggle? m_ToggleLineTypeAngle;
+
     /// <summary>Curved wires (the default).</summary>
     public Toggle? m_ToggleLineTypeCurve;
+
     /// <summary>Chinese texts; one of the two language toggles (the default).</summary>
     public Toggle? m_ToggleLanguageCn;
+
     /// <summary>English texts.</summary>
     public Toggle? m_ToggleLanguageEng;
+
     /// <summary>A run checks one row of the truth table; one of the two check-mode toggles.</summary>
     public Toggle? m_ToggleCheckOne;
+
     /// <summary>A run checks every row (the default).</summary>
     public Toggle? m_ToggleCheckAll;
+
     /// <summary>Vibration on or off; while it is off, requests to vibrate are dropped.</summary>
     public Toggle? m_ToggleVibrate;
+
     /// <summary>Snaps placed and moved elements to the board's dot grid.</summary>
     public Toggle? m_ToggleSnapGrid;
 

@@ -17,6 +17,7 @@ public sealed class UI_SurcessView : UI_Base
 
     /// <summary>The time taken ("耗时42秒"), whole seconds rounded half to even.</summary>
     public Text? m_TextTimeCount;
+
     /// <summary>
     /// The pop-up announcing a newly unlocked gate; it appears half a second after the view, and only on a first
     /// completion that unlocks one.

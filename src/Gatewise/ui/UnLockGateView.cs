@@ -13,16 +13,22 @@ public sealed class UnLockGateView : Behaviour
 {
     /// <summary>The unlocked gate's display name ("与非门").</summary>
     public Text? m_TextGateName;
+
     /// <summary>Picture shown for the NAND gate.</summary>
     public SceneObject? m_NAndGate;
+
     /// <summary>Picture shown for the NOR gate.</summary>
     public SceneObject? m_NOrGate;
+
     /// <summary>Picture shown for the XOR gate.</summary>
     public SceneObject? m_XOrGate;
+
     /// <summary>Picture shown for the XNOR gate.</summary>
     public SceneObject? m_XNOrGate;
+
     /// <summary>Picture shown for the half adder.</summary>
     public SceneObject? m_HalfAdder;
+
     /// <summary>Picture shown for the full adder.</summary>
     public SceneObject? m_FullAdder;
 

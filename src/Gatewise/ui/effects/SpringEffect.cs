@@ -12,14 +12,19 @@ public sealed class SpringEffect : Behaviour
 
     /// <summary>Last pull toward the rest scale on x.</summary>
     public float _ax = 0.001f;
+
     /// <summary>Last pull toward the rest scale on z.</summary>
     public float _az = 0.001f;
+
     /// <summary>Last pull toward the rest scale on y.</summary>
     public float _ay = 0.001f;
+
     /// <summary>Scale velocity on x, in scale units per frame; it loses 5 % a frame.</summary>
     public float _moveSpeedx = 0.01f;
+
     /// <summary>Scale velocity on z, in scale units per frame.</summary>
     public float _moveSpeedz = 0.01f;
+
     /// <summary>Scale velocity on y, in scale units per frame.</summary>
     public float _moveSpeedy = 0.01f;
 
