@@ -14,7 +14,7 @@ public static class CircuitRoutes
     public const int CURVE_POINT_COUNT = 31;
     public const int LINE_POINT_COUNT = 30;
     public const float ANGLED_STUB = 0.2f;
-    public const float POSITION_TOLERANCE = 0.001f;
+    internal const float POSITION_TOLERANCE = 0.001f;
 
     private const int CurveSegments = CURVE_POINT_COUNT - 1;
     private const float CurveTangentFactor = 0.01f * 40f;

@@ -17,6 +17,7 @@ public class Gate : LC_LogicObjectBase
     public GateType m_GateType = GateType.None;
     public bool m_RunLogicFinish;
 
+    /// <inheritdoc/>
     public override void Init()
     {
         SetSelect(false);
@@ -27,12 +28,14 @@ public class Gate : LC_LogicObjectBase
         }
     }
 
+    /// <inheritdoc/>
     public override void SetSelect(bool _Select)
     {
         m_Select = _Select;
         LC_Helper.SetActive(m_SelectFlag?.SceneObject, _Select);
     }
 
+    /// <inheritdoc/>
     public override List<NodePoint> GetNodePoints() => new(m_NodePoints);
 
     public virtual void OnGateSelectClick()

@@ -22,7 +22,7 @@ public class LineWire : LC_LogicObjectBase
     /// <summary>The value a wire carries on its travel (1 or 0), for the renderer to light it in that value's colour.</summary>
     public const string WIRE_VALUE = "_WireValue";
     public const string SELECT = "_Select";
-    public const float SELECT_ON = 2f;
+    internal const float SELECT_ON = 2f;
 
     /// <summary>Frame times add up with rounding; a travel counts as over only once it is clearly past its time.</summary>
     public const float TIME_TOLERANCE = 1e-4f;
@@ -119,6 +119,7 @@ public class LineWire : LC_LogicObjectBase
         SetLineWireProgress(0f);
     }
 
+    /// <inheritdoc/>
     public override void UpdateLogic(float fCurrentTime)
     {
         var shape = GameConfig.LINE_WIRTE_TYPE_TEMP;
@@ -156,6 +157,7 @@ public class LineWire : LC_LogicObjectBase
 
     public void SetEndNode(NodePoint? _node) => m_EndNode = _node;
 
+    /// <inheritdoc/>
     public override void SetSelect(bool _Select)
     {
         m_Select = _Select;

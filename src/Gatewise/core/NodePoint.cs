@@ -12,8 +12,8 @@ namespace Gatewise.Core;
 /// </summary>
 public class NodePoint : LC_LogicObjectBase
 {
-    public const string TEXT_ZERO = "0";
-    public const string TEXT_ONE = "1";
+    internal const string TEXT_ZERO = "0";
+    internal const string TEXT_ONE = "1";
     public const string TEXT_UNKNOWN = "?";
 
     public Image? m_Sprite;
@@ -31,6 +31,7 @@ public class NodePoint : LC_LogicObjectBase
 
     private Vector3 _LabelScale = Vector3.One;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (m_TextValue is not null)
@@ -41,6 +42,7 @@ public class NodePoint : LC_LogicObjectBase
         Init();
     }
 
+    /// <inheritdoc/>
     public override void Init()
     {
         SetSelect(false);

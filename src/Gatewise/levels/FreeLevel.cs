@@ -18,8 +18,10 @@ public sealed class FreeLevel : Level
         m_Condition = new Condition(new List<ContitionOne>());
     }
 
+    /// <inheritdoc/>
     public override void CreateInputAndOutputController() => _NewObjectList();
 
+    /// <inheritdoc/>
     public override bool CheckCircuitBuildRight() => true;
 
     /// <summary>Always the single run, whatever the check mode says.</summary>

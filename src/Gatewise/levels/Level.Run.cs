@@ -18,16 +18,16 @@ public partial class Level
     public static string BUILD_ERROR_TIP => Texts.Get(TextId.TipBuildError);
     public const string LOGIC_ERROR_LOG = "逻辑错误...检测线路...";
     public static string LOGIC_ERROR_TIP => Texts.Get(TextId.TipLogicError);
-    public const string ALL_RIGHT_LOG = "所有逻辑正确,通关...";
+    internal const string ALL_RIGHT_LOG = "所有逻辑正确,通关...";
 
     /// <summary>Time between two steps of a run.</summary>
     public const float STEP_WAIT = 0.1f;
 
     /// <summary>Time between a row's result and the reset, and between the reset and the next row.</summary>
     public const float ROW_WAIT_BEFORE_RESET = 0.2f;
-    public const float ROW_WAIT_AFTER_RESET = 0.3f;
+    internal const float ROW_WAIT_AFTER_RESET = 0.3f;
 
-    protected static readonly WaitSeconds s_StepWait = new(STEP_WAIT);
+    private protected static readonly WaitSeconds s_StepWait = new(STEP_WAIT);
     private static readonly WaitSeconds s_BeforeResetWait = new(ROW_WAIT_BEFORE_RESET);
     private static readonly WaitSeconds s_AfterResetWait = new(ROW_WAIT_AFTER_RESET);
 

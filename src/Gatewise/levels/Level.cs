@@ -101,6 +101,7 @@ public partial class Level
 
     public virtual List<LineWire> GetAllLineWire() => _AllOf<LineWire>();
 
+    /// <inheritdoc/>
     public virtual List<NodePoint> GetAllGateNodePoints()
     {
         var pins = new List<NodePoint>();
@@ -112,6 +113,7 @@ public partial class Level
         return pins;
     }
 
+    /// <inheritdoc/>
     public virtual List<LineWire> GetAllLineByNodePoint(NodePoint? _Node) => new(m_NodeLineIndex.LinesOf(_Node));
 
     public virtual LC_LogicObjectBase? GetSelectObject()
@@ -214,6 +216,7 @@ public partial class Level
         ResetContitionList();
     }
 
+    /// <inheritdoc/>
     public void RemoveALine(LineWire? _Line)
     {
         if (_Line is null)
@@ -307,7 +310,7 @@ public partial class Level
         _ObjectList = new List<LC_LogicObjectBase>();
     }
 
-    protected void _AppendIfPresent(LC_LogicObjectBase? _element)
+    private protected void _AppendIfPresent(LC_LogicObjectBase? _element)
     {
         if (_element is not null)
         {
@@ -370,7 +373,7 @@ public partial class Level
         return line;
     }
 
-    protected static void _SetLocalPosition(LC_LogicObjectBase? _element, Vector3 _position)
+    private protected static void _SetLocalPosition(LC_LogicObjectBase? _element, Vector3 _position)
     {
         if (_element is not null)
         {

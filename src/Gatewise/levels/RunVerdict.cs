@@ -31,7 +31,7 @@ public enum VerdictKind
 /// </summary>
 public sealed class RunVerdict
 {
-    public RunVerdict(VerdictKind _kind, int _row = -1)
+    internal RunVerdict(VerdictKind _kind, int _row = -1)
     {
         m_Kind = _kind;
         m_Row = _row;

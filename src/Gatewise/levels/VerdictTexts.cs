@@ -8,12 +8,12 @@ namespace Gatewise.Levels;
 /// </summary>
 public static class VerdictTexts
 {
-    public static TextRef RowFailedText(int _row, string _expected, string _actual) =>
+    internal static TextRef RowFailedText(int _row, string _expected, string _actual) =>
         new(TextId.VerdictRowFailed, [_row + 1, _expected, _actual]);
 
-    public static TextRef RowPassedText(int _row) => new(TextId.VerdictRowPassed, [_row + 1]);
+    internal static TextRef RowPassedText(int _row) => new(TextId.VerdictRowPassed, [_row + 1]);
 
-    public static TextRef FreePinsText(int _count) => new(TextId.VerdictFreePins, [_count]);
+    internal static TextRef FreePinsText(int _count) => new(TextId.VerdictFreePins, [_count]);
 
     /// <summary>Beside a failed row's expected outputs.</summary>
     public static TextRef ActualText(string _actual) => new(TextId.VerdictActual, [_actual]);

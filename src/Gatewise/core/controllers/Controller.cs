@@ -15,10 +15,10 @@ namespace Gatewise.Core.Controllers;
 public class Controller : LC_LogicObjectBase
 {
     public const float NODE_HEIGHT = 333.33f;
-    public const float INIT_HEIGHT = 1000f;
-    public const float BODY_WIDTH = 72f;
-    public const float VALUE_LABEL_DROP = 80f;
-    public const string NODE_POINT_TEMPLATE = "NodePoint";
+    internal const float INIT_HEIGHT = 1000f;
+    internal const float BODY_WIDTH = 72f;
+    internal const float VALUE_LABEL_DROP = 80f;
+    internal const string NODE_POINT_TEMPLATE = "NodePoint";
 
     public Image? m_SelectFlag;
     public Image? m_ImageFlag;
@@ -39,6 +39,7 @@ public class Controller : LC_LogicObjectBase
     /// <summary>The type of the pins this bank makes: input pins on an input bank, output pins on an output bank.</summary>
     protected NodeType _NodeType => m_ControllerType == ControllerType.Output ? NodeType.OutPut : NodeType.InPut;
 
+    /// <inheritdoc/>
     public override void Init()
     {
         _SetValueText(NodePoint.TEXT_ZERO);
@@ -66,6 +67,7 @@ public class Controller : LC_LogicObjectBase
         LC_PinGroup.Reset(m_NodePoints);
     }
 
+    /// <inheritdoc/>
     public override void SetSelect(bool _Select)
     {
         m_Select = _Select;
@@ -82,6 +84,7 @@ public class Controller : LC_LogicObjectBase
         m_NodePoints.Clear();
     }
 
+    /// <inheritdoc/>
     public override List<NodePoint> GetNodePoints() => new(m_NodePoints);
 
     /// <summary>Every switch feeds a wire and every lamp is fed by one.</summary>
@@ -253,7 +256,7 @@ public class Controller : LC_LogicObjectBase
     /// <summary>The number the pins show now, or null while the bank's number should stay as it is.</summary>
     protected virtual BigInteger? _FollowedNumber() => null;
 
-    protected void _SetValueText(string text)
+    private protected void _SetValueText(string text)
     {
         _shownValue = null;
         if (m_TextCurrentValue is not null)

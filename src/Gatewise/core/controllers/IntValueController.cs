@@ -15,7 +15,7 @@ namespace Gatewise.Core.Controllers;
 /// </summary>
 public class IntValueController : Controller
 {
-    public const float LIST_SHOW_TIME = 0.25f;
+    internal const float LIST_SHOW_TIME = 0.25f;
 
     public Text? m_TextValue;
     public SceneObject? m_TipsNode;
@@ -26,6 +26,7 @@ public class IntValueController : Controller
 
     private Vector3 _LabelScale = Vector3.One;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (m_TextValue is not null)
@@ -34,6 +35,7 @@ public class IntValueController : Controller
         }
     }
 
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
@@ -47,16 +49,20 @@ public class IntValueController : Controller
         }
     }
 
+    /// <inheritdoc/>
     public override void SetControllerHeight(float _height)
     {
     }
 
+    /// <inheritdoc/>
     public override void CreateNodePoint(int _Count) => CleanNode();
 
+    /// <inheritdoc/>
     public override void RunLogic()
     {
     }
 
+    /// <inheritdoc/>
     public override void OnControllerSelectClick()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);

@@ -4,11 +4,12 @@ namespace Gatewise.Core.Gates;
 
 public class AndGate : TwoInputGate
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
         m_GateType = GateType.AndGate;
     }
 
-    protected override bool _Compute(bool a, bool b) => a && b;
+    private protected override bool _Compute(bool a, bool b) => a && b;
 }

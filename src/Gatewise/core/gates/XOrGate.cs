@@ -4,11 +4,12 @@ namespace Gatewise.Core.Gates;
 
 public class XOrGate : TwoInputGate
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
         m_GateType = GateType.XOrGate;
     }
 
-    protected override bool _Compute(bool a, bool b) => a != b;
+    private protected override bool _Compute(bool a, bool b) => a != b;
 }
