@@ -5,12 +5,12 @@ public sealed class Condition
 {
     public List<ContitionOne> m_ConditionList;
 
-    public Condition()
+    internal Condition()
     {
         m_ConditionList = new List<ContitionOne>();
     }
 
-    public Condition(List<ContitionOne> _list)
+    internal Condition(List<ContitionOne> _list)
     {
         m_ConditionList = _list;
     }

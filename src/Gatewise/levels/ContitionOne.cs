@@ -20,7 +20,7 @@ public sealed class ContitionOne
 
     public List<int>? m_InputListValue;
 
-    public ContitionOne(
+    internal ContitionOne(
         List<bool>? _InputList,
         List<bool>? _OutputList,
         List<int>? _OutputListValue,

@@ -10,7 +10,7 @@ namespace Gatewise.Levels;
 /// </summary>
 public sealed class FreeLevel : Level
 {
-    public FreeLevel()
+    internal FreeLevel()
     {
         m_AnswerNeedTime = 600f;
         m_InputNodeCount = 0;

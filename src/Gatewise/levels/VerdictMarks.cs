@@ -16,7 +16,7 @@ public static class VerdictMarks
 
     internal static IVerdictMarks? Drawer { get; set; }
 
-    public static void Show(Level level, RunVerdict verdict) => Drawer?.Show(level, verdict);
+    internal static void Show(Level level, RunVerdict verdict) => Drawer?.Show(level, verdict);
 
     internal static void Clear() => Drawer?.Clear();
 }

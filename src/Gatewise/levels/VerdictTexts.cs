@@ -45,5 +45,5 @@ public static class VerdictTexts
 
     public static string ShouldBe(bool _value) => ShouldBeText(_value).Resolve();
 
-    public static string? Line(RunVerdict _verdict) => LineText(_verdict)?.Resolve();
+    internal static string? Line(RunVerdict _verdict) => LineText(_verdict)?.Resolve();
 }

@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>AND: the output is 1 only when both inputs are 1.</summary>
 public class AndGate : TwoInputGate
 {
     /// <inheritdoc/>

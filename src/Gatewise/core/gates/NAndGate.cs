@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>NAND: the output is 0 only when both inputs are 1.</summary>
 public class NAndGate : TwoInputGate
 {
     /// <inheritdoc/>

@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>NOR: the output is 1 only when both inputs are 0.</summary>
 public class NOrGate : TwoInputGate
 {
     /// <inheritdoc/>

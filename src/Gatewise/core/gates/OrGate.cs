@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>OR: the output is 1 when either input is 1.</summary>
 public class OrGate : TwoInputGate
 {
     /// <inheritdoc/>

@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>XNOR: the output is 1 when both inputs are the same.</summary>
 public class XNOrGate : TwoInputGate
 {
     /// <inheritdoc/>

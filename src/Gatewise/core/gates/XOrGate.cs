@@ -2,6 +2,7 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>XOR: the output is 1 when the inputs differ.</summary>
 public class XOrGate : TwoInputGate
 {
     /// <inheritdoc/>

@@ -35,7 +35,7 @@ public sealed class SelectionRectangle
         Active = false;
     }
 
-    public void Update(Level _level, InputState _input, float _canvasScale)
+    internal void Update(Level _level, InputState _input, float _canvasScale)
     {
         if (_button < 0)
         {

@@ -2,7 +2,7 @@ namespace Gatewise.Levels.Lessons;
 
 public sealed class AndLevel : GateLessonLevel
 {
-    public AndLevel()
+    internal AndLevel()
         : base(2, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "00>0", "01>0", "10>0", "11>1")
     {
     }

@@ -2,7 +2,7 @@ namespace Gatewise.Levels.Lessons;
 
 public sealed class NAndLevel : GateLessonLevel
 {
-    public NAndLevel()
+    internal NAndLevel()
         : base(2, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "00>1", "01>1", "10>1", "11>0")
     {
     }

@@ -2,7 +2,7 @@ namespace Gatewise.Levels.Lessons;
 
 public sealed class NotLevel : GateLessonLevel
 {
-    public NotLevel()
+    internal NotLevel()
         : base(1, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "1>0", "0>1")
     {
     }

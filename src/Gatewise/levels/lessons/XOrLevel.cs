@@ -2,7 +2,7 @@ namespace Gatewise.Levels.Lessons;
 
 public sealed class XOrLevel : GateLessonLevel
 {
-    public XOrLevel()
+    internal XOrLevel()
         : base(2, 1, WIDE_IN, WIDE_OUT, WIDE_ZOOM, "00>0", "01>1", "10>1", "11>0")
     {
     }
