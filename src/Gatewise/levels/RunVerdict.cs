@@ -37,6 +37,7 @@ public sealed class RunVerdict
         m_Row = _row;
     }
 
+    /// <summary>How the run ended; the other fields say what the player needs for that kind.</summary>
     public VerdictKind m_Kind { get; }
 
     /// <summary>Index of the row that passed or failed; -1 where no row is concerned.</summary>

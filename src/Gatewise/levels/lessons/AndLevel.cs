@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The AND lesson: two switches, one lamp, the four rows of AND.</summary>
 public sealed class AndLevel : GateLessonLevel
 {
     internal AndLevel()

@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The NAND lesson: two switches, one lamp, the four rows of NAND.</summary>
 public sealed class NAndLevel : GateLessonLevel
 {
     internal NAndLevel()

@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The NOR lesson: two switches, one lamp, the four rows of NOR.</summary>
 public sealed class NOrLevel : GateLessonLevel
 {
     internal NOrLevel()

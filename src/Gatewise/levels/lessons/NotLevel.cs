@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The first level, the NOT lesson: one switch, one lamp, two rows.</summary>
 public sealed class NotLevel : GateLessonLevel
 {
     internal NotLevel()

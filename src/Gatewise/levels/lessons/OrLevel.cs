@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The OR lesson: two switches, one lamp, the four rows of OR.</summary>
 public sealed class OrLevel : GateLessonLevel
 {
     internal OrLevel()

@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The XNOR lesson: two switches, one lamp, the four rows of XNOR.</summary>
 public sealed class XNOrLevel : GateLessonLevel
 {
     internal XNOrLevel()

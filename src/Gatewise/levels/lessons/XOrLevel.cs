@@ -1,5 +1,6 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The XOR lesson: two switches, one lamp, the four rows of XOR, with the banks set wider apart.</summary>
 public sealed class XOrLevel : GateLessonLevel
 {
     internal XOrLevel()
