@@ -8,7 +8,7 @@ namespace Gatewise.Content.Sounds;
 /// </summary>
 public static class GameSounds
 {
-    /// <summary>The click's clip name, the key of its audio pool; every button press and selection plays it.</summary>
+    /// <summary>The click's clip name, the key of its audio pool; button presses and selections play it.</summary>
     public const string BTN_CLICK = "btn_click";
 
     /// <summary>The chime's clip name, the key of its audio pool; played when the condition list marks a row passed.</summary>
