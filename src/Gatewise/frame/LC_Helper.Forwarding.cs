@@ -20,8 +20,8 @@ public static partial class LC_Helper
     internal const float POSITION_TOLERANCE = CircuitRoutes.POSITION_TOLERANCE;
 
     /// <summary>
-    /// The point at <paramref name="t"/> (0 start … 1 end) of the cubic Bézier curve from <paramref
-    /// name="startPosition"/> to <paramref name="endPosition"/> with the two given control points.
+    /// The point at <paramref name="t"/> (0 start … 1 end) of the cubic Bézier curve from
+    /// <paramref name="startPosition"/> to <paramref name="endPosition"/> with the two given control points.
     /// </summary>
     public static Vector3 CalculateCubicBezierPoint(float t, Vector3 startPosition, Vector3 endPosition,
         Vector3 startTangent, Vector3 endTangent) =>
@@ -39,8 +39,8 @@ public static partial class LC_Helper
         CircuitRoutes.GetLineLinePoints(startPoint, endPoint);
 
     /// <summary>
-    /// A new list with the angled route's points: 6 when the end lies to the right of the start, 7 when the route must
-    /// turn back.
+    /// A new list with the angled route's points: 6 when the end lies more than 0.4 board units to the right
+    /// of the start, 7 when the route must turn back.
     /// </summary>
     public static List<Vector3> GetAngledLinePoints(Vector3 startPoint, Vector3 endPoint) =>
         CircuitRoutes.GetAngledLinePoints(startPoint, endPoint);
@@ -75,8 +75,8 @@ public static partial class LC_Helper
     public static NodePoint? GetNodePointByPostion(Vector3 _pos) => CircuitRoutes.GetNodePointByPostion(_pos);
 
     /// <summary>
-    /// Sets the float <paramref name="_keyName"/> of one wire drawer's own material values (the flow along a wire,
-    /// say); the shared material stays as it is. A null drawer is ignored.
+    /// Sets the float <paramref name="_keyName"/> of one wire drawer's own material values (the selection
+    /// highlight, say); the shared material stays as it is. A null drawer is ignored.
     /// </summary>
     public static void SetRenderFolat(PolylineDrawer? _renderer, string _keyName, float _param) =>
         CircuitRoutes.SetRenderFolat(_renderer, _keyName, _param);

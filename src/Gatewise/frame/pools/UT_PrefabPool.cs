@@ -54,7 +54,7 @@ public sealed class UT_PrefabPool
     /// <summary>The instances handed out, oldest first, each with the engine time it was handed out at.</summary>
     public List<ActiveInstanceEntry> m_kActiveInstanceList = new();
 
-    /// <summary>Given-back instances, parked and inactive, handed out again first-in first-out.</summary>
+    /// <summary>Idle instances, handed out first-in first-out: given-back ones (parked, inactive) and those made in advance.</summary>
     public List<object> m_kDeactiveInstanceList = new();
 
     /// <summary>Called with the key after a new instance is made; the manager passes none.</summary>
@@ -66,9 +66,9 @@ public sealed class UT_PrefabPool
     public bool m_bUseInstance;
 
     /// <summary>
-    /// Sets the pool up for the template <paramref name="name"/> at <paramref name="path"/>. With <paramref
-    /// name="bLoadImmediate"/> the template loads now (an error is logged when it cannot) and up to the maximum of
-    /// <paramref name="iPreInstanceCount"/> instances are made; without a maximum none are.
+    /// Sets the pool up for the template <paramref name="name"/> at <paramref name="path"/>. With
+    /// <paramref name="bLoadImmediate"/> the template loads now (an error is logged when it cannot) and up to the
+    /// maximum of <paramref name="iPreInstanceCount"/> instances are made; without a maximum none are.
     /// </summary>
     public void Init(
         string name,

@@ -114,8 +114,8 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
     public Dictionary<string, UT_PrefabPool> m_kMaterialPrefabPoolMap = new();
 
     /// <summary>
-    /// The pools of type PT_UI by key (the views, the condition rows and the floating tips); filled by <see
-    /// cref="Init"/>.
+    /// The pools of type PT_UI by key (the views, the condition rows and the floating tips); filled by
+    /// <see cref="Init"/>.
     /// </summary>
     public Dictionary<string, UT_PrefabPool> m_kUIPrefabPoolMap = new();
 

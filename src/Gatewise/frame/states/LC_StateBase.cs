@@ -30,16 +30,17 @@ public class LC_StateBase
     }
 
     /// <summary>
-    /// Called when the machine enters the state, at <paramref name="fCurrentTime"/> (seconds of engine time); <paramref
-    /// name="fDeltaTime"/> is 0. Base: nothing.
+    /// Called when the machine enters the state, at <paramref name="fCurrentTime"/> (seconds of engine time);
+    /// <paramref name="fDeltaTime"/> is 0. Base: nothing.
     /// </summary>
     public virtual void StateStart(LC_StateMachineBase kStateMachine, float fCurrentTime, float fDeltaTime)
     {
     }
 
     /// <summary>
-    /// Called on every tick of the machine while the state is current, with the frame's duration and <paramref
-    /// name="fStateProcessTime"/>, the seconds spent in the state; the answer says whether to leave. Base: leave now.
+    /// Called on every tick of the machine while the state is current, with the frame's duration and
+    /// <paramref name="fStateProcessTime"/>, the seconds spent in the state; the answer says whether to leave. Base:
+    /// leave now.
     /// </summary>
     public virtual StateProcessResult StateProcess(
         LC_StateMachineBase kStateMachine, float fCurrentTime, float fDeltaTime, float fStateProcessTime) =>

@@ -3,7 +3,7 @@ namespace Gatewise.Frame.Types;
 /// <summary>The five chapters of the level selection.</summary>
 public enum ChapterIndex
 {
-    /// <summary>No chapter: what an item without a chapter of its own holds.</summary>
+    /// <summary>No chapter: a chapter item's value until its template sets one.</summary>
     None = 0,
 
     // The chapters in their order on the selection screen; their names say all.

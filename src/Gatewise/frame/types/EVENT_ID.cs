@@ -5,8 +5,8 @@ public enum EVENT_ID
 {
     /// <summary>
     /// Primary button (or first finger) pressed this frame, raised by the input manager; no payload. The board camera
-    /// anchors a pan and the circuit manager picks the wire under the pointer, unless a run plays or the pointer is
-    /// over the interface.
+    /// anchors a pan; the circuit manager clears the selection and selects the wire under the pointer. Neither acts
+    /// while the pointer is over the interface, nor the circuit manager while a run plays.
     /// </summary>
     Mouse_Left_Down = 0,
 

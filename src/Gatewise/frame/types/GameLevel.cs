@@ -5,7 +5,7 @@ namespace Gatewise.Frame.Types;
 /// </summary>
 public enum GameLevel
 {
-    /// <summary>No level: none chosen yet. No help view belongs to it.</summary>
+    /// <summary>No level: the answer of a look-up that finds none (no next level, no such name); it has no help view.</summary>
     None = 0,
 
     // The fourteen levels in playing order, named by what each teaches; the number is the level's place.
