@@ -20,7 +20,9 @@ namespace Gatewise.Hosting;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    /// <summary>The length of every frame the headless game steps, in seconds: a fixed 1/60 s on the virtual clock.</summary>
+    /// <summary>
+    /// The length of every frame the headless game steps, in seconds: a fixed 1/60 s on the virtual clock.
+    /// </summary>
     public const float FrameSeconds = 1f / 60f;
 
     private const int PrimaryButton = 0;
@@ -95,22 +97,33 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Runs whole frames until at least this many seconds of frames have passed.</summary>
     public void RunFor(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f));
 
-    /// <summary>Presses the primary button (a touch on a phone) at (<paramref name="x"/>, <paramref name="y"/>) in reference pixels of the 1920×1080 screen; with <paramref name="step"/> the frame runs at once.</summary>
+    /// <summary>
+    /// Presses the primary button (a touch on a phone) at (<paramref name="x"/>, <paramref name="y"/>) in reference
+    /// pixels of the 1920×1080 screen; with <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerDown(float x, float y, bool step = true) =>
         Inject(() => Input.PressMouse(PrimaryButton, ToScreen(x, y)), step);
 
-    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with <paramref name="step"/> the frame runs at once.</summary>
+    /// <summary>
+    /// Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with
+    /// <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerMove(float x, float y, bool step = true) =>
         Inject(() => Input.MoveMouse(ToScreen(x, y)), step);
 
-    /// <summary>Releases the primary button at (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with <paramref name="step"/> the frame runs at once.</summary>
+    /// <summary>
+    /// Releases the primary button at (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with
+    /// <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerUp(float x, float y, bool step = true) =>
         Inject(() => Input.ReleaseMouse(PrimaryButton, ToScreen(x, y)), step);
 
     /// <summary>Presses and releases another mouse button (1 secondary, 2 middle) at a point, a frame each.</summary>
     public void ButtonPress(int button, float x, float y) => Inject(() => Input.PressMouse(button, ToScreen(x, y)), true);
 
-    /// <summary>Releases a mouse button (1 secondary, 2 middle) at a point in reference pixels, and runs the frame.</summary>
+    /// <summary>
+    /// Releases a mouse button (1 secondary, 2 middle) at a point in reference pixels, and runs the frame.
+    /// </summary>
     public void ButtonRelease(int button, float x, float y) =>
         Inject(() => Input.ReleaseMouse(button, ToScreen(x, y)), true);
 

@@ -6,7 +6,9 @@ namespace Gatewise.Platform;
 /// </summary>
 public class NativeMethod
 {
-    /// <summary>Called once, when the native method manager makes this side, before any other call; the base does nothing.</summary>
+    /// <summary>
+    /// Called once, when the native method manager makes this side, before any other call; the base does nothing.
+    /// </summary>
     public virtual void OnInit()
     {
     }

@@ -52,7 +52,10 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
 
     internal void OnBtnSponsorClick() => _listener?.OnAdClicked();
 
-    /// <summary>The close button (and Escape): takes the card down and tells the listener the ad closed, with no reward when the countdown had not ended.</summary>
+    /// <summary>
+    /// The close button (and Escape): takes the card down and tells the listener the ad closed, with no reward when the
+    /// countdown had not ended.
+    /// </summary>
     public void OnBtnCloseClick()
     {
         var listener = _listener;
