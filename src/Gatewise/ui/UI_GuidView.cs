@@ -31,7 +31,6 @@ public sealed class UI_GuidView : UI_Base
     /// A help card under the guide covers the controls the guide talks of, so the guide stands above the card;
     /// once the card is gone it moves clear of the run bar, the lists and the gate list.
     /// </summary>
-    /// <inheritdoc/>
     protected override void _updateLogic(float fCurrentTime)
     {
         if (m_Bubble is null)
