@@ -223,13 +223,26 @@ public sealed class UT_PrefabPool
         var wanted = new HashSet<object>(kObjects, ReferenceEqualityComparer.Instance);
         var taken = new HashSet<object>(ReferenceEqualityComparer.Instance);
         m_kActiveInstanceList.RemoveAll(e => IsLive(e.m_kInstance) && wanted.Contains(e.m_kInstance!) && taken.Add(e.m_kInstance!));
+        var parked = new List<object>(taken.Count);
+        var moved = new List<Transform>(taken.Count);
         foreach (var obj in kObjects)
         {
-            if (taken.Remove(obj))
+            if (!taken.Remove(obj))
             {
-                _Park(obj, false);
+                continue;
+            }
+
+            parked.Add(obj);
+            if (obj is SceneObject scene)
+            {
+                scene.SetActive(false);
+                moved.Add(scene.Transform);
             }
         }
+
+        // All at once: the board's node, which they all leave, is walked once.
+        Transform.SetParentOfAll(moved, AppRoot.Current?.PoolNode);
+        m_kDeactiveInstanceList.AddRange(parked);
     }
 
     /// <summary>Deactivated and under the application root's pool node, then kept idle or destroyed.</summary>
