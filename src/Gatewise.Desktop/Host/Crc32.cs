@@ -1,7 +1,7 @@
 namespace Gatewise.Desktop.Host;
 
 /// <summary>The CRC-32 that PNG chunks carry (the one of zip and Ethernet, reflected, polynomial 0xEDB88320).</summary>
-public static class Crc32
+internal static class Crc32
 {
     private static readonly uint[] s_table = MakeTable();
 

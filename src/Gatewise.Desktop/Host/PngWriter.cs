@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Host;
 /// Writes an 8-bit RGBA PNG a band of rows at a time, so a picture of the window never needs a second copy of
 /// the window in memory (MonoGame's own writer holds the pixels three times over, natively and managed).
 /// </summary>
-public sealed class PngWriter : IDisposable
+internal sealed class PngWriter : IDisposable
 {
     private static readonly byte[] s_signature = [137, 80, 78, 71, 13, 10, 26, 10];
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>Writes what is on the back buffer to a PNG file, a band of rows at a time.</summary>
-public static class Screenshot
+internal static class Screenshot
 {
     // The band read back at a time stays under the large-object size, so the next collection takes it.
     private const int BandBytes = 80_000;

@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Text;
 /// face's metrics matched to the Latin one. Glyphs are rasterised at the size they are drawn, rounded to a few
 /// sizes so the atlas stays small.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+internal sealed class FontLibrary : IDisposable
 {
     /// <summary>
     /// One 512² page (1 MiB of texture) holds every glyph the start screen, the privacy notice and the 8-bit adder
@@ -194,4 +194,4 @@ public sealed class FontLibrary : IDisposable
 }
 
 /// <summary>The faces to draw with, Latin first, and the metrics the text is laid out by.</summary>
-public sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm, bool HasChinese = false);
+internal sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm, bool HasChinese = false);

@@ -23,7 +23,7 @@ public sealed partial class LC_CircuitManager
     /// </summary>
     public bool Undo() => m_CanEditHistory && StopRunForEdit() && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
-    public bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+    internal bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
     private void _WatchEdits()
     {
@@ -43,7 +43,7 @@ public sealed partial class LC_CircuitManager
     /// Builds a design on the application root, remembered so that the history waits for the whole of it: a
     /// large design goes on over several frames and becomes one step once it is all on the board.
     /// </summary>
-    private void _StartBuild(IEnumerator _steps) => _Building = ClientAPP.Instance?.StartRoutine(_steps);
+    private void _StartBuild(IEnumerator _steps) => _Building = AppRoot.Current?.StartRoutine(_steps);
 
     private bool _BuildingDesign() => _Building is { IsDone: false };
 

@@ -1,4 +1,3 @@
-using Gatewise.Content.Board;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
@@ -25,7 +24,7 @@ public partial class Level
     public void ClearVerdict()
     {
         m_Verdict = null;
-        BoardMarks.Clear();
+        VerdictMarks.Clear();
         _MainView()?.ShowVerdict(null);
     }
 
@@ -93,10 +92,10 @@ public partial class Level
         AllLogicRightToNextLevel();
     }
 
-    protected void _SetVerdict(RunVerdict _verdict)
+    private protected void _SetVerdict(RunVerdict _verdict)
     {
         m_Verdict = _verdict;
-        BoardMarks.Show(this, _verdict);
+        VerdictMarks.Show(this, _verdict);
         _MainView()?.ShowVerdict(_verdict);
     }
 

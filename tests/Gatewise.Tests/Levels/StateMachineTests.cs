@@ -1,3 +1,5 @@
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;
@@ -59,6 +61,23 @@ public sealed class StateMachineTests : GameTest
         Assert.IsType<FreeLevel>(LC_CircuitManager.Instance.m_CurrentLevelLogic);
         Assert.True(UI_Manager.Instance.IsAlive("UI_FreeLevelHelpView"));
         Assert.False(UI_Manager.Instance.IsAlive("UI_GuidView"));
+    }
+
+    [Fact]
+    public void A_restarted_game_gets_new_screens_from_the_factory_that_hold_nothing_of_the_last_game()
+    {
+        const int gaming = (int)LC_StateFactory.StateType.StateType_Game_Gaming;
+        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
+        _Switch(LC_StateFactory.StateType.StateType_Game_Gaming);
+        var before = Assert.IsType<LC_GameState_Gaming>(Machine.m_kStateMap[gaming]);
+        Assert.NotNull(before.m_MainView);
+
+        Restart();
+
+        var after = Assert.IsType<LC_GameState_Gaming>(Machine.m_kStateMap[gaming]);
+        Assert.NotSame(before, after);
+        Assert.Null(after.m_MainView);
+        Assert.Same(after, LC_StateFactory.Instance.FindState(gaming));
     }
 
     [Fact]

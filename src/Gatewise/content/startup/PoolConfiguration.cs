@@ -8,7 +8,7 @@ namespace Gatewise.Content.Startup;
 /// The pools of the boot scene: every board element, view, list item and sound the game allocates by name.
 /// Templates load on first use; nothing is made in advance and no pool has a maximum.
 /// </summary>
-public static class PoolConfiguration
+internal static class PoolConfiguration
 {
     public static readonly string[] ModelKeys =
     {
@@ -29,9 +29,10 @@ public static class PoolConfiguration
 
     public static readonly string[] AudioKeys = { GameSounds.BTN_CLICK, GameSounds.ABILITY };
 
-    /// <summary>Fills the manager's configuration lists.</summary>
+    /// <summary>Fills the manager's configuration lists and names where the sound pools' clips come from.</summary>
     public static void Apply(UT_PrefabPoolManager manager)
     {
+        GameResources.UseSounds(GameSounds.Find);
         manager.m_kModelPrefabPoolConfigList = Configs(ModelKeys, "Model/", loadImmediate: false);
         manager.m_kUIPrefabPoolConfigList = Configs(UIKeys, "UI/Prefab/", loadImmediate: false);
         manager.m_kAudioPrefabPoolConfigList = Configs(AudioKeys, "Audio/", loadImmediate: true);
