@@ -12,11 +12,15 @@ namespace Gatewise.Hosting;
 /// </summary>
 public sealed class BenchmarkLayout
 {
+    /// <summary>Gates on the board when the benchmark does not say otherwise.</summary>
     public const int DEFAULT_GATES = 500;
+    /// <summary>Wires on the board when the benchmark does not say otherwise.</summary>
     public const int DEFAULT_WIRES = 1000;
+    /// <summary>Gates per column: the board is laid out in columns of this many, top to bottom.</summary>
     public const int ROWS = 20;
+    /// <summary>Distance between two columns of gates, in canvas units.</summary>
     public const float COLUMN_PITCH = 560f;
-    public const float ROW_PITCH = 460f;
+    internal const float ROW_PITCH = 460f;
 
     /// <summary>One wire in this many carries a value on the desktop benchmark.</summary>
     private const int TRAVEL_EVERY = 5;
@@ -29,9 +33,10 @@ public sealed class BenchmarkLayout
         Wires = _wires;
     }
 
+    /// <summary>The gates placed, in column order.</summary>
     public List<Gate> Gates { get; }
 
-    public List<LineWire> Wires { get; }
+    internal List<LineWire> Wires { get; }
 
     /// <summary>The wires the desktop benchmark keeps sending values along.</summary>
     public IEnumerable<LineWire> Travelling => Wires.Where((_, i) => i % TRAVEL_EVERY == 0);

@@ -15,10 +15,11 @@ namespace Gatewise.Platform.Ads;
 /// </summary>
 public sealed class SponsorCard : Behaviour, IBackKeyHandler
 {
+    /// <summary>The template the card is made from.</summary>
     public const string TemplateName = "SponsorCard";
 
-    public Text? m_TextCountdown;
-    public Text? m_TextClose;
+    internal Text? m_TextCountdown;
+    internal Text? m_TextClose;
 
     private static SponsorCard? s_open;
 
@@ -49,8 +50,12 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
         return true;
     }
 
-    public void OnBtnSponsorClick() => _listener?.OnAdClicked();
+    internal void OnBtnSponsorClick() => _listener?.OnAdClicked();
 
+    /// <summary>
+    /// The close button (and Escape): takes the card down and tells the listener the ad closed, with no reward when the
+    /// countdown had not ended.
+    /// </summary>
     public void OnBtnCloseClick()
     {
         var listener = _listener;
