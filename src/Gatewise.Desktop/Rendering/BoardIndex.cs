@@ -174,7 +174,10 @@ internal sealed class BoardIndex
         box = box.Grow(line.Width * 1.5f);
         var seen = _knownWires.TryGetValue(line, out var before);
         var travel = Seen(line, seen ? before.Value : default);
-        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, travel.Cached(_stamp), line == Held);
+        var cached = travel.Cached(_stamp);
+        // A value that stops is laid over the cached picture after the rebuild (by the look at the travels), not drawn again with it.
+        var noted = seen && before.Cached == default && cached.PartWay ? default : cached;
+        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, noted, line == Held);
         _wires.Add(new Wire(line, alpha, box, moving, Stopped: false));
         _travels.Add(travel);
     }
