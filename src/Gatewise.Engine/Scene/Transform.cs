@@ -23,6 +23,7 @@ public sealed class Transform
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
     private int _epoch = -1;
+    private IPlacementWatcher? _watcher;
 
     // Every change that alters what is drawn takes the next number; an object and all its ancestors
     // remember the newest one below them, so a renderer can tell in one look whether a subtree changed.
@@ -50,6 +51,26 @@ public sealed class Transform
     public long OwnVersion { get; private set; }
 
     internal RectLayout? Rect { get; set; }
+
+    /// <summary>Changes each time every kept world matrix is forgotten at once (the screen's size or scale changed).</summary>
+    public static int ScreenEpoch => s_screenEpoch;
+
+    /// <summary>
+    /// Told when this object's world placement may have changed: it or an ancestor moved, turned, was scaled or
+    /// changed parent, or a rectangle it is laid out in changed. One change tells it once; it hears of the next
+    /// only after <see cref="Settle"/> (or a read of <see cref="LocalToWorldMatrix"/>), since a kept matrix
+    /// that is already stale cannot go stale again. A change of the whole screen is not told: see
+    /// <see cref="ScreenEpoch"/>. Setting a watcher settles the transform, so it hears of the next change.
+    /// </summary>
+    public IPlacementWatcher? PlacementWatcher
+    {
+        get => _watcher;
+        set
+        {
+            _watcher = value;
+            Settle();
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -133,6 +154,9 @@ public sealed class Transform
             return _world;
         }
     }
+
+    /// <summary>Brings the kept world matrix up to date, so that the placement watcher hears of the next change.</summary>
+    public void Settle() => _ = LocalToWorldMatrix;
 
     public Matrix4x4 WorldToLocalMatrix
     {
@@ -299,6 +323,7 @@ public sealed class Transform
 
         _worldDirty = true;
         _inverseDirty = true;
+        _watcher?.PlacementChanged(this);
         foreach (var child in _children)
         {
             child.MarkWorldDirty();

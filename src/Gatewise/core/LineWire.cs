@@ -51,6 +51,10 @@ public class LineWire : LC_LogicObjectBase
     [NonCloned]
     internal long _IndexOrder;
 
+    /// <summary>The board's wake list this wire is queued in for the next update, if any.</summary>
+    [NonCloned]
+    internal WireUpdates? _QueuedIn;
+
     /// <summary>The ends and shape of the route last drawn; an unchanged route is not computed again.</summary>
     [NonCloned]
     private (Vector3 Start, Vector3 End, LineType Shape)? _Drawn;
@@ -81,6 +85,9 @@ public class LineWire : LC_LogicObjectBase
 
     /// <summary>True while a value travels along the wire.</summary>
     public bool IsTravelling => _ConnectWire;
+
+    /// <summary>Whether the wire has work on every frame: a value on its way, or a given route redrawn each frame.</summary>
+    public bool KeepsUpdating => _ConnectWire || m_LineType == LineType.Specified;
 
     /// <summary>Engine seconds until a travelling value reaches the end pin; infinity when none travels.</summary>
     public float SecondsToArrival =>
@@ -117,6 +124,7 @@ public class LineWire : LC_LogicObjectBase
         UpdateLogic(_FrameTime);
         SetSelect(false);
         SetLineWireProgress(0f);
+        _Index?.Updates.Wake(this);
     }
 
     public override void UpdateLogic(float fCurrentTime)
@@ -176,6 +184,7 @@ public class LineWire : LC_LogicObjectBase
         else
         {
             CircuitRoutes.SetRenderFolat(m_LineRender, WIRE_VALUE, m_StartNode is { m_NodeValue: true } ? 1f : 0f);
+            _Index?.Updates.Wake(this);
         }
     }
 

@@ -35,6 +35,8 @@ public partial class Level
     /// <summary>Every wire of the board filed under the pins it touches, in object-list order.</summary>
     public readonly LC_NodeLineIndex m_NodeLineIndex = new();
 
+    private readonly ElementUpdates _ElementUpdates = new();
+
     /// <summary>Every element on the board in the order of creation; pins are not in it.</summary>
     public List<LC_LogicObjectBase> m_ObjectList => _ObjectList;
 
@@ -81,16 +83,8 @@ public partial class Level
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
         m_GamingTimeCount += dt;
-        var drawing = CircuitBoard.Session?.DrawingLine;
-        var list = _ObjectList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var element = list[i];
-            if (!ReferenceEquals(element, drawing))
-            {
-                element.UpdateLogic(dt);
-            }
-        }
+        _ElementUpdates.Run(_ObjectList, dt);
+        m_NodeLineIndex.Updates.Run(_ObjectList, CircuitBoard.Session?.DrawingLine, dt);
     }
 
     // ---- queries ---------------------------------------------------------------------------------------------
