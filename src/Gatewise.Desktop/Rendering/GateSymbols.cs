@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Rendering;
 /// the size a gate is seen at: a set per detail step, each made once, with chords that stray no more than about
 /// a quarter of a pixel at the largest size of its step.
 /// </summary>
-public sealed class GateSymbols
+internal sealed class GateSymbols
 {
     /// <summary>How far a chord may stray from the curve, in pixels.</summary>
     public const float TolerancePixels = 0.25f;

@@ -6,7 +6,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>The interface icons: round-capped strokes and small fills in a square unit box centred in the image.</summary>
-public sealed class IconSprites
+internal sealed class IconSprites
 {
     private const float Line = 0.1f;
     private const float SmallestDrawn = 9f;

@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Rendering;
 /// Draws every named sprite as vector shapes filling an image's rectangle (local units, y up) in the image's
 /// colour. The painter's transform maps the image's local space to window pixels when a sprite is drawn.
 /// </summary>
-public sealed class SpriteCatalogue
+internal sealed class SpriteCatalogue
 {
     private const float PanelRadius = 18f;
     private const float SmallRadius = 8f;

@@ -5,20 +5,14 @@ namespace Gatewise.Tests.Desktop;
 
 public sealed class ShapePathTests
 {
-    public static TheoryData<string, ShapePath> Symbols => new()
-    {
-        { "and", GateSymbols.For(300f).And },
-        { "or", GateSymbols.For(300f).Or },
-        { "xor", GateSymbols.For(300f).XOr },
-        { "nor, coarse", GateSymbols.For(20f).OrShort },
-        { "xnor, coarse", GateSymbols.For(20f).XOrShort },
-        { "not", GateSymbols.For(300f).Not },
-    };
+    // The symbols go by name: the renderer's types are internal, and a test method's parameters must be public.
+    public static TheoryData<string> Symbols => new() { "and", "or", "xor", "nor, coarse", "xnor, coarse", "not" };
 
     [Theory]
     [MemberData(nameof(Symbols))]
-    public void Triangles_cover_the_outline_exactly(string name, ShapePath path)
+    public void Triangles_cover_the_outline_exactly(string name)
     {
+        var path = Symbol(name);
         Assert.Equal((path.Points.Length - 2) * 3, path.Triangles.Length);
         var covered = 0f;
         for (var t = 0; t < path.Triangles.Length; t += 3)
@@ -95,4 +89,15 @@ public sealed class ShapePathTests
     }
 
     private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+    private static ShapePath Symbol(string name) => name switch
+    {
+        "and" => GateSymbols.For(300f).And,
+        "or" => GateSymbols.For(300f).Or,
+        "xor" => GateSymbols.For(300f).XOr,
+        "nor, coarse" => GateSymbols.For(20f).OrShort,
+        "xnor, coarse" => GateSymbols.For(20f).XOrShort,
+        "not" => GateSymbols.For(300f).Not,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a symbol of this test"),
+    };
 }
