@@ -36,7 +36,7 @@ public sealed class LargeBoard : IDisposable
     /// <summary>One engine frame around the board: behaviours, layout, pointer events, routines, tweens.</summary>
     public void EngineFrame() => _game.Step();
 
-    /// <summary>The board's per-frame work: every element's logic update, every wire redrawn.</summary>
+    /// <summary>The board's per-frame work: the update of every wire that has something to do.</summary>
     public void Frame() => Level.UpdateLogic(0f);
 
     /// <summary>One step of a run: every gate that need not wait computes once.</summary>

@@ -25,6 +25,9 @@ public sealed class Transform
     private int _epoch = -1;
     private IPlacementWatcher? _watcher;
 
+    /// <summary>The kept bounds of what can be hit below this object, for the pointer's hit test.</summary>
+    internal Events.HitBox Hit;
+
     // Every change that alters what is drawn takes the next number; an object and all its ancestors
     // remember the newest one below them, so a renderer can tell in one look whether a subtree changed.
     private static long s_changes;
@@ -154,6 +157,7 @@ public sealed class Transform
             if (_worldDirty || _epoch != s_screenEpoch)
             {
                 _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                WorldGeneration++;
                 _worldDirty = false;
                 _inverseDirty = true;
                 _epoch = s_screenEpoch;
@@ -162,6 +166,9 @@ public sealed class Transform
             return _world;
         }
     }
+
+    /// <summary>Counts the times the world matrix was worked out again: what was kept from the last one is stale when it moved on.</summary>
+    internal int WorldGeneration { get; private set; }
 
     /// <summary>Brings the kept world matrix up to date, so that the placement watcher hears of the next change.</summary>
     public void Settle() => _ = LocalToWorldMatrix;

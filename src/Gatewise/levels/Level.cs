@@ -79,6 +79,10 @@ public partial class Level
 
     // ---- per frame -------------------------------------------------------------------------------------------
 
+    /// <summary>
+    /// The board's frame: the elements with logic of their own, then the wires that have something to do (a
+    /// value on its way, a pin that moved). Elements at rest cost nothing, so a frame follows what changes.
+    /// </summary>
     public virtual void UpdateLogic(float fCurrentTime)
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
