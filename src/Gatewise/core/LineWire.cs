@@ -43,6 +43,13 @@ public class LineWire : LC_LogicObjectBase
     private float _TimeCount;
     public List<Vector3> m_CurvePoints = new();
 
+    // The box around the route points, so a pointer far from the wire is told apart without looking at every point.
+    [NonCloned]
+    private Vector2 _RouteMin = new(float.NegativeInfinity);
+
+    [NonCloned]
+    private Vector2 _RouteMax = new(float.PositiveInfinity);
+
     /// <summary>The board index this wire is entered in, so that changing an end re-files it.</summary>
     [NonCloned]
     internal LC_NodeLineIndex? _Index;
@@ -199,6 +206,11 @@ public class LineWire : LC_LogicObjectBase
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Whether some route point may lie within <paramref name="_distance"/> of the point, in the board's plane; false only when none does.</summary>
+    public bool RouteMayPassWithin(Vector3 _point, float _distance) =>
+        _point.X >= _RouteMin.X - _distance && _point.X <= _RouteMax.X + _distance
+        && _point.Y >= _RouteMin.Y - _distance && _point.Y <= _RouteMax.Y + _distance;
+
     public void UpdateNodeValueText()
     {
         m_StartNode?.UpdateValueText();
@@ -230,6 +242,7 @@ public class LineWire : LC_LogicObjectBase
 
         _Drawn = route;
         fill(route.Item1, route.Item2, m_CurvePoints);
+        _BoxRoute();
         m_LineRender.ClearPositions();
         foreach (var point in CollectionsMarshal.AsSpan(m_CurvePoints))
         {
@@ -252,6 +265,17 @@ public class LineWire : LC_LogicObjectBase
         foreach (var local in m_SpecifiedPoints)
         {
             m_LineRender.AddPosition(content is null ? local : content.Transform.TransformPoint(local));
+        }
+    }
+
+    private void _BoxRoute()
+    {
+        _RouteMin = new Vector2(float.PositiveInfinity);
+        _RouteMax = new Vector2(float.NegativeInfinity);
+        foreach (var point in CollectionsMarshal.AsSpan(m_CurvePoints))
+        {
+            _RouteMin = Vector2.Min(_RouteMin, new Vector2(point.X, point.Y));
+            _RouteMax = Vector2.Max(_RouteMax, new Vector2(point.X, point.Y));
         }
     }
 

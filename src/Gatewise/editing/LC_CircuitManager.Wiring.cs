@@ -138,7 +138,8 @@ public sealed partial class LC_CircuitManager
             };
             foreach (var pin in pins ?? s_NoPins)
             {
-                var distance = _PlanarDistance(pin.Transform.Position, pointer);
+                // The kept world matrix holds the pin's world place; its position would lay out its rectangle again.
+                var distance = _PlanarDistance(pin.Transform.LocalToWorldMatrix.Translation, pointer);
                 if (distance < best)
                 {
                     best = distance;
@@ -162,7 +163,7 @@ public sealed partial class LC_CircuitManager
         var pointer = _PointerOnBoard();
         foreach (var element in level.m_ObjectList)
         {
-            if (element is not LineWire line)
+            if (element is not LineWire line || !line.RouteMayPassWithin(pointer, GameConfig.CHECK_LINE_DOWN_DISTANCE))
             {
                 continue;
             }

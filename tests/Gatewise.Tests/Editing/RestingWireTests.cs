@@ -17,7 +17,7 @@ public sealed class RestingWireTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_wire_at_rest_follows_every_frame_of_a_drag_of_either_of_its_gates_and_the_undo(bool dragStart)
+    public void A_wire_at_rest_follows_every_frame_of_a_drag_of_either_of_its_gates_is_tapped_where_it_went_and_undone(bool dragStart)
     {
         using var board = new EditBoard(GameLevel.FreeLevel);
         var left = board.Driver.PlaceGate(GateType.AndGate, -1f, 0.5f);
@@ -28,19 +28,23 @@ public sealed class RestingWireTests
         var held = dragStart ? left : right;
         var before = board.State();
 
+        // The held gate moves away from the other one, so the wire's middle stays clear of both bodies.
+        var away = dragStart ? -1f : 1f;
         var from = board.Driver.ScreenOf(held.Transform.Position);
         board.Game.PointerDown(from.X, from.Y);
         for (var step = 1; step <= 8; step++)
         {
-            board.Game.PointerMove(from.X + (step * 15f), from.Y + (step * 10f));
+            board.Game.PointerMove(from.X + (away * step * 15f), from.Y + (step * 10f));
             board.Game.Step();
             _AssertOnItsPins(wire);
         }
 
-        board.Game.PointerUp(from.X + 120f, from.Y + 80f);
+        board.Game.PointerUp(from.X + (away * 120f), from.Y + 80f);
         board.Game.RunFor(1f);
         _AssertOnItsPins(wire);
         Assert.NotEqual(before, board.State());
+        board.TapBoard(EditBoard.OnWire(wire));
+        Assert.True(wire.m_Select);
 
         board.Undo();
         board.Game.Step();
