@@ -59,27 +59,33 @@ public sealed class WireUpdates
         while (_Due.Count > 0)
         {
             var (order, line) = _Due.Pop();
-            if (!_IsDue(line, order))
+            if (_IsDue(line, order))
             {
-                continue;
-            }
-
-            _Cursor = order;
-            line._QueuedIn = null;
-            if (ReferenceEquals(line, _drawing))
-            {
-                Wake(line);
-                continue;
-            }
-
-            line.UpdateLogic(_dt);
-            if (line.KeepsUpdating)
-            {
-                Wake(line);
+                _Cursor = order;
+                line._QueuedIn = null;
+                _Update(line, _drawing, _dt);
             }
         }
 
         _Running = false;
+        _QueueLaterForNextFrame();
+    }
+
+    private void _Update(LineWire _line, LineWire? _drawing, float _dt)
+    {
+        if (!ReferenceEquals(_line, _drawing))
+        {
+            _line.UpdateLogic(_dt);
+        }
+
+        if (ReferenceEquals(_line, _drawing) || _line.KeepsUpdating)
+        {
+            Wake(_line);
+        }
+    }
+
+    private void _QueueLaterForNextFrame()
+    {
         foreach (var line in _Later)
         {
             if (_IsDue(line, line._IndexOrder))
