@@ -39,7 +39,9 @@ public sealed class LargeBoard : IDisposable
     /// <summary>One engine frame around the board: behaviours, layout, pointer events, routines, tweens.</summary>
     public void EngineFrame() => _game.Step();
 
-    /// <summary>The board alone on screen, the camera over its middle at a playing zoom (half the height seen, in world units).</summary>
+    /// <summary>
+    /// The board alone on screen, the camera over its middle at a playing zoom (half the height seen, in world units).
+    /// </summary>
     public void LookAtMiddle(float _cameraSize)
     {
         _game.HideViews();

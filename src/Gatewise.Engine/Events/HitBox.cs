@@ -19,10 +19,13 @@ internal struct HitBox
     private int _generation;
     private bool _known;
 
-    // Past this a world matrix tilts its plane, and a hit test along its local z no longer matches a box in world x and y.
+    // Past this a world matrix tilts its plane, and a hit test along its local z no longer matches a box in world x and
+    // y.
     private const float FlatTolerance = 1e-5f;
 
-    /// <summary>Whether the point (in the same world space as the objects) may hit something at or below the object.</summary>
+    /// <summary>
+    /// Whether the point (in the same world space as the objects) may hit something at or below the object.
+    /// </summary>
     public static bool MayContain(Transform transform, Vector3 point)
     {
         ref var box = ref Of(transform);

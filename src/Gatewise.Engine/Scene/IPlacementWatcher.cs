@@ -1,6 +1,9 @@
 namespace Gatewise.Engine.Scene;
 
-/// <summary>What follows an object's world placement without asking for it every frame (see <see cref="Transform.PlacementWatcher"/>).</summary>
+/// <summary>
+/// What follows an object's world placement without asking for it every frame (see <see
+/// cref="Transform.PlacementWatcher"/>).
+/// </summary>
 public interface IPlacementWatcher
 {
     /// <summary>

@@ -59,7 +59,9 @@ public sealed class Transform
 
     internal RectLayout? Rect { get; set; }
 
-    /// <summary>Changes each time every kept world matrix is forgotten at once (the screen's size or scale changed).</summary>
+    /// <summary>
+    /// Changes each time every kept world matrix is forgotten at once (the screen's size or scale changed).
+    /// </summary>
     public static int ScreenEpoch => s_screenEpoch;
 
     /// <summary>
@@ -167,10 +169,15 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Counts the times the world matrix was worked out again: what was kept from the last one is stale when it moved on.</summary>
+    /// <summary>
+    /// Counts the times the world matrix was worked out again: what was kept from the last one is stale when it moved
+    /// on.
+    /// </summary>
     internal int WorldGeneration { get; private set; }
 
-    /// <summary>Brings the kept world matrix up to date, so that the placement watcher hears of the next change.</summary>
+    /// <summary>
+    /// Brings the kept world matrix up to date, so that the placement watcher hears of the next change.
+    /// </summary>
     public void Settle() => _ = LocalToWorldMatrix;
 
     internal Matrix4x4 WorldToLocalMatrix

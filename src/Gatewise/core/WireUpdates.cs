@@ -27,7 +27,9 @@ public sealed class WireUpdates
     /// <summary>Wires waiting for the next pass (or for the rest of this one).</summary>
     public int DueCount => _Due.Count + _Later.Count;
 
-    /// <summary>Has the wire updated on the next pass (or later in this one, when it comes after the wire being updated).</summary>
+    /// <summary>
+    /// Has the wire updated on the next pass (or later in this one, when it comes after the wire being updated).
+    /// </summary>
     public void Wake(LineWire _line)
     {
         if (_line._Index != _Owner || _line._QueuedIn == this)
@@ -97,7 +99,10 @@ public sealed class WireUpdates
         _Later.Clear();
     }
 
-    /// <summary>A pin with wires moved: its wires are routed again, and the pin is settled before then so it tells of its next move.</summary>
+    /// <summary>
+    /// A pin with wires moved: its wires are routed again, and the pin is settled before then so it tells of its next
+    /// move.
+    /// </summary>
     internal void PinMoved(Transform _pin, IReadOnlyList<LineWire> _lines)
     {
         _Moved.Add(_pin);
@@ -116,7 +121,9 @@ public sealed class WireUpdates
         }
     }
 
-    /// <summary>Forgets every wire queued (the board was handed back); each queued wire has a place in one of the two lists.</summary>
+    /// <summary>
+    /// Forgets every wire queued (the board was handed back); each queued wire has a place in one of the two lists.
+    /// </summary>
     internal void Clear()
     {
         for (var i = 0; i < _Due.Count; i++)
@@ -134,7 +141,9 @@ public sealed class WireUpdates
         _Moved.Clear();
     }
 
-    /// <summary>Every route depends on the wire shape setting and on the screen the board's pins are laid out on.</summary>
+    /// <summary>
+    /// Every route depends on the wire shape setting and on the screen the board's pins are laid out on.
+    /// </summary>
     private void _WakeAllOnNewShape(List<LC_LogicObjectBase> _all)
     {
         var shape = GameConfig.LINE_WIRTE_TYPE_TEMP;
@@ -155,7 +164,9 @@ public sealed class WireUpdates
         }
     }
 
-    /// <summary>A place in the queue still stands when the wire is queued here, on this board, at that place in its list.</summary>
+    /// <summary>
+    /// A place in the queue still stands when the wire is queued here, on this board, at that place in its list.
+    /// </summary>
     private bool _IsDue(LineWire _line, long _order) =>
         _line._QueuedIn == this && _line._Index == _Owner && _line._IndexOrder == _order;
 

@@ -22,7 +22,9 @@ public sealed class PointerEventTests
 
     public static TheoryData<string> ChangesAfterAHit => new() { "moved", "parent moved", "grown", "new parent", "new child", "screen resized" };
 
-    /// <summary>Hit tests keep boxes around whole subtrees: each change must move the box, or a hit would be missed or kept.</summary>
+    /// <summary>
+    /// Hit tests keep boxes around whole subtrees: each change must move the box, or a hit would be missed or kept.
+    /// </summary>
     [Theory]
     [MemberData(nameof(ChangesAfterAHit))]
     public void A_hit_test_finds_an_element_where_it_is_after_each_change_and_not_where_it_was(string change)
