@@ -170,10 +170,10 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Counts the times the world matrix was worked out again: what was kept from the last one is stale when it moved
-    /// on.
+    /// Counts the times the world matrix was worked out again (read <see cref="LocalToWorldMatrix"/> first): what was
+    /// kept from the last one is stale when it moved on.
     /// </summary>
-    internal int WorldGeneration { get; private set; }
+    public int WorldGeneration { get; private set; }
 
     /// <summary>
     /// Brings the kept world matrix up to date, so that the placement watcher hears of the next change.

@@ -15,8 +15,6 @@ public sealed partial class LC_CircuitManager
     /// <summary>The feedback buzz when a drawn wire reaches a pin that would take it.</summary>
     public const int HOVER_VIBRATE_MS = 20;
 
-    private static readonly List<NodePoint> s_NoPins = new();
-
     /// <summary>Starts drawing a wire from the pin; the drop decides whether it stays.</summary>
     public bool Node_Begin_Drag_Event(object? _param)
     {
@@ -136,7 +134,12 @@ public sealed partial class LC_CircuitManager
                 Controller bank => bank.m_NodePoints,
                 _ => null,
             };
-            foreach (var pin in pins ?? s_NoPins)
+            if (pins is null || !element._PinBox.MayHaveWithin(element.Transform, pins, pointer, best))
+            {
+                continue;
+            }
+
+            foreach (var pin in pins)
             {
                 // The kept world matrix holds the pin's world place; its position would lay out its rectangle again.
                 var distance = _PlanarDistance(pin.Transform.LocalToWorldMatrix.Translation, pointer);

@@ -17,7 +17,7 @@ public sealed class RestingWireTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_wire_at_rest_follows_every_frame_of_a_drag_of_either_of_its_gates_is_tapped_where_it_went_and_undone(bool dragStart)
+    public void A_wire_at_rest_follows_every_frame_of_a_drag_of_either_of_its_gates_is_tapped_and_wired_where_it_went_and_undone(bool dragStart)
     {
         using var board = new EditBoard(GameLevel.FreeLevel);
         var left = board.Driver.PlaceGate(GateType.AndGate, -1f, 0.5f);
@@ -46,10 +46,18 @@ public sealed class RestingWireTests
         board.TapBoard(EditBoard.OnWire(wire));
         Assert.True(wire.m_Select);
 
+        // The pins are found where they went: a new wire from and to them is drawn with the pointer.
+        var second = board.Driver.Wire(BoardDriver.Output(left, 0), BoardDriver.Input(right, 1));
+        Assert.NotNull(second);
+        Assert.Equal(BoardDriver.Output(left, 0), second.m_StartNode);
+        Assert.Equal(BoardDriver.Input(right, 1), second.m_EndNode);
+
+        board.Game.Step();
+        board.Undo();
         board.Undo();
         board.Game.Step();
         Assert.Equal(before, board.State());
-        _AssertOnItsPins(wire);
+        Assert.All(board.Level.GetAllLineWire(), _AssertOnItsPins);
     }
 
     [Fact]
