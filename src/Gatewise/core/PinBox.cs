@@ -17,7 +17,7 @@ internal struct PinBox
     private bool _Known;
 
     /// <summary>Whether one of the pins may lie within <paramref name="_distance"/> of the point; false only when none does.</summary>
-    public bool MayHaveWithin(Transform _owner, List<NodePoint> _pins, Vector3 _point, float _distance)
+    public bool MayHaveWithin(Transform _owner, IReadOnlyList<NodePoint> _pins, Vector3 _point, float _distance)
     {
         _ = _owner.LocalToWorldMatrix;
         if (!_Known || _Version != _owner.SubtreeVersion || _Generation != _owner.WorldGeneration)
@@ -29,16 +29,16 @@ internal struct PinBox
             && _point.Y >= _Min.Y - _distance && _point.Y <= _Max.Y + _distance;
     }
 
-    private void _Fit(Transform _owner, List<NodePoint> _pins)
+    private void _Fit(Transform _owner, IReadOnlyList<NodePoint> _pins)
     {
         _Known = true;
         _Version = _owner.SubtreeVersion;
         _Generation = _owner.WorldGeneration;
         _Min = new Vector2(float.PositiveInfinity);
         _Max = new Vector2(float.NegativeInfinity);
-        foreach (var pin in _pins)
+        for (var i = 0; i < _pins.Count; i++)
         {
-            var p = pin.Transform.LocalToWorldMatrix.Translation;
+            var p = _pins[i].Transform.LocalToWorldMatrix.Translation;
             _Min = Vector2.Min(_Min, new Vector2(p.X, p.Y));
             _Max = Vector2.Max(_Max, new Vector2(p.X, p.Y));
         }

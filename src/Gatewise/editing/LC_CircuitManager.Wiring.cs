@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gatewise.Core;
-using Gatewise.Core.Controllers;
 using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -128,19 +127,16 @@ public sealed partial class LC_CircuitManager
         var best = GameConfig.CHECK_NODE_DOWN_DISTANCE;
         foreach (var element in level.m_ObjectList)
         {
-            var pins = element switch
-            {
-                Gate gate => gate.m_NodePoints,
-                Controller bank => bank.m_NodePoints,
-                _ => null,
-            };
-            if (pins is null || !element._PinBox.MayHaveWithin(element.Transform, pins, pointer, best))
+            var pins = LC_PinGroup.Of(element);
+            if (pins.Count == 0 || !element._PinBox.MayHaveWithin(element.Transform, pins, pointer, best))
             {
                 continue;
             }
 
-            foreach (var pin in pins)
+            for (var i = 0; i < pins.Count; i++)
             {
+                var pin = pins[i];
+
                 // The kept world matrix holds the pin's world place; its position would lay out its rectangle again.
                 var distance = _PlanarDistance(pin.Transform.LocalToWorldMatrix.Translation, pointer);
                 if (distance < best)
