@@ -89,7 +89,13 @@ public static class PathFlattener
         for (var k = first; k <= n; k++)
         {
             var angle = n == 0 ? from : from + ((to - from) * k / n);
-            points.Add(centre + new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y));
+            var point = centre + new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y);
+
+            // Corners that meet (a box rounded into a pill) share a point: it is kept once.
+            if (points.Count == 0 || Vector2.DistanceSquared(points[^1], point) > 1e-10f)
+            {
+                points.Add(point);
+            }
         }
     }
 

@@ -34,7 +34,8 @@ public static class BoardPictures
         // A dark socket with a rim in the pin's colour; the value disc and its label sit on top.
         [BoardPictureNames.Pin] = Picture.Square(SMALLEST_SOCKET_PIXELS).Fill(s_Disc, PictureInk.Outline)
             .Stroke(PicturePath.Circle(Vector2.Zero, 0.46f), 0.08f, shade: 0.6f),
-        [BoardPictureNames.Lamp] = Picture.Square().Fill(PicturePath.Circle(Vector2.Zero, 0.62f), shade: 0.25f).Fill(s_Disc),
+        // A soft glow in the lamp's colour around its disc.
+        [BoardPictureNames.Lamp] = Picture.Square().Overhanging(0.12f).Fill(PicturePath.Circle(Vector2.Zero, 0.62f), shade: 0.25f).Fill(s_Disc),
         [BoardPictureNames.Switch] = Picture.Stretched().Fill(PicturePath.RoundedBox(new(-0.5f, -0.5f), Vector2.One, 1f / 7f)),
     };
 

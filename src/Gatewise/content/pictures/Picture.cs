@@ -58,6 +58,9 @@ public sealed class Picture
     /// <summary>Whether the picture is a solid body (a gate, an adder) that would hide a wire passing behind it.</summary>
     public bool IsBody { get; private set; }
 
+    /// <summary>How far past its unit box the picture reaches (a lamp's glow), a share of the box's side.</summary>
+    public float Overhang { get; private set; }
+
     /// <summary>The parts in drawing order.</summary>
     public IReadOnlyList<PicturePart> Parts => _parts;
 
@@ -71,6 +74,13 @@ public sealed class Picture
     public Picture Body()
     {
         IsBody = true;
+        return this;
+    }
+
+    /// <summary>Lets the picture reach <paramref name="share"/> of its side past its box.</summary>
+    public Picture Overhanging(float share)
+    {
+        Overhang = share;
         return this;
     }
 
