@@ -95,12 +95,18 @@ public sealed class PictureDataTests
     private static IEnumerable<string> Constants(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
 
-    /// <summary>The sprite of every image in every template the game has, made in a running game.</summary>
+    /// <summary>The sprite of every image in every template of the game (not those other tests add), made in a running game.</summary>
     private static HashSet<string> SpritesOfEveryTemplate()
     {
         using var game = HeadlessGame.Start();
         var sprites = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var template in TemplateCatalog.Names.ToList())
+        var templates = typeof(GamePictures).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Select(m => m.GetCustomAttribute<TemplateAttribute>()?.Name)
+            .OfType<string>()
+            .ToList();
+        Assert.Contains("UI_MainView", templates);
+        foreach (var template in templates)
         {
             var made = TemplateCatalog.Instantiate(template)!;
             Collect(made.Transform, sprites);
