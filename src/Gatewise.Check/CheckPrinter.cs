@@ -71,7 +71,7 @@ public sealed class CheckPrinter
 
     /// <summary>Why a design could not be read, or nothing when it was.</summary>
     public string ReadProblem(DesignResult _result) =>
-        _result.ReadProblem.Length == 0 ? string.Empty : Say(TextId.CheckCannotRead, _result.ReadProblem);
+        _result.ReadProblem is { } problem ? Say(TextId.CheckCannotRead, problem) : string.Empty;
 
     /// <summary>A message of the catalogue in the printer's language.</summary>
     public string Say(TextId _id, params object[] _args) => CheckLanguage.Say(_Language, _id, _args);

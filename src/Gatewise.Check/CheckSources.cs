@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 
 namespace Gatewise.Check;
@@ -9,9 +10,9 @@ public sealed record CheckSource(string Name, string? Path, string? Text)
     public const string STANDARD_INPUT = "-";
 
     /// <summary>The design text from its source, or false with the reason it cannot be read.</summary>
-    public bool TryRead(TextReader _in, out string _text, out string _problem)
+    public bool TryRead(TextReader _in, out string _text, out TextRef? _problem)
     {
-        _problem = string.Empty;
+        _problem = null;
         if (Text is not null)
         {
             _text = Text;
@@ -24,9 +25,13 @@ public sealed record CheckSource(string Name, string? Path, string? Text)
             return true;
         }
 
-        var read = ArchiveFile.TryRead(Path, out _text, out var why);
+        if (ArchiveFile.TryRead(Path, out _text, out var why))
+        {
+            return true;
+        }
+
         _problem = why;
-        return read;
+        return false;
     }
 
     /// <summary>Standard input up to one character past the limit, which is enough to tell the text is over it.</summary>

@@ -72,7 +72,7 @@ public static class CircuitCheck
             return new DesignResult(_source.Name, null, problem);
         }
 
-        return new DesignResult(_source.Name, GameSurface.Check(_level, text), string.Empty);
+        return new DesignResult(_source.Name, GameSurface.Check(_level, text), null);
     }
 
     private static int _ExitCode(List<DesignResult> _results)
@@ -91,4 +91,4 @@ public static class CircuitCheck
 }
 
 /// <summary>One design's outcome: the check's report, or why the design could not be read.</summary>
-public sealed record DesignResult(string Source, CheckReport? Report, string ReadProblem);
+public sealed record DesignResult(string Source, CheckReport? Report, TextRef? ReadProblem);

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Gatewise.Desktop;
 
-public static class Program
+internal static class Program
 {
     public static int Main(string[] args)
     {

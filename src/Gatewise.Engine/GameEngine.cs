@@ -24,6 +24,7 @@ public sealed class GameEngine : IDisposable
 {
     private static GameEngine? s_current;
 
+    /// <summary>Starts the one engine of this process on <paramref name="store"/>; without audio it records what would play, without platform services it answers as a headless host. A second engine while one runs throws.</summary>
     public GameEngine(IKeyValueStore store, IAudioOutput? audio = null, IPlatformServices? platform = null)
     {
         if (s_current is not null)
@@ -44,32 +45,43 @@ public sealed class GameEngine : IDisposable
     /// <summary>The running engine; only valid while one runs.</summary>
     public static GameEngine Current => s_current ?? throw new InvalidOperationException("No game engine is running.");
 
+    /// <summary>The running engine, or null between engines: for code that may run while none does (a component destroyed after the engine has gone).</summary>
     public static GameEngine? CurrentOrNull => s_current;
 
+    /// <summary>The one clock every routine, tween and delayed call reads; the host advances it through <see cref="Tick"/>.</summary>
     public Clock Clock { get; }
 
+    /// <summary>What the player did this frame; the host fills it before <see cref="Tick"/>, which clears its edges at the end.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The window's size and interface scale, which the canvases scale to.</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>The tree of scene objects this engine runs and the host draws.</summary>
     public Scene.Scene Scene { get; } = new();
 
-    public BehaviourRegistry Behaviours { get; } = new();
+    internal BehaviourRegistry Behaviours { get; } = new();
 
+    /// <summary>Where components' stepped routines run; they resume after pointer events and again at the end of the frame.</summary>
     public RoutineScheduler Routines { get; }
 
-    public TweenRunner Tweens { get; }
+    internal TweenRunner Tweens { get; }
 
+    /// <summary>The pointer-event dispatcher: the topmost hit of the screen canvas first, then the board; also the focused text input.</summary>
     public EventSystem Events { get; }
 
-    public LayoutSystem Layout { get; } = new();
+    internal LayoutSystem Layout { get; } = new();
 
+    /// <summary>The log of this run: the game writes through it and the host adds the sinks (console, file, memory).</summary>
     public GameLog Log { get; } = new();
 
+    /// <summary>The persistent store given at start; the game's settings and progress live here.</summary>
     public IKeyValueStore Store { get; }
 
+    /// <summary>Where sounds are played: the host's speakers, or a recorder when there are none.</summary>
     public IAudioOutput Audio { get; }
 
+    /// <summary>The operating-system services (clipboard, web addresses, quitting, vibration) of the host.</summary>
     public IPlatformServices Platform { get; }
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>

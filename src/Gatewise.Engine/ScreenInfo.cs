@@ -8,9 +8,12 @@ namespace Gatewise.Engine;
 /// </summary>
 public sealed class ScreenInfo
 {
+    /// <summary>The screen canvas's size at a canvas scale of 1: every view is laid out in these reference pixels.</summary>
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
+    /// <summary>The smallest interface scale a player can pick; <see cref="InterfaceScale"/> clamps to it.</summary>
     public const float MinInterfaceScale = 0.5f;
+    /// <summary>The largest interface scale a player can pick; <see cref="InterfaceScale"/> clamps to it.</summary>
     public const float MaxInterfaceScale = 3f;
 
     /// <summary>
@@ -38,6 +41,7 @@ public sealed class ScreenInfo
         }
     }
 
+    /// <summary>The player's own interface scale on top of the window's (MonoGame does not scale for high DPI), clamped to <see cref="MinInterfaceScale"/>..<see cref="MaxInterfaceScale"/>.</summary>
     public float InterfaceScale
     {
         get => _interfaceScale;

@@ -8,6 +8,7 @@ public static class StaticResets
 {
     private static readonly List<Action> s_resets = new();
 
+    /// <summary>Adds a way to forget one single instance, registered as the instance is made. Safe from any thread.</summary>
     public static void Register(Action reset)
     {
         lock (s_resets)
@@ -16,6 +17,7 @@ public static class StaticResets
         }
     }
 
+    /// <summary>Forgets every registered single instance, in the order they registered: the headless host calls it before each new game.</summary>
     public static void ResetAll()
     {
         Action[] resets;

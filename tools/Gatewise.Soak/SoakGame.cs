@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Editing;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;

@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Audio;
 /// under a handle. Without an audio device (or when the device goes away) the game stays silent and says so
 /// once in the log; nothing here throws into the frame loop.
 /// </summary>
-public sealed class DesktopAudioOutput : IAudioOutput, IDisposable
+internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
     private readonly Dictionary<int, SoundEffectInstance> _playing = new();

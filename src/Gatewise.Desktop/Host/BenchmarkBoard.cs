@@ -1,11 +1,11 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Content.Startup;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Hosting;
 using Gatewise.Levels;
@@ -16,7 +16,7 @@ namespace Gatewise.Desktop.Host;
 /// The benchmark board (<see cref="BenchmarkLayout"/>) on the desktop, for measuring frame times: a share of its
 /// wires always carrying a value, so every part of the board's drawing is exercised each frame.
 /// </summary>
-public sealed class BenchmarkBoard : Behaviour
+internal sealed class BenchmarkBoard : Behaviour
 {
     public const int DefaultGates = BenchmarkLayout.DEFAULT_GATES;
     public const int DefaultWires = BenchmarkLayout.DEFAULT_WIRES;

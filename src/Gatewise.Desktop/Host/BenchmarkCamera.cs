@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Host;
 /// Moves the benchmark board's camera the way a player does: a steady pan across the board and back, or
 /// zoom gestures (in, a rest, out, a rest), each a function of the clock so runs can be compared.
 /// </summary>
-public sealed class BenchmarkCamera
+internal sealed class BenchmarkCamera
 {
     /// <summary>Screen heights a second a pan covers: a brisk drag.</summary>
     private const float PanHeightsPerSecond = 0.6f;

@@ -1,7 +1,7 @@
 namespace Gatewise.Desktop.Host;
 
 /// <summary>What moves on the benchmark board while its frames are timed.</summary>
-public enum BenchmarkMotion
+internal enum BenchmarkMotion
 {
     /// <summary>Nothing: the board at rest, as while a player reads it.</summary>
     Idle,

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Rendering;
-using Gatewise.Frame;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -17,7 +17,7 @@ namespace Gatewise.Desktop.Host;
 /// of a pixel, a zoom), lets the game run a moment as a player would see it, then draws one frame both ways
 /// into off-screen targets of the real window and compares them pixel by pixel.
 /// </summary>
-public sealed class CacheCheck : IDisposable
+internal sealed class CacheCheck : IDisposable
 {
     /// <summary>Largest difference of a colour channel (of 255) that rounding in the layers may leave.</summary>
     public const int Tolerance = 6;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>The command line: options for players (another data folder, a level to open) and for checking.</summary>
-public sealed class DesktopOptions
+internal sealed class DesktopOptions
 {
     public const int BenchmarkWidth = 1920;
     public const int BenchmarkHeight = 1080;

@@ -3,7 +3,7 @@ using Gatewise.Content.Startup;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>What the desktop build runs: the game's scene, with the benchmark board on it when asked for.</summary>
-public static class DesktopScene
+internal static class DesktopScene
 {
     public static void Build(DesktopOptions options)
     {

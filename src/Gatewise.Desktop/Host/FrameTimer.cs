@@ -6,7 +6,7 @@ namespace Gatewise.Desktop.Host;
 /// Times each frame's update, draw and whole frame (present included), for the benchmark report. After the
 /// board's frames come frames that only clear the window: the floor of this machine in the same run.
 /// </summary>
-public sealed class FrameTimer
+internal sealed class FrameTimer
 {
     /// <summary>Frames of bare clearing timed after the board's.</summary>
     public const int ClearFrames = 60;

@@ -18,7 +18,7 @@ namespace Gatewise.Desktop.Host;
 /// at a fixed 60 Hz with vsync, the engine ticked once a frame with the mouse and keyboard fed in, and the
 /// scene drawn. A window minimised or shrunk to a sliver keeps running and skips drawing.
 /// </summary>
-public sealed class GatewiseGame : Game
+internal sealed class GatewiseGame : Game
 {
     public const int FirstWidth = 1280;
     public const int FirstHeight = 720;

@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Host;
 /// button pressed and released between two frames reaches the engine as both a press and a release. Keys
 /// the game has no use for are left out; the table is the one place that names them.
 /// </summary>
-public sealed class InputEventFeed
+internal sealed class InputEventFeed
 {
     private static readonly Dictionary<Keys, EngineKey> s_keys = new()
     {

@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Host;
 /// buttons come from the window's events (<see cref="WindowEventQueue"/>), so a tap shorter than a frame
 /// is never lost; the pointer's position and the wheel are read each frame.
 /// </summary>
-public sealed class InputMapper : IDisposable
+internal sealed class InputMapper : IDisposable
 {
     private const float WheelNotch = 120f;
 

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>Ctrl with + or − steps the interface scale by a tenth, Ctrl+0 resets it; the keypad's keys count too.</summary>
-public static class InterfaceScaleKeys
+internal static class InterfaceScaleKeys
 {
     public const float StepSize = 0.1f;
 

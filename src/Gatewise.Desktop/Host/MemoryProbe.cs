@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Host;
 /// Linux), the managed heap, and what the GC has committed for it. What is neither heap nor committed by the
 /// GC is native: the GL driver, SDL, SQLite, the runtime's own code.
 /// </summary>
-public static class MemoryProbe
+internal static class MemoryProbe
 {
     private const double MiB = 1024 * 1024;
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>Writes what is on the back buffer to a PNG file.</summary>
-public static class Screenshot
+internal static class Screenshot
 {
     /// <summary>Answers null on success, else why the picture could not be written.</summary>
     public static string? Save(GraphicsDevice device, string file)

@@ -14,12 +14,13 @@ namespace Gatewise.Desktop.Host;
 /// not parse are said in the log; the game then simply stays where it is. A file that could not be used is
 /// said in the window as well, since the player who named it is looking there, not at the log.
 /// </summary>
-public sealed class StartLevel : Behaviour
+internal sealed class StartLevel : Behaviour
 {
     private GameLevel _level;
     private string? _archiveFile;
     private string? _archive;
     private bool _unusable;
+    private TextRef? _unreadable;
     private DesignReading? _reading;
     private string? _unknownLevel;
     private const int GiveUpAfter = 120;
@@ -46,7 +47,7 @@ public sealed class StartLevel : Behaviour
         opener._archiveFile = options.ArchiveFile;
         if (options.ArchiveFile != null && !ArchiveFile.TryRead(options.ArchiveFile, out opener._archive, out var problem))
         {
-            Log.Warning($"--archive: {problem}; the level opens empty.");
+            opener._unreadable = problem;
             opener._archive = null;
             opener._unusable = true;
         }
@@ -64,6 +65,7 @@ public sealed class StartLevel : Behaviour
         }
         else if (_step == 2)
         {
+            _SayUnreadable();
             GameSurface.OpenLevel(_level);
             Log.Info($"Opened {_level} from the command line");
         }
@@ -87,6 +89,15 @@ public sealed class StartLevel : Behaviour
             {
                 SceneObject.Destroy(SceneObject);
             }
+        }
+    }
+
+    /// <summary>Said with the level's opening rather than at once, when the player's language is known.</summary>
+    private void _SayUnreadable()
+    {
+        if (_unreadable is { } problem)
+        {
+            Log.Warning(Texts.Format(TextId.StartArchiveUnreadable, problem));
         }
     }
 

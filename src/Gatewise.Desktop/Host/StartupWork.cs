@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Host;
 /// device, and the game takes each result when it first needs it (the store for the window's size, the icon
 /// once there is a window, the fonts when it loads its content).
 /// </summary>
-public sealed class StartupWork : IDisposable
+internal sealed class StartupWork : IDisposable
 {
     private readonly Task<OpenedStore> _store;
     private readonly Task<(FontFaces Faces, List<(LogLevel Level, string Text)> Notes)> _fonts;

@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Host;
 /// starts and ends between two frames; the events never do.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "It is a queue: events go in at one end and come out at the other, in order.")]
-public sealed class WindowEventQueue : IDisposable
+internal sealed class WindowEventQueue : IDisposable
 {
     private readonly object _gate = new();
     private readonly List<WindowInputEvent> _pending = new();

@@ -3,7 +3,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Gatewise.Desktop.Host;
 
-public enum WindowInputKind
+internal enum WindowInputKind
 {
     KeyDown,
     KeyUp,
@@ -13,7 +13,7 @@ public enum WindowInputKind
 }
 
 /// <summary>One thing the window heard, in the order it heard it: a key, a typed character or a mouse button (0 left, 1 right, 2 middle) at a window point.</summary>
-public readonly record struct WindowInputEvent(WindowInputKind Kind, Keys Key = Keys.None, char Character = '\0', int Button = -1,
+internal readonly record struct WindowInputEvent(WindowInputKind Kind, Keys Key = Keys.None, char Character = '\0', int Button = -1,
     Vector2 Position = default)
 {
     public static WindowInputEvent KeyDown(Keys key) => new(WindowInputKind.KeyDown, key);

@@ -4,7 +4,7 @@ namespace Gatewise.Desktop.Host;
 /// The smallest window the game lets itself be made. Below it every view would still fit (the screen canvas
 /// never gets smaller than its smallest layout), but the interface text would shrink under a readable size.
 /// </summary>
-public static class WindowLimits
+internal static class WindowLimits
 {
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;

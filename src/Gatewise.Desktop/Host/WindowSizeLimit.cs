@@ -4,7 +4,7 @@ namespace Gatewise.Desktop.Host;
 /// Keeps a window size the command line or the store asks for within what the display shows: a back buffer
 /// beyond it is never seen whole, and at sizes like 20000x20000 every frame takes seconds to draw.
 /// </summary>
-public static class WindowSizeLimit
+internal static class WindowSizeLimit
 {
     /// <summary>Beyond this the GL drivers we run on refuse render targets, whatever the display.</summary>
     public const int MaximumSide = 8192;

@@ -14,7 +14,7 @@ namespace Gatewise.Desktop.Platform;
 /// one out. One description gives both the window's pixels (rasterised here, four by four samples a pixel) and
 /// the scalable picture the Linux desktop entry points to (packaging/gatewise.svg, written from it).
 /// </summary>
-public static class AppIcon
+internal static class AppIcon
 {
     /// <summary>The icon's own units: a 64 by 64 square, y down.</summary>
     public const int Units = 64;

@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Platform;
 /// The phone's services on a desktop: quitting closes the window, web addresses and the clipboard go through
 /// SDL2, and a vibration rumbles the first connected gamepad (without one it does nothing).
 /// </summary>
-public sealed class DesktopPlatformServices : IPlatformServices
+internal sealed class DesktopPlatformServices : IPlatformServices
 {
     private readonly Game _game;
     private double _rumbleEnds = -1;

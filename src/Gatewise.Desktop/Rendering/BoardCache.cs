@@ -13,7 +13,7 @@ namespace Gatewise.Desktop.Rendering;
 /// A new level made because the camera moved is drawn a few tiles a frame, over the old level's picture
 /// stretched to fit, so no frame pays for the whole window at once; the old picture goes once the new covers it.
 /// </summary>
-public sealed class BoardCache : IDisposable
+internal sealed class BoardCache : IDisposable
 {
     /// <summary>How long the camera stays put before a scaled or shifted picture is redrawn sharp.</summary>
     private static readonly long SettleTicks = Stopwatch.Frequency / 6;

@@ -13,7 +13,7 @@ namespace Gatewise.Desktop.Rendering;
 /// those alone. What changes frame after frame (a dragged element, the wire being drawn, a pin's pop) is
 /// moving: it is left out of the cached layers and drawn on top each frame until it has been still a moment.
 /// </summary>
-public sealed class BoardIndex
+internal sealed class BoardIndex
 {
     /// <summary>An element: its object, where its parent puts it in the world, and the transparency above it.</summary>
     public readonly record struct Element(Transform Transform, Matrix3x2 ParentToWorld, float Alpha, WorldBox Bounds, bool Moving);

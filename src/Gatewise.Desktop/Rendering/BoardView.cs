@@ -4,7 +4,7 @@ namespace Gatewise.Desktop.Rendering;
 
 /// <summary>Which parts of the board a walk draws, in this order; the cached tiles hold the ground and the elements.</summary>
 [Flags]
-public enum BoardLayers
+internal enum BoardLayers
 {
     /// <summary>The grid, the wires at rest and the wires a value has crossed all the way: the bottom of the board.</summary>
     Ground = 1,
@@ -22,7 +22,7 @@ public enum BoardLayers
 }
 
 /// <summary>How the board's world maps to a target's pixels: a scale (y flipped) and an offset.</summary>
-public readonly struct BoardView
+internal readonly struct BoardView
 {
     public BoardView(float pixelsPerWorld, Vector2 worldAtOrigin)
     {

@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Rendering;
 /// a software rasteriser the texture lookup is a large share of the cost, so shapes never pay for it.
 /// Colours are premultiplied.
 /// </summary>
-public sealed class DrawBatch : IDisposable
+internal sealed class DrawBatch : IDisposable
 {
     private const int MaxVertices = 65000;
     private const int MaxIndices = MaxVertices * 3;

@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Rendering;
 /// The world box of everything an element and its subtree draw, with the same reach past each rectangle
 /// that the walk allows when it decides what is seen (shadows, rims, bubbles, text past its box).
 /// </summary>
-public sealed class ElementBounds
+internal sealed class ElementBounds
 {
     private readonly List<Vector2> _shape = new();
 

@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Rendering;
 /// The few shapes a picture is painted with, in local units mapped to target pixels by <see cref="Transform"/>
 /// (colours premultiplied). The shape painter draws them; a test can record them instead.
 /// </summary>
-public interface IPictureCanvas
+internal interface IPictureCanvas
 {
     /// <summary>Local units to target pixels.</summary>
     Matrix3x2 Transform { get; set; }

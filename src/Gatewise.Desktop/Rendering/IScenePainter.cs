@@ -6,7 +6,7 @@ using EngineText = Gatewise.Engine.Ui.Text;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>Which part of a wire is painted: the wire at rest, its travelled part, or its faint trace across a body.</summary>
-public enum WirePart
+internal enum WirePart
 {
     /// <summary>The muted line, and the halo beneath it while selected.</summary>
     Rest,
@@ -26,7 +26,7 @@ public enum WirePart
 /// the target) and how transparent. The walk decides what is seen and in which order; a painter only draws,
 /// so the window, the cached board layers and the tests' recording painter share one walk.
 /// </summary>
-public interface IScenePainter
+internal interface IScenePainter
 {
     /// <summary>Limits what follows to a rectangle of target pixels (null: the whole target).</summary>
     void Clip(PixelRect? clip);
@@ -48,7 +48,7 @@ public interface IScenePainter
 }
 
 /// <summary>A rectangle of whole target pixels.</summary>
-public readonly record struct PixelRect(int Left, int Top, int Width, int Height)
+internal readonly record struct PixelRect(int Left, int Top, int Width, int Height)
 {
     public int Right => Left + Width;
 

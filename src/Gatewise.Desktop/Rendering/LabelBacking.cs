@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Rendering;
 /// the zoom goes far out the text stops shrinking with the board, and its tag must stop with it or the text spills
 /// out. The tag grows about its centre by as much as the largest of its labels was held up.
 /// </summary>
-public static class LabelBacking
+internal static class LabelBacking
 {
     /// <summary>The rectangle to draw a board image in: <paramref name="rect"/>, grown to hold the labels it carries as they are drawn.</summary>
     public static LayoutRect Holding(Image image, LayoutRect rect, Matrix3x2 toPixels)

@@ -5,7 +5,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>The desktop's fixed colours: outlines, pin values, wires, the dot grid. Everything else comes from the scene.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly Color Outline = Gatewise.Content.Pictures.Picture.OUTLINE;
     public static readonly Color ControlEdge = Color.FromHex("#94A3B8");

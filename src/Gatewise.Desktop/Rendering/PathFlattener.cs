@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Rendering;
 /// Turns a picture's path into points: each curve cut into chords, either as few as keep every chord within a
 /// quarter pixel of the curve at a size on screen, or an even number a curve.
 /// </summary>
-public static class PathFlattener
+internal static class PathFlattener
 {
     /// <summary>How far a chord may stray from the curve, in pixels.</summary>
     public const float TolerancePixels = 0.25f;

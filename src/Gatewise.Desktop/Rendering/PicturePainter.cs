@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Rendering;
 /// picture shows. Circles and rounded boxes go to the canvas's own round shapes (sized for the screen, round in
 /// any box); other outlines are flattened once for each detail step they are seen at and kept.
 /// </summary>
-public sealed class PicturePainter
+internal sealed class PicturePainter
 {
     /// <summary>Detail steps: each doubles the size on screen every two steps.</summary>
     private const int MostDetail = 40;

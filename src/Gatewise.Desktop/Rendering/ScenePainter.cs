@@ -9,7 +9,7 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>Paints what the walk hands on into the draw batch: sprites as vector shapes, texts with their fonts, wires.</summary>
-public sealed class ScenePainter : IScenePainter
+internal sealed class ScenePainter : IScenePainter
 {
     private const float CaretWidth = 2f;
 

@@ -13,7 +13,7 @@ namespace Gatewise.Desktop.Rendering;
 /// then the values on their way along wires, then what moves: a dragged element, the wire being drawn), then the screen canvases in sort order, each scaled from its reference
 /// layout to the window. The board's still parts come from the cached tiles unless told to draw directly.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private readonly DrawBatch _batch;
     private readonly ScenePainter _painter;

@@ -13,7 +13,7 @@ namespace Gatewise.Desktop.Rendering;
 /// here, in draw order, and what remains is handed to a painter. The board is walked from its index, one
 /// layer at a time, into any part of any target (the window, or a tile of a cached layer).
 /// </summary>
-public sealed class SceneWalk
+internal sealed class SceneWalk
 {
     /// <summary>Local units an image may reach past its rectangle (shadows, rims, a negation bubble), besides half its size.</summary>
     public const float ImageReach = 40f;

@@ -6,7 +6,7 @@ namespace Gatewise.Desktop.Rendering;
 /// A closed outline in local units with its fill triangles worked out once (ear clipping), so that concave
 /// symbols such as the OR gate's body cost no more per frame than a convex one.
 /// </summary>
-public sealed class ShapePath
+internal sealed class ShapePath
 {
     public ShapePath(Vector2[] points)
     {

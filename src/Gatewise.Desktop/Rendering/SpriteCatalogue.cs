@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Rendering;
 /// plain shapes and control parts as vector shapes, any other name as the game's picture of that name. The
 /// painter's transform maps the image's local space to window pixels when a sprite is drawn.
 /// </summary>
-public sealed class SpriteCatalogue
+internal sealed class SpriteCatalogue
 {
     private const float PanelRadius = 18f;
     private const float SmallRadius = 8f;

@@ -5,7 +5,7 @@ namespace Gatewise.Desktop.Rendering;
 /// like the board, but never shrink below a readable size: zoomed out over an 8-bit adder they would be a
 /// few pixels high. Interface texts are drawn at their own size.
 /// </summary>
-public static class TextSizing
+internal static class TextSizing
 {
     /// <summary>The smallest em, in window pixels, of a text on the board.</summary>
     public const float SmallestBoardPixels = 12f;

@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Rendering;
 /// it, so a tile drawn scaled samples what lies beyond its edge instead of a seam. Slots go to the tiles in
 /// sight; the one seen longest ago is reused first.
 /// </summary>
-public sealed class TileAtlas : IDisposable
+internal sealed class TileAtlas : IDisposable
 {
     // Small tiles: the slots that a window at its worst offset needs come closer to the window's own area.
     public const int TileSize = 128;

@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Rendering;
 /// The part of the window being drawn to (the window, or the clip of a masked list), in window pixels, and
 /// the test that leaves out what lies wholly outside it: off screen nothing is tessellated or sent.
 /// </summary>
-public struct ViewBounds
+internal struct ViewBounds
 {
     private float _left;
     private float _top;

@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Rendering;
 /// ("_WireProgress") lit on top in the colour of the value it carries ("_WireValue": 1 bright, 0 muted), a clear halo beneath a
 /// selected wire ("_Select" above 1), and a faint trace where it passes behind a gate. The walk has already left out what is out of sight.
 /// </summary>
-public sealed class WirePainter
+internal sealed class WirePainter
 {
     /// <summary>A pin's radius in world units (pins are 90 board units across): how far a value on its way keeps from the pins it joins.</summary>
     private const float PinClearance = 45f * BootScene.BOARD_SCALE;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>An axis-aligned box in board world units (y up); an empty box has its minimum above its maximum.</summary>
-public readonly record struct WorldBox(float MinX, float MinY, float MaxX, float MaxY)
+internal readonly record struct WorldBox(float MinX, float MinY, float MaxX, float MaxY)
 {
     public static readonly WorldBox Empty = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
 

@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Text;
 /// face where it lies in its (mapped) file, at its offset inside a collection, instead of on a copy in memory.
 /// Sizes are pixel heights from ascent to descent, as the library's own source takes them.
 /// </summary>
-public sealed unsafe class FaceSource : IFontSource
+internal sealed unsafe class FaceSource : IFontSource
 {
     private readonly stbtt_fontinfo _font = new();
     private readonly int _ascent;
@@ -68,7 +68,7 @@ public sealed unsafe class FaceSource : IFontSource
 /// Hands the text library our faces: it is given a one-byte key per face (the face's place in the list)
 /// instead of the font's bytes, and this loader turns the key back into the face.
 /// </summary>
-public sealed class FaceLoader(IReadOnlyList<SfntFace> faces) : IFontLoader
+internal sealed class FaceLoader(IReadOnlyList<SfntFace> faces) : IFontLoader
 {
     public IFontSource Load(byte[] data) => new FaceSource(faces[data[0]]);
 }

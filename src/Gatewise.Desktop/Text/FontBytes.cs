@@ -9,7 +9,7 @@ namespace Gatewise.Desktop.Text;
 /// run, so neither is ever released. Package managers replace a font by renaming a new file into place, which
 /// leaves the mapping of the old one whole.
 /// </summary>
-public sealed unsafe class FontBytes
+internal sealed unsafe class FontBytes
 {
     private readonly object _keepAlive;
 

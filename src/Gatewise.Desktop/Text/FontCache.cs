@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Text;
 /// a later start opens them straight away instead of asking fontconfig again. A file that changed, moved or
 /// went away is simply looked for afresh.
 /// </summary>
-public sealed class FontCache
+internal sealed class FontCache
 {
     public const string FileName = "fonts.cache";
 

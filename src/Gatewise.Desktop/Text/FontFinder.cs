@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Gatewise.Desktop.Text;
 
 /// <summary>A font file and the face inside it.</summary>
-public readonly record struct FontFile(string Path, int Index);
+internal readonly record struct FontFile(string Path, int Index);
 
 /// <summary>
 /// Finds the system's fonts: a Chinese (simplified) face and a Latin face, per operating system. On Linux the
 /// candidates come from fontconfig's list of fonts that cover Chinese (not its best-match query, which always
 /// answers something). An environment variable naming a font file overrides the Chinese face.
 /// </summary>
-public static class FontFinder
+internal static class FontFinder
 {
     public const string FontVariable = "GATEWISE_FONT";
     public const string FontIndexVariable = "GATEWISE_FONT_INDEX";

@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Text;
 /// face's metrics matched to the Latin one. Glyphs are rasterised at the size they are drawn, rounded to a few
 /// sizes so the atlas stays small.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+internal sealed class FontLibrary : IDisposable
 {
     /// <summary>
     /// One atlas page holds every glyph of the start screen and a level many times over; the text library adds a
@@ -193,4 +193,4 @@ public sealed class FontLibrary : IDisposable
 }
 
 /// <summary>The faces to draw with, Latin first, and the metrics the text is laid out by.</summary>
-public sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm, bool HasChinese = false);
+internal sealed record FontFaces(IReadOnlyList<SfntFace> Faces, float AscentEm, float HeightEm, bool HasChinese = false);

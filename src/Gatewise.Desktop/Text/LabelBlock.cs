@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Text;
 /// A label laid out in the font it is drawn with: its lines, and its box and text block in the font's pixels.
 /// The renderer draws from it and the layout checks measure with it, so what is checked is what is drawn.
 /// </summary>
-public readonly record struct LabelBlock(DynamicSpriteFont Font, float EmFont, float Unit, float BoxWidth, float BoxHeight, float Advance,
+internal readonly record struct LabelBlock(DynamicSpriteFont Font, float EmFont, float Unit, float BoxWidth, float BoxHeight, float Advance,
     TextLayout Layout)
 {
     /// <summary>Height of the lines from the top of the first to the bottom of the last.</summary>

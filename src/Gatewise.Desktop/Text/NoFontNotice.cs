@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Text;
 /// is drawn from strokes of the game's own (a few capital letters on a grid), needing no font file, and the
 /// log says which packages bring the fonts.
 /// </summary>
-public static class NoFontNotice
+internal static class NoFontNotice
 {
     public static readonly string[] Lines = ["NEEDS A FONT", "SEE THE LOG"];
 

@@ -11,7 +11,7 @@ namespace Gatewise.Desktop.Text;
 /// The vertical metrics can be rewritten (in this process's private copy of the page) so that two fonts of one
 /// nominal size draw their letters at the same scale.
 /// </summary>
-public sealed unsafe class SfntFace
+internal sealed unsafe class SfntFace
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"
 

@@ -6,7 +6,7 @@ namespace Gatewise.Desktop.Text;
 /// A label broken into lines that fit a width, measured in the font's pixels. Kept per label and made anew
 /// only when its text, size or width changes, so a steady frame measures nothing.
 /// </summary>
-public sealed class TextLayout
+internal sealed class TextLayout
 {
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();

@@ -10,7 +10,7 @@ namespace Gatewise.Desktop.Text;
 /// Feeds the text library's glyph quads into the shared draw batch, mapped from the font's own pixel space to
 /// window pixels by <see cref="Transform"/> (so text turns and scales with its node and keeps draw order).
 /// </summary>
-public sealed class TextPainter : IFontStashRenderer2
+internal sealed class TextPainter : IFontStashRenderer2
 {
     private readonly DrawBatch _batch;
 

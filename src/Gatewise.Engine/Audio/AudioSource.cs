@@ -10,10 +10,13 @@ public sealed class AudioSource : Component
 
     private float _volume = 1f;
 
+    /// <summary>The clip <see cref="Play"/> plays; changing it does not stop what is playing.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether <see cref="Play"/> repeats the clip until stopped.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Volume 0..1 (values outside are clamped); changes the sound that is playing too.</summary>
     public float Volume
     {
         get => _volume;
@@ -27,8 +30,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => _handle != 0 && (GameEngine.CurrentOrNull?.Audio.IsPlaying(_handle) ?? false);
+    internal bool IsPlaying => _handle != 0 && (GameEngine.CurrentOrNull?.Audio.IsPlaying(_handle) ?? false);
 
+    /// <summary>Plays the clip from its start, stopping what this source played before; nothing without a clip or a running engine.</summary>
     public void Play()
     {
         Stop();
@@ -38,6 +42,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops this source's sound; nothing when none plays.</summary>
     public void Stop()
     {
         if (_handle != 0)
@@ -47,5 +52,6 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => Stop();
 }

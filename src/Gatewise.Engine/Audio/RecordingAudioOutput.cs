@@ -9,10 +9,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
     private readonly Dictionary<int, (AudioClip Clip, double Start, bool Loop)> _playing = new();
     private int _next;
 
-    public RecordingAudioOutput(Clock clock) => _clock = clock;
+    internal RecordingAudioOutput(Clock clock) => _clock = clock;
 
-    public List<(string Clip, float Volume, double Time)> Played { get; } = new();
+    internal List<(string Clip, float Volume, double Time)> Played { get; } = new();
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var handle = ++_next;
@@ -21,12 +22,15 @@ public sealed class RecordingAudioOutput : IAudioOutput
         return handle;
     }
 
+    /// <inheritdoc/>
     public void Stop(int handle) => _playing.Remove(handle);
 
+    /// <inheritdoc/>
     public void SetVolume(int handle, float volume)
     {
     }
 
+    /// <inheritdoc/>
     public bool IsPlaying(int handle) =>
         _playing.TryGetValue(handle, out var p) && (p.Loop || _clock.UnscaledTime < p.Start + p.Clip.Length);
 }

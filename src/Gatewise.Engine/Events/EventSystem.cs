@@ -13,6 +13,7 @@ namespace Gatewise.Engine.Events;
 /// </summary>
 public sealed class EventSystem
 {
+    /// <summary>How far, in reference pixels of the screen canvas, a pressed pointer moves before the press becomes a drag.</summary>
     public const float DragThreshold = 10f;
     private const int MousePointerId = -1;
 
@@ -28,7 +29,7 @@ public sealed class EventSystem
     /// <summary>The text input that receives typed text, if any.</summary>
     public TextInput? FocusedInput { get; private set; }
 
-    public PointerEventData Mouse => _mouse;
+    internal PointerEventData Mouse => _mouse;
 
     /// <summary>Every screen-canvas element hit at a screen point, topmost first.</summary>
     public void RaycastInterface(Vector2 screen, List<SceneObject> results)
@@ -63,7 +64,7 @@ public sealed class EventSystem
         return null;
     }
 
-    public void Focus(TextInput? input)
+    internal void Focus(TextInput? input)
     {
         if (FocusedInput == input)
         {

@@ -6,7 +6,7 @@ namespace Gatewise.Engine.Events;
 /// <summary>What the event system knows of one pointer (the mouse, or a finger). One instance per pointer, reused.</summary>
 public sealed class PointerEventData
 {
-    public PointerEventData(int pointerId) => PointerId = pointerId;
+    internal PointerEventData(int pointerId) => PointerId = pointerId;
 
     /// <summary>-1 for the mouse's primary button, the finger id for a touch.</summary>
     public int PointerId { get; }
@@ -17,9 +17,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last event of this pointer.</summary>
     public Vector2 Delta { get; internal set; }
 
-    public Vector2 PressPosition { get; internal set; }
+    internal Vector2 PressPosition { get; set; }
 
-    public bool IsPressed { get; internal set; }
+    internal bool IsPressed { get; set; }
 
     /// <summary>The object hit at the pointer now.</summary>
     public SceneObject? CurrentHit { get; internal set; }
@@ -33,11 +33,12 @@ public sealed class PointerEventData
     /// <summary>The object the pointer hovers (mouse only).</summary>
     public SceneObject? PointerEnter { get; internal set; }
 
-    public bool Dragging { get; internal set; }
+    internal bool Dragging { get; set; }
 
     /// <summary>A release over the pressed object still counts as a click (no drag started).</summary>
     public bool EligibleForClick { get; internal set; }
 
+    /// <summary>Wheel notches of this frame for a scroll handler, positive away from the player (zoom in).</summary>
     public float ScrollDelta { get; internal set; }
 
     /// <summary>True once a handler has used the event, so that handlers further up do not get it.</summary>

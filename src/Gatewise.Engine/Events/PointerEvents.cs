@@ -12,24 +12,28 @@ public sealed class PointerEvents : Behaviour, IPointerEventFilter,
     IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler,
     IPointerEnterHandler, IPointerExitHandler
 {
-    public UiEvent<PointerEventData> Down { get; private set; } = new();
+    internal UiEvent<PointerEventData> Down { get; private set; } = new();
 
-    public UiEvent<PointerEventData> Up { get; private set; } = new();
+    internal UiEvent<PointerEventData> Up { get; private set; } = new();
 
+    /// <summary>Raised for a tap on this object: pressed and released on it with no drag between.</summary>
     public UiEvent<PointerEventData> Click { get; private set; } = new();
 
+    /// <summary>Raised when a press on this object becomes a drag. While the object has no drag listener its drags go on to what holds it (a scroll area).</summary>
     public UiEvent<PointerEventData> BeginDrag { get; private set; } = new();
 
-    public UiEvent<PointerEventData> Drag { get; private set; } = new();
+    internal UiEvent<PointerEventData> Drag { get; private set; } = new();
 
+    /// <summary>Raised when a drag begun on this object ends, wherever the pointer is.</summary>
     public UiEvent<PointerEventData> EndDrag { get; private set; } = new();
 
-    public UiEvent<PointerEventData> Scroll { get; private set; } = new();
+    internal UiEvent<PointerEventData> Scroll { get; private set; } = new();
 
-    public UiEvent<PointerEventData> Enter { get; private set; } = new();
+    internal UiEvent<PointerEventData> Enter { get; private set; } = new();
 
-    public UiEvent<PointerEventData> Exit { get; private set; } = new();
+    internal UiEvent<PointerEventData> Exit { get; private set; } = new();
 
+    /// <inheritdoc/>
     public bool Handles(Type handlerInterface)
     {
         if (handlerInterface == typeof(IPointerDownHandler))
@@ -66,21 +70,30 @@ public sealed class PointerEvents : Behaviour, IPointerEventFilter,
         return false;
     }
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData e) => Down.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData e) => Up.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData e) => Click.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData e) => BeginDrag.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e) => Drag.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnEndDrag(PointerEventData e) => EndDrag.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData e) => Scroll.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnPointerEnter(PointerEventData e) => Enter.Invoke(e);
 
+    /// <inheritdoc/>
     public void OnPointerExit(PointerEventData e) => Exit.Invoke(e);
 }

@@ -10,6 +10,7 @@ namespace Gatewise.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Mouse buttons the input knows: 0 left (the primary, as a finger), 1 right, 2 middle. Other numbers read as never pressed.</summary>
     public const int ButtonCount = 3;
 
     private readonly bool[] _held = new bool[ButtonCount];
@@ -33,34 +34,42 @@ public sealed class InputState
     /// <summary>Wheel notches this frame; positive away from the player (zoom in).</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The fingers on the screen this frame; the desktop host reports none, so only tests fill it.</summary>
     public ListView<Touch> Touches => new(_touches);
 
+    /// <summary>How many fingers are on the screen this frame.</summary>
     public int TouchCount => _touches.Count;
 
     /// <summary>Text typed this frame, for text inputs.</summary>
     public string TypedText => _typed.ToString();
 
-    public bool HasTypedText => _typed.Length > 0;
+    internal bool HasTypedText => _typed.Length > 0;
 
     /// <summary>Held now, or pressed at some moment of this frame.</summary>
     public bool GetMouseButton(int button) => Valid(button) && (_held[button] || _down[button]);
 
+    /// <summary>Pressed at some moment of this frame (a press and release within one frame count as both down and up).</summary>
     public bool GetMouseButtonDown(int button) => Valid(button) && _down[button];
 
+    /// <summary>Let go at some moment of this frame.</summary>
     public bool GetMouseButtonUp(int button) => Valid(button) && _up[button];
 
+    /// <summary>Where the button last went down; the pointer's position for a button number that does not exist.</summary>
     public Vector2 MouseDownPosition(int button) => Valid(button) ? _downAt[button] : MousePosition;
 
-    public Vector2 MouseUpPosition(int button) => Valid(button) ? _upAt[button] : MousePosition;
+    internal Vector2 MouseUpPosition(int button) => Valid(button) ? _upAt[button] : MousePosition;
 
-    public bool GetKey(Key key) => _keysHeld.Contains(key) || _keysDown.Contains(key);
+    internal bool GetKey(Key key) => _keysHeld.Contains(key) || _keysDown.Contains(key);
 
+    /// <summary>Went down this frame; a held key does not repeat.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
-    public bool GetKeyUp(Key key) => _keysUp.Contains(key);
+    internal bool GetKeyUp(Key key) => _keysUp.Contains(key);
 
+    /// <summary>Either Control key is held or went down this frame.</summary>
     public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
 
+    /// <summary>Either Shift key is held or went down this frame.</summary>
     public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
 
     /// <summary>Some key went down this frame.</summary>
@@ -71,8 +80,10 @@ public sealed class InputState
 
     // Feeding, from the host.
 
+    /// <summary>Moves the pointer to a screen point; the movement shows as <see cref="MouseDelta"/> until the frame ends.</summary>
     public void MoveMouse(Vector2 position) => MousePosition = position;
 
+    /// <summary>Presses a mouse button at a screen point; an unknown button number is ignored.</summary>
     public void PressMouse(int button, Vector2 position)
     {
         if (!Valid(button))
@@ -86,6 +97,7 @@ public sealed class InputState
         _downAt[button] = position;
     }
 
+    /// <summary>Lets a mouse button go at a screen point; a button that was not held is ignored, so a release never arrives alone.</summary>
     public void ReleaseMouse(int button, Vector2 position)
     {
         if (!Valid(button) || !(_held[button] || _down[button]))
@@ -99,8 +111,10 @@ public sealed class InputState
         _upAt[button] = position;
     }
 
+    /// <summary>Adds wheel notches to this frame's scroll (positive away from the player).</summary>
     public void Scroll(float notches) => ScrollDelta += notches;
 
+    /// <summary>Presses a key; pressing a held key again is not a new press.</summary>
     public void PressKey(Key key)
     {
         if (_keysHeld.Add(key))
@@ -109,6 +123,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Lets a key go; a key that was not held is ignored.</summary>
     public void ReleaseKey(Key key)
     {
         if (_keysHeld.Remove(key))
@@ -117,6 +132,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Adds a typed character for text inputs; control characters (Backspace, Enter) come as keys instead and are dropped here.</summary>
     public void Type(char c)
     {
         if (!char.IsControl(c))

@@ -9,7 +9,7 @@ namespace Gatewise.Engine.Logging;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    public const long MaxBytes = 1 << 20;
+    internal const long MaxBytes = 1 << 20;
 
     private readonly StreamWriter _writer;
     private bool _closed;
@@ -20,7 +20,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = writer;
     }
 
-    public string Path { get; }
+    internal string Path { get; }
 
     /// <summary>Opens the log file for appending; answers null and the reason when it cannot be written.</summary>
     public static FileLogSink? TryOpen(string path, out string? failure)
@@ -44,6 +44,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Write(LogLevel level, string message)
     {
         var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
@@ -65,6 +66,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         lock (_writer)

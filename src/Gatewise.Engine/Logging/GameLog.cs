@@ -5,17 +5,18 @@ public sealed class GameLog
 {
     private readonly List<ILogSink> _sinks = new();
 
+    /// <summary>Sends every later line to <paramref name="sink"/> too.</summary>
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    internal void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
-    public void Info(string message) => Write(LogLevel.Info, message);
+    internal void Info(string message) => Write(LogLevel.Info, message);
 
-    public void Warning(string message) => Write(LogLevel.Warning, message);
+    internal void Warning(string message) => Write(LogLevel.Warning, message);
 
-    public void Error(string message) => Write(LogLevel.Error, message);
+    internal void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Write(LogLevel level, string message)
+    internal void Write(LogLevel level, string message)
     {
         foreach (var sink in _sinks)
         {

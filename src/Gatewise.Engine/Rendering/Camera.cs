@@ -11,12 +11,14 @@ public sealed class Camera : Component
 {
     private float _orthographicSize = 5f;
 
+    /// <summary>Half the visible height in world units; never below 0.0001, so the camera always sees something.</summary>
     public float OrthographicSize
     {
         get => _orthographicSize;
         set => _orthographicSize = value > 1e-4f ? value : 1e-4f;
     }
 
+    /// <summary>What the screen is cleared to behind everything the camera sees.</summary>
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>World units per screen point.</summary>
@@ -26,6 +28,7 @@ public sealed class Camera : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "A camera answers for the screen it draws to; there is one screen today, not one camera.")]
     public Vector2 ScreenSize => GameEngine.CurrentOrNull?.Screen.Size ?? new Vector2(1920, 1080);
 
+    /// <summary>The world point under a screen point (origin top left, y down), on the z = 0 plane.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
         var size = ScreenSize;
@@ -37,6 +40,7 @@ public sealed class Camera : Component
             0f);
     }
 
+    /// <summary>Where a world point shows on the screen (origin top left, y down); z is ignored.</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         var size = ScreenSize;

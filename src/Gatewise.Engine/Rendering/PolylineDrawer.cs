@@ -29,6 +29,7 @@ public sealed class PolylineDrawer : Component
     /// <summary>Counts changes of live properties on every line, so a renderer can tell at a look that none changed.</summary>
     public static long LiveChanges { get; private set; }
 
+    /// <summary>The points in world units, in order; a view, so it cannot be changed through it.</summary>
     public ListView<Vector3> Points
     {
         get
@@ -38,6 +39,7 @@ public sealed class PolylineDrawer : Component
         }
     }
 
+    /// <summary>How many points the line has.</summary>
     public int PositionCount
     {
         get
@@ -47,18 +49,21 @@ public sealed class PolylineDrawer : Component
         }
     }
 
+    /// <summary>The line's width in world units; 0.05 by default.</summary>
     public float Width
     {
         get => _width;
         set => SetDrawn(ref _width, value);
     }
 
+    /// <summary>The line's colour; the renderer may tint it further from the named properties.</summary>
     public Color Color
     {
         get => _color;
         set => SetDrawn(ref _color, value);
     }
 
+    /// <summary>Whether the line is drawn; a hidden line keeps its points.</summary>
     public bool Visible
     {
         get => _visible;
@@ -77,7 +82,7 @@ public sealed class PolylineDrawer : Component
         FinishRewrite();
     }
 
-    public void SetPosition(int index, Vector3 point)
+    internal void SetPosition(int index, Vector3 point)
     {
         FinishRewrite();
         if (index >= 0 && index < _points.Count && _points[index] != point)
@@ -97,6 +102,7 @@ public sealed class PolylineDrawer : Component
         _rewritten = 0;
     }
 
+    /// <summary>Adds the next point; during a rewrite (after <see cref="ClearPositions"/>) a point equal to the old one there is no change.</summary>
     public void AddPosition(Vector3 point)
     {
         if (_rewritten >= 0 && _rewritten < _points.Count)
@@ -120,6 +126,7 @@ public sealed class PolylineDrawer : Component
         NoteChange();
     }
 
+    /// <summary>Sets a named property the renderer reads (a wire's "_WireProgress", 0..1 along the line); changing a live property is not recorded as a change.</summary>
     public void SetFloat(string name, float value)
     {
         if (_floats.TryGetValue(name, out var old) && old == value)
@@ -138,6 +145,7 @@ public sealed class PolylineDrawer : Component
         }
     }
 
+    /// <summary>The named property's value, or 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>Total length of the line in world units.</summary>

@@ -14,7 +14,7 @@ public sealed class Routine
         _steps = steps;
     }
 
-    public Behaviour Host { get; }
+    internal Behaviour Host { get; }
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }

@@ -15,9 +15,9 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _scratch = new();
     private readonly Dictionary<Behaviour, double> _pausedSince = new(ReferenceEqualityComparer.Instance);
 
-    public RoutineScheduler(Clock clock) => _clock = clock;
+    internal RoutineScheduler(Clock clock) => _clock = clock;
 
-    public int Count => _running.Count;
+    internal int Count => _running.Count;
 
     /// <summary>
     /// The engine time at which a routine next wants to run: the end of the earliest timed wait, or now for one
@@ -43,7 +43,7 @@ public sealed class RoutineScheduler
         return next;
     }
 
-    public Routine Start(Behaviour host, IEnumerator steps)
+    internal Routine Start(Behaviour host, IEnumerator steps)
     {
         var routine = new Routine(host, steps);
         if (!host.IsActiveAndEnabled)
@@ -62,7 +62,7 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    public void StopAll(Behaviour host)
+    internal void StopAll(Behaviour host)
     {
         foreach (var r in _running)
         {
@@ -73,9 +73,10 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Whether <paramref name="host"/> still has a routine that has not ended or been stopped.</summary>
     public bool HasRoutines(Behaviour host) => _running.Exists(r => r.Host == host && !r.IsDone);
 
-    public bool IsPaused(Behaviour host) => _pausedSince.ContainsKey(host);
+    internal bool IsPaused(Behaviour host) => _pausedSince.ContainsKey(host);
 
     /// <summary>
     /// Holds or releases a host's routines. A held routine is not resumed, and on release its time wait is

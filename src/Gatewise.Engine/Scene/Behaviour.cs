@@ -8,6 +8,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    /// <summary>Whether the behaviour wants its callbacks; a disabled behaviour gets no Update and runs OnDisable, its object stays active.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -36,6 +37,7 @@ public abstract class Behaviour : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Stopping is asked of the routine's host, as starting is.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Stops every routine this behaviour started; they never resume.</summary>
     public void StopAllRoutines() => GameEngine.CurrentOrNull?.Routines.StopAll(this);
 
     /// <summary>Runs once before the first Update.</summary>

@@ -11,7 +11,7 @@ public sealed class BehaviourRegistry
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _scratch = new();
 
-    public int UpdatingCount => _updating.Count;
+    internal int UpdatingCount => _updating.Count;
 
     internal void Add(Behaviour b)
     {

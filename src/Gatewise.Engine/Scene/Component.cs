@@ -18,23 +18,27 @@ public abstract class Component
     [NonCloned]
     internal bool Started;
 
+    /// <summary>The object this component belongs to; throws for a component not yet added to one.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("Component is not attached.");
 
+    /// <summary>The transform of the component's object.</summary>
     public Transform Transform => SceneObject.Transform;
 
-    public string Name => SceneObject.Name;
+    internal string Name => SceneObject.Name;
 
+    /// <summary>The component was destroyed with its object; its callbacks no longer run.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True for a component that is neither null nor destroyed.</summary>
     public static bool IsAlive(Component? c) => c is not null && !c.IsDestroyed;
 
+    /// <summary>The first component of type T on the same object (T may be an interface), or null.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+    internal T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    internal T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Records a change of what the component draws (see <see cref="Transform.NoteChange"/>).</summary>
     protected void NoteChange() => _sceneObject?.Transform.NoteChange();
@@ -68,14 +72,17 @@ public abstract class Component
     {
     }
 
+    /// <summary>Runs when the component becomes enabled on an object active in the hierarchy (after Awake), and again each time it does so after a disable.</summary>
     protected internal virtual void OnEnable()
     {
     }
 
+    /// <summary>Runs each time the component stops being enabled and active, and before OnDestroy.</summary>
     protected internal virtual void OnDisable()
     {
     }
 
+    /// <summary>Runs once when the component's object is destroyed, after OnDisable; release what the component holds outside the scene here.</summary>
     protected internal virtual void OnDestroy()
     {
     }

@@ -5,8 +5,9 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
 
-    public string Name { get; internal set; } = "Main";
+    internal string Name { get; set; } = "Main";
 
+    /// <summary>The objects without a parent, in the order they joined the scene (drawn in that order, the last on top).</summary>
     public ListView<SceneObject> Roots => new(_roots);
 
     /// <summary>

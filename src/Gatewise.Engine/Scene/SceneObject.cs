@@ -28,24 +28,31 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The name child paths and scene lookups match; not unique, the first match wins.</summary>
     public string Name { get; set; }
 
+    /// <summary>Where the object is and what it is under; every object has one for its whole life.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The object's own active flag; it may still be inactive through an inactive ancestor.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Active itself and under active ancestors: only such objects update, draw and take pointer events.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>The object was destroyed; its components have run OnDestroy and it is no longer in the scene.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True when the object survives scene changes.</summary>
     public bool Persistent { get; set; }
 
+    /// <summary>The components in the order they were added; a view, so it cannot be changed through it.</summary>
     public ListView<Component> Components => new(_components);
 
     /// <summary>True for an object that is neither null nor destroyed.</summary>
     public static bool IsAlive(SceneObject? obj) => obj is not null && !obj.IsDestroyed;
 
+    /// <summary>Sets the object's own active flag; enable or disable callbacks run at once on the subtree whose state changes. A destroyed object stays as it is.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -58,6 +65,7 @@ public sealed class SceneObject
         RefreshHierarchyState();
     }
 
+    /// <summary>Adds a new component of type T. Its Awake and OnEnable run at once when the object is active in the hierarchy, else when it first becomes so (and only after the whole tree exists while a template is built).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
@@ -65,6 +73,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The first component of type T on this object (T may be an interface), or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -78,7 +87,7 @@ public sealed class SceneObject
         return null;
     }
 
-    public void GetComponents<T>(List<T> results) where T : class
+    internal void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
         {
@@ -115,6 +124,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds to <paramref name="results"/> every component of type T on this object and its descendants, depth first in tree order; inactive subtrees only when asked.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
@@ -129,6 +139,7 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The first component of type T on this object or the nearest ancestor that has one, active or not; null if none does.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)
@@ -168,6 +179,7 @@ public sealed class SceneObject
         return ObjectCloner.Clone(original, parent);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 
     internal void Attach(Component component)

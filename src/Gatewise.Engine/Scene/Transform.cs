@@ -33,15 +33,19 @@ public sealed class Transform
         SceneObject = owner;
     }
 
+    /// <summary>The object this transform places; every object has exactly one.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The object above this one, or null for a scene root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The children in draw order (first drawn first, so the last lies on top); a view, so it cannot be changed through it.</summary>
     public ListView<Transform> Children => new(_children);
 
+    /// <summary>How many children this object has, without making a view of them.</summary>
     public int ChildCount => _children.Count;
 
-    public string Name => SceneObject.Name;
+    internal string Name => SceneObject.Name;
 
     /// <summary>The number of the newest change that alters what this object or any object below it draws.</summary>
     public long SubtreeVersion { get; private set; }
@@ -51,6 +55,7 @@ public sealed class Transform
 
     internal RectLayout? Rect { get; set; }
 
+    /// <summary>Position relative to the parent in the parent's units (canvas units on a canvas). On an object with a <see cref="RectLayout"/> it is computed from the anchors, and setting it moves the anchored position.</summary>
     public Vector3 LocalPosition
     {
         get => Rect is null ? _localPosition : Rect.ComputeLocalPosition();
@@ -71,6 +76,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation relative to the parent in degrees about X, Y and Z (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {
         get => _localEulerAngles;
@@ -84,6 +90,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Scale relative to the parent; (1, 1, 1) leaves the size as the parent's.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -118,6 +125,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Local-to-world matrix (row vectors: p' = p × M), kept until this transform, an ancestor or the screen changes.</summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
@@ -134,7 +142,7 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix
+    internal Matrix4x4 WorldToLocalMatrix
     {
         get
         {
@@ -149,6 +157,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position in world units; setting it places the object there whatever its parent's transform.</summary>
     public Vector3 Position
     {
         get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorldMatrix);
@@ -158,12 +167,16 @@ public sealed class Transform
     /// <summary>The product of the scales from the root down to this object.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
+    /// <summary>The place among the parent's children (0 drawn first); 0 for a root.</summary>
     public int SiblingIndex => Parent is null ? 0 : Parent._children.IndexOf(this);
 
+    /// <summary>The child at <paramref name="index"/> in draw order; out of range throws.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Where a point given relative to this object lies in the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
+    /// <summary>Where a world point lies relative to this object; a transform that cannot be inverted (a zero scale) gives the point unchanged.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     /// <summary>Finds a descendant by a path of child names ("Content/timeNode/TextTime"), active or not.</summary>
@@ -230,6 +243,7 @@ public sealed class Transform
         SceneObject.RefreshHierarchyState();
     }
 
+    /// <summary>Moves the object to <paramref name="index"/> among its siblings, clamped to the list, so it draws before or after them; a root does not move.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)
@@ -254,8 +268,10 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Moves the object to the end of its siblings, so it draws on top of them.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Moves the object to the start of its siblings, so they all draw on top of it.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     internal void RemoveChild(Transform child)

@@ -34,10 +34,13 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
         _log = log;
     }
 
+    /// <inheritdoc/>
     public StoreTroubleKind Trouble { get; private set; }
 
+    /// <inheritdoc/>
     public event Action<StoreTroubleKind>? TroubleStarted;
 
+    /// <inheritdoc/>
     public int Unsaved => _unsaved.Count + (_clearPending ? 1 : 0);
 
     /// <summary>Whether the values are reaching the file right now.</summary>
@@ -46,20 +49,28 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
     /// <summary>Says the trouble that kept the file from being opened, once, as the start of this run's trouble.</summary>
     public void Report(StoreTroubleKind kind, string reason) => _Trouble(kind, reason);
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) => _memory.GetInt(key, defaultValue);
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f) => _memory.GetFloat(key, defaultValue);
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") => _memory.GetString(key, defaultValue);
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => _memory.HasKey(key);
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => _Set(key, value);
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => _Set(key, value);
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => _Set(key, value);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         _memory.DeleteKey(key);
@@ -67,6 +78,7 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
         Flush();
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         _memory.DeleteAll();
@@ -106,6 +118,7 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
         return true;
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         Flush();

@@ -80,28 +80,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, IntKind, out var value) && value is long l && l is >= int.MinValue and <= int.MaxValue
             ? (int)l
             : defaultValue;
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Write(key, IntKind, value);
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f) =>
         Read(key, FloatKind, out var value) ? ToFloat(value, defaultValue) : defaultValue;
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) =>
         Write(key, FloatKind, float.IsNaN(value) ? DBNull.Value : (double)value);
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") =>
         Read(key, TextKind, out var value) ? value as string ?? defaultValue : defaultValue;
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Write(key, TextKind, value);
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => Read(key, 0, out _);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key) => Execute(_delete, "delete", key);
 
+    /// <inheritdoc/>
     public void DeleteAll() => Execute(_deleteAll, "clear", "every key");
 
     /// <summary>Writes an int, float or string value; false and the reason, unlogged, when the file refuses it.</summary>
@@ -187,6 +196,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (_disposed)

@@ -15,8 +15,8 @@ namespace Gatewise.Engine.Storage;
 /// </summary>
 public static class StoreOpener
 {
-    public const string StoreFileName = "gatewise.db";
-    public const string LogFileName = "gatewise.log";
+    internal const string StoreFileName = "gatewise.db";
+    internal const string LogFileName = "gatewise.log";
 
     private static readonly string[] s_companions = { "-wal", "-shm" };
 

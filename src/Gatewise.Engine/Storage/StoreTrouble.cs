@@ -3,6 +3,7 @@ namespace Gatewise.Engine.Storage;
 /// <summary>Why the values cannot reach the store file right now; the game words each kind for the player.</summary>
 public enum StoreTroubleKind
 {
+    /// <summary>Nothing stands in the way: every value reaches the file.</summary>
     None,
 
     /// <summary>The disk is full (SQLITE_FULL).</summary>

@@ -27,6 +27,7 @@ public sealed class StoredSetting<T>
     /// <summary>Raised after the value changed, with the new value.</summary>
     public event Action<T>? Changed;
 
+    /// <summary>The value, read from the store the first time it is asked; setting it writes it at once and raises <see cref="Changed"/> when what reads back differs.</summary>
     public T Value
     {
         get

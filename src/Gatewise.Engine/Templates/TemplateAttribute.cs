@@ -6,7 +6,8 @@ namespace Gatewise.Engine.Templates;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TemplateAttribute : Attribute
 {
+    /// <summary>Names the template the marked static method builds; a later template of the same name replaces an earlier one.</summary>
     public TemplateAttribute(string name) => Name = name;
 
-    public string Name { get; }
+    internal string Name { get; }
 }

@@ -11,9 +11,9 @@ public static class TemplateCatalog
 {
     private static readonly Dictionary<string, Func<SceneObject>> s_factories = new(StringComparer.Ordinal);
 
-    public static IEnumerable<string> Names => s_factories.Keys;
+    internal static IEnumerable<string> Names => s_factories.Keys;
 
-    public static void Register(string name, Func<SceneObject> factory) => s_factories[name] = factory;
+    internal static void Register(string name, Func<SceneObject> factory) => s_factories[name] = factory;
 
     /// <summary>Registers every method marked with <see cref="TemplateAttribute"/> in an assembly.</summary>
     public static void RegisterAssembly(Assembly assembly)
@@ -31,6 +31,7 @@ public static class TemplateCatalog
         }
     }
 
+    /// <summary>Whether a template of that name was loaded (see <see cref="GameEngine.LoadTemplates"/>).</summary>
     public static bool Has(string name) => s_factories.ContainsKey(name);
 
     /// <summary>Builds an instance as a scene root; answers null (with a log line) when it cannot be made.</summary>

@@ -14,12 +14,14 @@ public sealed class Clock
     /// <summary>Duration of the current frame in engine seconds (scaled).</summary>
     public float DeltaTime { get; private set; }
 
-    public double UnscaledTime { get; private set; }
+    internal double UnscaledTime { get; private set; }
 
-    public float UnscaledDeltaTime { get; private set; }
+    internal float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Frames advanced since the engine started, counting frames of zero duration.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>How fast engine time runs against real time: 1 normal, 0 stopped (negative values are taken as 0). Routines and tweens follow it.</summary>
     public float TimeScale
     {
         get => _timeScale;
@@ -29,7 +31,7 @@ public sealed class Clock
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    public void Advance(float frameSeconds)
+    internal void Advance(float frameSeconds)
     {
         if (frameSeconds < 0 || float.IsNaN(frameSeconds))
         {

@@ -1,13 +1,17 @@
 namespace Gatewise.Engine.Tweens;
 
+/// <summary>How a tween's value runs from its start to its end; every ease lands exactly on the end value at the end time.</summary>
 public enum Ease
 {
+    /// <summary>At a steady rate.</summary>
     Linear,
+    /// <summary>Overshoots the end a little and settles back onto it: for something that pops into view.</summary>
     OutBack,
+    /// <summary>Draws back a little before it goes: for something leaving the view.</summary>
     InBack,
 }
 
-public static class Easing
+internal static class Easing
 {
     private const float Overshoot = 1.70158f;
 

@@ -4,7 +4,7 @@ using Gatewise.Engine.Ui;
 
 namespace Gatewise.Engine.Tweens;
 
-public enum TweenProperty
+internal enum TweenProperty
 {
     Scale,
     LocalPosition,
@@ -30,23 +30,23 @@ public sealed class Tween
         Ease = ease;
     }
 
-    public SceneObject Target { get; }
+    internal SceneObject Target { get; }
 
-    public TweenProperty Property { get; }
+    internal TweenProperty Property { get; }
 
-    public Vector3 From { get; }
+    internal Vector3 From { get; }
 
-    public Vector3 To { get; }
+    internal Vector3 To { get; }
 
-    public double StartTime { get; }
+    internal double StartTime { get; }
 
-    public float Duration { get; }
+    internal float Duration { get; }
 
-    public double EndTime => StartTime + Duration;
+    internal double EndTime => StartTime + Duration;
 
-    public Ease Ease { get; }
+    internal Ease Ease { get; }
 
-    public bool IsDone { get; private set; }
+    internal bool IsDone { get; private set; }
 
     /// <summary>Runs once when the tween reaches its end (not when it is killed or its object is destroyed).</summary>
     public Tween OnComplete(Action callback)

@@ -12,17 +12,17 @@ public sealed class TweenRunner
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _scratch = new();
 
-    public TweenRunner(Clock clock) => _clock = clock;
+    internal TweenRunner(Clock clock) => _clock = clock;
 
-    public int Count => _tweens.Count;
+    internal int Count => _tweens.Count;
 
-    public Tween Scale(Transform target, Vector3 to, float duration, Ease ease) =>
+    internal Tween Scale(Transform target, Vector3 to, float duration, Ease ease) =>
         Add(target.SceneObject, TweenProperty.Scale, target.LocalScale, to, duration, ease);
 
-    public Tween LocalPosition(Transform target, Vector3 to, float duration, Ease ease) =>
+    internal Tween LocalPosition(Transform target, Vector3 to, float duration, Ease ease) =>
         Add(target.SceneObject, TweenProperty.LocalPosition, target.LocalPosition, to, duration, ease);
 
-    public Tween Fade(CanvasGroup group, float to, float duration, Ease ease) =>
+    internal Tween Fade(CanvasGroup group, float to, float duration, Ease ease) =>
         Add(group.SceneObject, TweenProperty.Alpha, new Vector3(group.Alpha, 0, 0), new Vector3(to, 0, 0), duration, ease);
 
     /// <summary>Kills every tween of an object (without completion callbacks).</summary>

@@ -5,8 +5,10 @@ namespace Gatewise.Engine.Ui;
 /// <summary>A control that raises its click event when pressed and released over it.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    /// <summary>Raised when the button is tapped while interactable.</summary>
     public UiEvent OnClick { get; private set; } = new();
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData e)
     {
         if (IsInteractable)

@@ -4,6 +4,7 @@ using Gatewise.Engine.Scene;
 
 namespace Gatewise.Engine.Ui;
 
+/// <summary>Where a canvas draws and what its units are.</summary>
 public enum CanvasMode
 {
     /// <summary>Drawn over everything, in reference pixels scaled to the window.</summary>
@@ -96,7 +97,9 @@ public sealed class Canvas : Behaviour
         return new Vector2((local.X + (size.X / 2f)) * k, ((size.Y / 2f) - local.Y) * k);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => GameEngine.CurrentOrNull?.Canvases.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => GameEngine.CurrentOrNull?.Canvases.Remove(this);
 }

@@ -7,6 +7,7 @@ public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
 
+    /// <summary>The group's own transparency, 0 clear to 1 opaque (clamped); multiplied with the groups above it.</summary>
     public float Alpha
     {
         get => _alpha;

@@ -13,6 +13,7 @@ public abstract class Graphic : Behaviour
     private Color _color = Color.White;
     private Color _stateTint = Color.White;
 
+    /// <summary>The colour the graphic is drawn in (a text's, an image's fill), before the state tint.</summary>
     public Color Color
     {
         get => _color;
@@ -29,8 +30,10 @@ public abstract class Graphic : Behaviour
         internal set => SetDrawn(ref _stateTint, value);
     }
 
+    /// <summary>The element's rectangle layout, or null for a graphic on an object without one.</summary>
     public RectLayout? Layout => Transform.Rect;
 
+    /// <summary>The element's rectangle in its local space; empty without a rectangle layout.</summary>
     public LayoutRect Rect => Transform.Rect?.Rect ?? default;
 
     /// <summary>True when a point in the element's local space is on the graphic.</summary>

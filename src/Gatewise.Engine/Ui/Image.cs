@@ -3,11 +3,11 @@ namespace Gatewise.Engine.Ui;
 /// <summary>A picture filling the element's rectangle: a named vector sprite (see <see cref="SpriteNames"/>) in a colour.</summary>
 public sealed class Image : Graphic
 {
-    /// <summary>The sprite's name; empty draws a plain rectangle.</summary>
     private string _sprite = string.Empty;
     private bool _preserveAspect;
     private float _fillAmount = 1f;
 
+    /// <summary>The sprite's name: one of <see cref="SpriteNames"/> or a picture the host knows; empty draws a plain rectangle.</summary>
     public string Sprite
     {
         get => _sprite;

@@ -13,14 +13,17 @@ public abstract class LayoutGroup : Behaviour
     [NonCloned]
     private readonly List<RectLayout> _children = new();
 
+    /// <summary>Room between the group's left edge and its children, in canvas units.</summary>
     public float PaddingLeft { get; set; }
 
+    /// <summary>Room between the group's right edge and its children, in canvas units.</summary>
     public float PaddingRight { get; set; }
 
-    public float PaddingTop { get; set; }
+    internal float PaddingTop { get; set; }
 
-    public float PaddingBottom { get; set; }
+    internal float PaddingBottom { get; set; }
 
+    /// <summary>Room between neighbouring children along the axis, in canvas units.</summary>
     public float Spacing { get; set; }
 
     /// <summary>Children are sized to fill the group across the axis.</summary>
@@ -35,7 +38,7 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>With spare room along the axis, centre the children instead of starting at the top or left.</summary>
     public bool CenterAlongAxis { get; set; }
 
-    protected abstract bool Vertical { get; }
+    private protected abstract bool Vertical { get; }
 
     internal int Depth
     {
@@ -105,19 +108,23 @@ public abstract class LayoutGroup : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => GameEngine.CurrentOrNull?.Layout.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => GameEngine.CurrentOrNull?.Layout.Remove(this);
 }
 
 /// <summary>A column of children, top to bottom.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
-    protected override bool Vertical => true;
+    /// <inheritdoc/>
+    private protected override bool Vertical => true;
 }
 
 /// <summary>A row of children, left to right.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
-    protected override bool Vertical => false;
+    /// <inheritdoc/>
+    private protected override bool Vertical => false;
 }

@@ -6,14 +6,18 @@ namespace Gatewise.Engine.Ui;
 /// <summary>An axis-aligned rectangle in an object's local space: x, y of its lower-left corner, width, height.</summary>
 public readonly record struct LayoutRect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The lower-left corner.</summary>
     public Vector2 Min => new(X, Y);
 
+    /// <summary>The upper-right corner.</summary>
     public Vector2 Max => new(X + Width, Y + Height);
 
-    public Vector2 Size => new(Width, Height);
+    internal Vector2 Size => new(Width, Height);
 
+    /// <summary>The middle of the rectangle.</summary>
     public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
 
+    /// <summary>Whether the point lies inside or on the edge.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 }
 
@@ -31,30 +35,35 @@ public sealed class RectLayout : Component
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _anchoredPosition;
 
+    /// <summary>The lower-left corner's anchor in the parent's rectangle, 0..1 on each axis; (0.5, 0.5) by default.</summary>
     public Vector2 AnchorMin
     {
         get => _anchorMin;
         set => Change(ref _anchorMin, value);
     }
 
+    /// <summary>The upper-right corner's anchor in the parent's rectangle, 0..1 on each axis; equal to the lower-left one for a fixed size.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
         set => Change(ref _anchorMax, value);
     }
 
+    /// <summary>The point of the element (0..1 of its own size) that the anchored position places and that scale and rotation turn about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
         set => Change(ref _pivot, value);
     }
 
+    /// <summary>The size added to the anchors' span in canvas units: the size itself when both anchors are one point, a margin when they are stretched.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
         set => Change(ref _sizeDelta, value);
     }
 
+    /// <summary>The pivot's offset from the anchors' reference point, in the parent's canvas units (y up).</summary>
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
@@ -138,6 +147,7 @@ public sealed class RectLayout : Component
 
     private protected override void Attached() => Transform.Rect = this;
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy()
     {
         if (Transform.Rect == this)

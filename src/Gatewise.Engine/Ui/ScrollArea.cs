@@ -10,28 +10,35 @@ namespace Gatewise.Engine.Ui;
 /// </summary>
 public sealed class ScrollArea : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>The rectangle that moves: a child of the viewport or of its child. Content shorter than the view is pinned to its top (a column) or its left (a row).</summary>
     public RectLayout? Content { get; set; }
 
     /// <summary>The visible window; the scroll area's own rectangle when not set.</summary>
     public RectLayout? Viewport { get; set; }
 
+    /// <summary>Whether the content moves up and down (the wheel moves it then).</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Whether the content moves sideways (the wheel moves it when it does not scroll vertically).</summary>
     public bool Horizontal { get; set; }
 
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData e)
     {
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e) => MoveBy(new Vector2(e.Delta.X, -e.Delta.Y) / Canvas.ScaleFactor);
 
+    /// <inheritdoc/>
     public void OnEndDrag(PointerEventData e)
     {
     }
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData e)
     {
         // The wheel moves vertical content up and down, horizontal content sideways.
@@ -52,6 +59,7 @@ public sealed class ScrollArea : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Clamp();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update() => Clamp();
 
     /// <summary>

@@ -11,18 +11,21 @@ public sealed class ScrollIndicator : Behaviour
     /// <summary>Shares this close to all count as all.</summary>
     public const float AllInView = 0.995f;
 
+    /// <summary>The scroll area whose view the bar follows.</summary>
     public ScrollArea? Area { get; set; }
 
     /// <summary>The bar along the list (shown or hidden as a whole) and the thumb inside it, anchored at its left.</summary>
     public RectLayout? Track { get; set; }
 
+    /// <summary>The thumb inside <see cref="Track"/>, sized and placed as the share of the list in view.</summary>
     public RectLayout? Thumb { get; set; }
 
-    public bool IsShown => Track is not null && Track.SceneObject.ActiveSelf;
+    internal bool IsShown => Track is not null && Track.SceneObject.ActiveSelf;
 
+    /// <inheritdoc/>
     protected internal override void Update() => Refresh();
 
-    public void Refresh()
+    internal void Refresh()
     {
         if (Area is null || Track is null || Thumb is null)
         {

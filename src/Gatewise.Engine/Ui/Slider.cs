@@ -11,13 +11,14 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
 {
     private float _value;
 
+    /// <summary>Raised with the new value whenever it changes, by the player or by <see cref="Value"/>; not by <see cref="SetValueWithoutNotify"/>.</summary>
     public UiEvent<float> OnValueChanged { get; private set; } = new();
 
-    public float MinValue { get; set; }
+    internal float MinValue { get; set; }
 
-    public float MaxValue { get; set; } = 1f;
+    internal float MaxValue { get; set; } = 1f;
 
-    public bool WholeNumbers { get; set; }
+    internal bool WholeNumbers { get; set; }
 
     /// <summary>Stretched from the left to the value.</summary>
     public RectLayout? FillRect { get; set; }
@@ -25,30 +26,36 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     /// <summary>Anchored at the value.</summary>
     public RectLayout? HandleRect { get; set; }
 
+    /// <summary>The value, clamped to the slider's range (0..1 for the sliders a game builds); setting it moves the fill and the handle.</summary>
     public float Value
     {
         get => _value;
         set => Set(value, notify: true);
     }
 
-    public float NormalizedValue
+    internal float NormalizedValue
     {
         get => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
         set => Value = MinValue + ((MaxValue - MinValue) * value);
     }
 
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>, for showing a stored setting without acting on it again.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
         SetFromPointer(e.Position);
     }
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData e) => SetFromPointer(e.Position);
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData e) => SetFromPointer(e.Position);
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         base.Awake();

@@ -2,8 +2,11 @@ using Gatewise.Engine.Rendering;
 
 namespace Gatewise.Engine.Ui;
 
+/// <summary>Where a text's lines sit in its rectangle: the vertical place first, then the horizontal one.</summary>
 public enum TextAlign
 {
+    // The nine places of a three-by-three grid; each name says its place.
+#pragma warning disable CS1591
     UpperLeft,
     UpperCenter,
     UpperRight,
@@ -13,11 +16,13 @@ public enum TextAlign
     LowerLeft,
     LowerCenter,
     LowerRight,
+#pragma warning restore CS1591
 }
 
 /// <summary>A text label in the element's rectangle; wrapped to its width unless told not to.</summary>
 public sealed class Text : Graphic
 {
+    /// <summary>Texts do not catch the pointer by default, so a label on a button leaves the press to the button.</summary>
     public Text()
     {
         RaycastTarget = false;
@@ -30,6 +35,7 @@ public sealed class Text : Graphic
     private bool _wrap = true;
     private float _lineSpacing = 1.25f;
 
+    /// <summary>The text shown; "\n" starts a new line.</summary>
     public string Content
     {
         get => _content;
@@ -43,18 +49,21 @@ public sealed class Text : Graphic
         set => SetDrawn(ref _fontSize, value);
     }
 
+    /// <summary>Where the lines sit in the rectangle, vertically and horizontally.</summary>
     public TextAlign Alignment
     {
         get => _alignment;
         set => SetDrawn(ref _alignment, value);
     }
 
+    /// <summary>Whether lines break at the rectangle's width; when false a long line runs past the edge.</summary>
     public bool Wrap
     {
         get => _wrap;
         set => SetDrawn(ref _wrap, value);
     }
 
+    /// <summary>Distance between line baselines as a multiple of the font size.</summary>
     public float LineSpacing
     {
         get => _lineSpacing;

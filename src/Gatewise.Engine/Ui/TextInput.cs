@@ -11,9 +11,10 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 {
     private string _text = string.Empty;
 
+    /// <summary>Raised with the whole text after every change the player makes (typing, Backspace, paste); not by <see cref="SetTextWithoutNotify"/>.</summary>
     public UiEvent<string> OnValueChanged { get; private set; } = new();
 
-    public UiEvent<string> OnEndEdit { get; private set; } = new();
+    internal UiEvent<string> OnEndEdit { get; private set; } = new();
 
     /// <summary>The label that shows the text.</summary>
     public Text? TextComponent { get; set; }
@@ -24,20 +25,22 @@ public sealed class TextInput : Selectable, IPointerClickHandler
     /// <summary>The most characters it takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public bool IsFocused => GameEngine.CurrentOrNull?.Events.FocusedInput == this;
+    internal bool IsFocused => GameEngine.CurrentOrNull?.Events.FocusedInput == this;
 
     /// <summary>Whether the caret shows now (it blinks twice a second while focused).</summary>
     public bool CaretVisible =>
         IsFocused && ((long)((GameEngine.CurrentOrNull?.Clock.UnscaledTime ?? 0) * 2) % 2) == 0;
 
-    public string Text
+    internal string Text
     {
         get => _text;
         set => SetText(value, notify: true);
     }
 
+    /// <summary>Shows <paramref name="value"/> (cut to <see cref="CharacterLimit"/>) without raising <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData e)
     {
         if (IsInteractable)
@@ -48,12 +51,14 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     internal void LoseFocus() => OnEndEdit.Invoke(_text);
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         base.Awake();
         Show();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!IsFocused)
@@ -87,6 +92,7 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         base.OnDisable();

@@ -11,9 +11,9 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>Whether a tap on the toggle that is on may turn it off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public ListView<Toggle> Toggles => new(_toggles);
+    internal ListView<Toggle> Toggles => new(_toggles);
 
-    public bool AnyTogglesOn() => _toggles.Exists(static t => t.IsOn);
+    internal bool AnyTogglesOn() => _toggles.Exists(static t => t.IsOn);
 
     internal void Register(Toggle toggle)
     {

@@ -11,29 +11,31 @@ public abstract class ListenerList<TDelegate> : ICloneableEvent where TDelegate 
     private readonly List<TDelegate> _listeners = new();
     private TDelegate[]? _snapshot;
 
-    public int ListenerCount => _listeners.Count;
+    internal int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before it; adding one twice calls it twice.</summary>
     public void AddListener(TDelegate listener)
     {
         _listeners.Add(listener);
         _snapshot = null;
     }
 
-    public void RemoveListener(TDelegate listener)
+    internal void RemoveListener(TDelegate listener)
     {
         _listeners.Remove(listener);
         _snapshot = null;
     }
 
+    /// <summary>Forgets every listener, as a pooled control does before it is used again.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();
         _snapshot = null;
     }
 
-    protected TDelegate[] Snapshot => _snapshot ??= _listeners.ToArray();
+    private protected TDelegate[] Snapshot => _snapshot ??= _listeners.ToArray();
 
-    protected abstract ListenerList<TDelegate> CreateEmpty();
+    private protected abstract ListenerList<TDelegate> CreateEmpty();
 
     object ICloneableEvent.CloneWith(Func<Delegate, Delegate?> remap)
     {
@@ -53,7 +55,7 @@ public abstract class ListenerList<TDelegate> : ICloneableEvent where TDelegate 
 /// <summary>A control event without a value (a button's click).</summary>
 public sealed class UiEvent : ListenerList<Action>
 {
-    public void Invoke()
+    internal void Invoke()
     {
         foreach (var listener in Snapshot)
         {
@@ -61,13 +63,14 @@ public sealed class UiEvent : ListenerList<Action>
         }
     }
 
-    protected override ListenerList<Action> CreateEmpty() => new UiEvent();
+    /// <inheritdoc/>
+    private protected override ListenerList<Action> CreateEmpty() => new UiEvent();
 }
 
 /// <summary>A control event with a value (a toggle's state, a slider's value, a text).</summary>
 public sealed class UiEvent<T> : ListenerList<Action<T>>
 {
-    public void Invoke(T value)
+    internal void Invoke(T value)
     {
         foreach (var listener in Snapshot)
         {
@@ -75,5 +78,6 @@ public sealed class UiEvent<T> : ListenerList<Action<T>>
         }
     }
 
-    protected override ListenerList<Action<T>> CreateEmpty() => new UiEvent<T>();
+    /// <inheritdoc/>
+    private protected override ListenerList<Action<T>> CreateEmpty() => new UiEvent<T>();
 }

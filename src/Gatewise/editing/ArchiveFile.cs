@@ -1,3 +1,6 @@
+using System.Globalization;
+using Gatewise.Content.Texts;
+
 namespace Gatewise.Editing;
 
 /// <summary>
@@ -10,22 +13,26 @@ public static class ArchiveFile
     /// <summary>UTF-8 takes at most four bytes a character: a bigger file is over the limit whatever it holds.</summary>
     private const long MAX_FILE_BYTES = 4L * ArchiveLimits.MAX_TEXT_LENGTH;
 
-    public static bool TryRead(string _path, out string _text, out string _problem)
+    /// <summary>
+    /// The file's text, trimmed; or false with the reason in the catalogue, so each host says it in its own language.
+    /// </summary>
+    public static bool TryRead(string _path, out string _text, out TextRef _problem)
     {
         _text = string.Empty;
-        _problem = string.Empty;
+        _problem = default;
         try
         {
             if (Directory.Exists(_path))
             {
-                _problem = $"\"{_path}\" is a directory, not a design file";
+                _problem = new TextRef(TextId.ArchiveFileIsFolder, [_path]);
                 return false;
             }
 
             var bytes = new FileInfo(_path).Length;
             if (bytes > MAX_FILE_BYTES)
             {
-                _problem = $"\"{_path}\" has {bytes:N0} bytes, more than a design text may hold ({nameof(ArchiveLimits.MAX_TEXT_LENGTH)}, {ArchiveLimits.MAX_TEXT_LENGTH:N0} characters)";
+                _problem = new TextRef(TextId.ArchiveFileTooBig, [_path, bytes.ToString("N0", CultureInfo.InvariantCulture),
+                    nameof(ArchiveLimits.MAX_TEXT_LENGTH), ArchiveLimits.MAX_TEXT_LENGTH.ToString("N0", CultureInfo.InvariantCulture)]);
                 return false;
             }
 
@@ -34,7 +41,7 @@ public static class ArchiveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _problem = $"\"{_path}\" cannot be read: {e.Message}";
+            _problem = new TextRef(TextId.ArchiveFileUnreadable, [_path, e.Message]);
             return false;
         }
     }

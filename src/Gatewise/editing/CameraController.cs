@@ -46,6 +46,9 @@ public class CameraController : Behaviour, IBoardCamera
 
     public bool m_Middle_Drag => _Middle_Drag;
 
+    /// <summary>The board camera the application root holds, as the views drive it.</summary>
+    public static CameraController? Board => AppRoot.Current?.BoardCamera?.GetComponent<CameraController>();
+
     protected override void Awake()
     {
         m_Camera = GetComponent<Camera>();

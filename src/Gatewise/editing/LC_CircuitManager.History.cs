@@ -43,7 +43,7 @@ public sealed partial class LC_CircuitManager
     /// Builds a design on the application root, remembered so that the history waits for the whole of it: a
     /// large design goes on over several frames and becomes one step once it is all on the board.
     /// </summary>
-    private void _StartBuild(IEnumerator _steps) => _Building = ClientAPP.Instance?.StartRoutine(_steps);
+    private void _StartBuild(IEnumerator _steps) => _Building = AppRoot.Current?.StartRoutine(_steps);
 
     private bool _BuildingDesign() => _Building is { IsDone: false };
 

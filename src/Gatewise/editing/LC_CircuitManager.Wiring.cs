@@ -2,7 +2,6 @@ using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine;
-using Gatewise.Engine.Rendering;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Platform;
@@ -186,7 +185,7 @@ public sealed partial class LC_CircuitManager
     /// <summary>Where the primary button went down, on the board.</summary>
     private static Vector3 _PressOnBoard()
     {
-        var camera = ClientAPP.Instance?.m_MainCamera?.GetComponent<Camera>();
+        var camera = AppRoot.Current?.BoardView;
         var input = GameEngine.CurrentOrNull?.Input;
         if (camera is null || input is null)
         {

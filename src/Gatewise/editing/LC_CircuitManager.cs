@@ -124,7 +124,7 @@ public sealed partial class LC_CircuitManager
         if (_Playing)
         {
             _Playing = false;
-            ClientAPP.Instance?.StopAllRoutines();
+            AppRoot.Current?.StopAllRoutines();
         }
 
         _Left_Drag = false;

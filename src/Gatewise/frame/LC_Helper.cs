@@ -23,7 +23,7 @@ public static partial class LC_Helper
     public static bool CheckGuiRaycastObjects()
     {
         var engine = GameEngine.CurrentOrNull;
-        if (engine is null || ClientAPP.Instance?.RaycastInCanvas is null)
+        if (engine is null || AppRoot.Current?.RaycastCanvas is null)
         {
             return false;
         }
@@ -41,7 +41,7 @@ public static partial class LC_Helper
     /// </summary>
     public static Routine? DelayInvoke(Action delayAction, float delayTime, bool inteval)
     {
-        var root = ClientAPP.Instance;
+        var root = AppRoot.Current;
         return root?.StartRoutine(_delayInvokeCor(delayAction, delayTime, inteval));
     }
 
@@ -49,7 +49,7 @@ public static partial class LC_Helper
     {
         if (routine is not null)
         {
-            ClientAPP.Instance?.StopRoutine(routine);
+            AppRoot.Current?.StopRoutine(routine);
         }
     }
 

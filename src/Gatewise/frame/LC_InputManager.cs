@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gatewise.Engine;
 using Gatewise.Engine.Input;
-using Gatewise.Engine.Rendering;
 using Gatewise.Frame.Types;
 
 namespace Gatewise.Frame;
@@ -37,7 +36,7 @@ public sealed class LC_InputManager
     {
         get
         {
-            var camera = ClientAPP.Instance?.m_MainCamera?.GetComponent<Camera>();
+            var camera = AppRoot.Current?.BoardView;
             if (camera is null)
             {
                 return Vector3.Zero;

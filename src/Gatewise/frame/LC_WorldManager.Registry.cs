@@ -62,9 +62,7 @@ public sealed partial class LC_WorldManager
     public bool ChangeMap(string kSceneName, LC_StateFactory.StateType eNextState)
     {
         GameConfig.m_eNextStateWhenLoadingFinish = eNextState;
-        var now = (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0);
-        ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
-            (int)LC_StateFactory.StateType.StateType_Game_Loading, now, false, false);
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Loading);
         UT_MapLoader.Instance?.BeginLoad(kSceneName);
         return true;
     }

@@ -1,7 +1,7 @@
+using Gatewise.App;
 using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Frame.Types;
-using Gatewise.Frame;
 
 namespace Gatewise.Hosting;
 

@@ -1,5 +1,4 @@
 using Gatewise.Editing;
-using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
@@ -27,8 +26,7 @@ public static class GameSurface
     public static void OpenLevel(GameLevel _level)
     {
         LC_WorldManager.Instance.m_CurrentGameLevel = _level;
-        ClientAPP.Instance?.m_kGameStateMachine?.FixCurrentState(
-            (int)LC_StateFactory.StateType.StateType_Game_Gaming, (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0), false, false);
+        GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
     }
 
     /// <summary>The level on the board; null while none is open.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Content.Startup;
 using Gatewise.Engine;
 using Gatewise.Engine.Audio;
@@ -8,7 +9,6 @@ using Gatewise.Engine.Platform;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Ui;
 
 namespace Gatewise.Hosting;

@@ -7,7 +7,7 @@ namespace Gatewise.Levels;
 public partial class Level : ICircuitBoard
 {
     /// <summary>The camera the board is seen through, held by the application root; null before it starts.</summary>
-    protected static IBoardCamera? BoardCamera => ClientAPP.Instance?.m_MainCamera;
+    protected static IBoardCamera? BoardCamera => AppRoot.Current?.BoardCamera?.GetComponent<IBoardCamera>();
 
     public IReadOnlyList<LineWire> LinesOf(NodePoint? _Node) => m_NodeLineIndex.LinesOf(_Node);
 }

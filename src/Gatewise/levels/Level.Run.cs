@@ -63,7 +63,7 @@ public partial class Level
     /// <summary>Ends any run (and every other routine of the root) and resets the board for editing.</summary>
     public virtual void CircuitStop()
     {
-        ClientAPP.Instance?.StopAllRoutines();
+        AppRoot.Current?.StopAllRoutines();
         UpdateAllNodeText();
     }
 
@@ -277,7 +277,7 @@ public partial class Level
     }
 
     /// <summary>Starts a routine on the application root, the host of every run.</summary>
-    protected static Routine? _StartRoutine(IEnumerator _steps) => ClientAPP.Instance?.StartRoutine(_steps);
+    protected static Routine? _StartRoutine(IEnumerator _steps) => AppRoot.Current?.StartRoutine(_steps);
 
     private static bool _AllFinished(List<Gate> _gates, OutputController? _lamps)
     {

@@ -1,4 +1,3 @@
-using Gatewise.Content.Board;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
@@ -25,7 +24,7 @@ public partial class Level
     public void ClearVerdict()
     {
         m_Verdict = null;
-        BoardMarks.Clear();
+        VerdictMarks.Clear();
         _MainView()?.ShowVerdict(null);
     }
 
@@ -96,7 +95,7 @@ public partial class Level
     protected void _SetVerdict(RunVerdict _verdict)
     {
         m_Verdict = _verdict;
-        BoardMarks.Show(this, _verdict);
+        VerdictMarks.Show(this, _verdict);
         _MainView()?.ShowVerdict(_verdict);
     }
 

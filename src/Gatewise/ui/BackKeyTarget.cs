@@ -12,12 +12,12 @@ internal static class BackKeyTarget
     public static IBackKeyHandler? Find()
     {
         // The privacy panel lies above every view, on a root of its own.
-        if (ClientAPP.Instance?.m_PrivacyView is { SceneObject.ActiveInHierarchy: true } privacy)
+        if (AppRoot.Current?.TopPanel is { ActiveInHierarchy: true } panel && panel.GetComponent<IBackKeyHandler>() is { } top)
         {
-            return privacy;
+            return top;
         }
 
-        var root = ClientAPP.Instance?.UIRootTransform;
+        var root = AppRoot.Current?.InterfaceRoot;
         if (root is null)
         {
             return null;

@@ -23,7 +23,7 @@ public static class BoardFraming
     public static void FitOpenArea()
     {
         if (!UI_Manager.Instance.GetUIScript<UI_MainView>(UI_PrefabNames.m_MainView, out var main) || main is null
-            || LC_WorldManager.Instance.m_ContentNode is not { } content || ClientAPP.Instance?.m_MainCamera is not { m_Camera: { } view } camera
+            || LC_WorldManager.Instance.m_ContentNode is not { } content || CameraController.Board is not { m_Camera: { } view } camera
             || _OpenArea(main.Transform, view.ScreenSize) is not { } open)
         {
             return;

@@ -9,6 +9,9 @@ namespace Gatewise.Ui;
 /// <summary>The privacy-consent panel shown over the start screen until the player accepts.</summary>
 public sealed class PrivacyView : Behaviour, IBackKeyHandler
 {
+    /// <summary>The store key of the player's consent; the application root reads it at start to decide whether this shows.</summary>
+    public const string ACCEPT_KEY = "Privacy_Accept";
+
     /// <summary>Address of the privacy policy page.</summary>
     public string m_PrivacyUrl = "https://gatewise.game/privacy";
 
@@ -26,7 +29,7 @@ public sealed class PrivacyView : Behaviour, IBackKeyHandler
 
     public void OnBtnOKClick()
     {
-        Prefs.SetInt(ClientAPP.PRIVACY_ACCEPT_KEY, 1);
+        Prefs.SetInt(ACCEPT_KEY, 1);
         OnHide();
     }
 

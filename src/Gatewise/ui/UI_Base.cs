@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Tweens;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Ui;
 

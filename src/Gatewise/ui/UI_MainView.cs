@@ -117,7 +117,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     public void OnSliderViewSizeChange(float value)
     {
-        var camera = ClientAPP.Instance?.m_MainCamera;
+        var camera = CameraController.Board;
         camera?.SetOrthographicSize(
             CameraController.OrthographicSize_Min
             + ((CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min) * Math.Clamp(value, 0f, 1f)));
@@ -226,7 +226,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
             rate = 1;
         }
 
-        if (ClientAPP.Instance?.m_MainCamera is { } camera)
+        if (CameraController.Board is { } camera)
         {
             camera.m_distacle_R = rate;
         }
@@ -306,7 +306,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     /// <summary>The test input starts out showing the pinch rate in use, not an empty box.</summary>
     private void _ShowZoomRate()
     {
-        if (m_InputTest is not null && ClientAPP.Instance?.m_MainCamera is { } camera)
+        if (m_InputTest is not null && CameraController.Board is { } camera)
         {
             m_InputTest.SetTextWithoutNotify(camera.m_distacle_R.ToString(CultureInfo.InvariantCulture));
         }
@@ -328,7 +328,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
     private void _UpdateViewSizeSlider()
     {
-        if (m_SliderViewSize is null || ClientAPP.Instance?.m_MainCamera is not { } camera)
+        if (m_SliderViewSize is null || CameraController.Board is not { } camera)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Gatewise.Engine;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 using Gatewise.Frame.Pools;
 
 namespace Gatewise.Ui;

@@ -1,5 +1,6 @@
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
+using Gatewise.Frame;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.Types;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -22,7 +23,7 @@ public static class VerdictCardRoom
     public static void Make(SceneObject _card, Transform? _floor)
     {
         var content = LC_WorldManager.Instance.m_ContentNode;
-        var camera = ClientAPP.Instance?.m_MainCamera;
+        var camera = CameraController.Board;
         if (content is null || camera?.m_Camera is null || ScreenBox.Of(_card) is not { } card)
         {
             return;

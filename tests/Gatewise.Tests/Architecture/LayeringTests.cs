@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Gatewise.Frame;
+using Gatewise.App;
 using Gatewise.PartMap;
 
 namespace Gatewise.Tests.Architecture;
@@ -93,7 +93,7 @@ public sealed partial class LayeringTests
     [Theory]
     [InlineData("Gatewise.Core.Gates.AndGate", "Gatewise.Core.Gates.TwoInputGate")] // base type
     [InlineData("Gatewise.Levels.Level", "Gatewise.Core.ICircuitBoard")] // implemented interface
-    [InlineData("Gatewise.Frame.ClientAPP", "Gatewise.Editing.CameraController")] // field type
+    [InlineData("Gatewise.App.ClientAPP", "Gatewise.Editing.CameraController")] // field type
     [InlineData("Gatewise.Frame.LC_WorldManager", "Gatewise.Core.LC_LogicObjectBase")] // generic argument
     [InlineData("Gatewise.Editing.LC_CircuitManager", "Gatewise.Levels.Lessons.NotLevel")] // constructor call in a body
     [InlineData("Gatewise.Core.CircuitRoutes", "Gatewise.Core.CircuitBoard")] // static property in a body

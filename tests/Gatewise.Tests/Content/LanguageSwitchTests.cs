@@ -1,6 +1,6 @@
+using Gatewise.App;
 using Gatewise.Content.Texts;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Hosting;

@@ -1,8 +1,8 @@
+using Gatewise.App;
 using Gatewise.Desktop.Text;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 
 namespace Gatewise.Tests.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Content.Texts;
 using Gatewise.Desktop.Host;
 using Gatewise.Engine.Storage;

@@ -6,20 +6,14 @@ namespace Gatewise.Tests.Desktop;
 
 public sealed class ShapePathTests
 {
-    public static TheoryData<string, ShapePath> Symbols => new()
-    {
-        { "and", Seen(GatePictures.AND, 300f) },
-        { "or", Seen(GatePictures.OR, 300f) },
-        { "xor", Seen(GatePictures.XOR, 300f) },
-        { "nor, coarse", Seen(GatePictures.NOR, 20f) },
-        { "xnor, coarse", Seen(GatePictures.XNOR, 20f) },
-        { "not", Seen(GatePictures.NOT, 300f) },
-    };
+    // The symbols go by name: the renderer's types are internal, and a test method's parameters must be public.
+    public static TheoryData<string> Symbols => new() { "and", "or", "xor", "nor, coarse", "xnor, coarse", "not" };
 
     [Theory]
     [MemberData(nameof(Symbols))]
-    public void Triangles_cover_the_outline_exactly(string name, ShapePath path)
+    public void Triangles_cover_the_outline_exactly(string name)
     {
+        var path = Symbol(name);
         Assert.Equal((path.Points.Length - 2) * 3, path.Triangles.Length);
         var covered = 0f;
         for (var t = 0; t < path.Triangles.Length; t += 3)
@@ -76,6 +70,7 @@ public sealed class ShapePathTests
         }
     }
 
+    /// <summary>A path flattened for a picture seen <paramref name="heightPixels"/> tall.</summary>
     private static ShapePath Seen(PicturePath path, float heightPixels) => new(PathFlattener.Flatten(path, heightPixels));
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
@@ -98,4 +93,15 @@ public sealed class ShapePathTests
     }
 
     private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
+
+    private static ShapePath Symbol(string name) => name switch
+    {
+        "and" => Seen(GatePictures.AND, 300f),
+        "or" => Seen(GatePictures.OR, 300f),
+        "xor" => Seen(GatePictures.XOR, 300f),
+        "nor, coarse" => Seen(GatePictures.NOR, 20f),
+        "xnor, coarse" => Seen(GatePictures.XNOR, 20f),
+        "not" => Seen(GatePictures.NOT, 300f),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a symbol of this test"),
+    };
 }

@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;
 using Gatewise.Engine.Storage;
@@ -127,7 +128,7 @@ public sealed class StartLevelTests : IDisposable
     {
         var game = Start("--level", "FreeLevel", "--archive", Path.Combine(_folder, "missing.txt"));
 
-        Assert.True(game.Log.Contains("cannot be read"));
+        Assert.True(game.Log.Contains("missing.txt"));
         Assert.Empty(LC_CircuitManager.Instance.m_CurrentLevelLogic!.m_ObjectList);
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 

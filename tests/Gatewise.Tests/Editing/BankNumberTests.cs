@@ -58,4 +58,24 @@ public sealed class BankNumberTests : IDisposable
         var expected = 1 << (inputs.m_NodePoints.Count - 1);
         Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), inputs.m_TextCurrentValue.Content);
     }
+
+    [Fact]
+    public void Once_stopped_the_lamps_number_is_unknown_like_its_lamps_while_the_switches_keep_theirs()
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var lamps = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        var gate = _board.PlaceGate(GateType.NotGate, 0, 0);
+        _board.Wire(inputs.m_NodePoints[1], BoardDriver.Input(gate, 0));
+        _board.Wire(BoardDriver.Output(gate, 0), lamps.m_NodePoints[1]);
+        _board.Play();
+        _board.Game.RunFor(3f);
+        Assert.Equal("2", lamps.m_TextCurrentValue!.Content);
+
+        _board.Stop();
+        _board.Game.Step();
+
+        Assert.All(lamps.m_NodePoints, p => Assert.Equal("?", p.m_TextValue!.Content));
+        Assert.Equal("?", lamps.m_TextCurrentValue.Content);
+        Assert.Equal("0", inputs.m_TextCurrentValue!.Content);
+    }
 }

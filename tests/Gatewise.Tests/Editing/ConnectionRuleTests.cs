@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Frame;

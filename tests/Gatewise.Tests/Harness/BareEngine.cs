@@ -1,3 +1,4 @@
+using Gatewise.Content.Sounds;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
@@ -35,7 +36,7 @@ public sealed class BareEngine : IDisposable
         }
     }
 
-    /// <summary>A pool manager over the given configurations, initialised.</summary>
+    /// <summary>A pool manager over the given configurations, initialised, its clips the game's sounds.</summary>
     public UT_PrefabPoolManager Pools(
         List<UT_PrefabPoolManager.PrefabPoolConfig>? model = null,
         List<UT_PrefabPoolManager.PrefabPoolConfig>? audio = null)
@@ -43,6 +44,7 @@ public sealed class BareEngine : IDisposable
         var manager = new SceneObject("Pools").AddComponent<UT_PrefabPoolManager>();
         manager.m_kModelPrefabPoolConfigList = model ?? new();
         manager.m_kAudioPrefabPoolConfigList = audio ?? new();
+        GameResources.UseSounds(GameSounds.Find);
         manager.Init();
         return manager;
     }

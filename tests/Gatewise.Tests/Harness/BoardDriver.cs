@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;

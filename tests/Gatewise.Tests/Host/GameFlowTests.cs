@@ -1,3 +1,4 @@
+using Gatewise.App.States;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;

@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Check;
 using Gatewise.Desktop.Host;
 using Gatewise.Editing;

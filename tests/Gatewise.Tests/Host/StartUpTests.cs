@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;

@@ -72,6 +72,26 @@ public sealed class AdderLevelTests
     }
 
     [Fact]
+    public void The_result_shows_the_sum_after_a_run_and_a_question_mark_once_stopped_like_the_lamps()
+    {
+        using var board = BoardDriver.Open(GameLevel.Bit2Adder, CircuitCheckType.One);
+        AdderBuilder.Build(board, 2);
+        var level = (AdderLevelBase)board.Level;
+        var result = level.m_OutputIntValue!.m_TextValue!;
+        Assert.Equal("?", result.Content);
+        Pick(board, level.m_InputIntValue!, 1);
+        Pick(board, level.m_InputIntValue2!, 2);
+
+        board.Play();
+        board.Game.RunFor(10f);
+        Assert.Equal("3", result.Content);
+
+        board.Stop();
+        Assert.Equal("?", result.Content);
+        Assert.All(board.Lamps.m_NodePoints, pin => Assert.Equal("?", pin.m_TextValue!.Content));
+    }
+
+    [Fact]
     public void The_result_element_reads_the_lamps_first_lamp_highest()
     {
         using var board = BoardDriver.Open(GameLevel.Bit4Adder, CircuitCheckType.One);

@@ -1,3 +1,4 @@
+using Gatewise.App;
 using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;

@@ -1,11 +1,11 @@
 using System.Drawing;
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core.Controllers;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Desktop.Text;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Levels.Adders;
 using Gatewise.Tests.Content;

@@ -180,16 +180,23 @@ public sealed class CircuitCheckTests
         }
     }
 
-    [Fact]
-    public void A_folder_given_as_the_file_is_said_to_be_a_directory()
+    /// <summary>A file that cannot be used is said in the checker's language, like every other message.</summary>
+    [Theory]
+    [InlineData("en", "folder", "is a directory, not a design file")]
+    [InlineData("zh", "folder", "是一个文件夹，不是存档文件")]
+    [InlineData("en", "missing", "cannot read the archive: \"")]
+    [InlineData("zh", "missing", "无法读取存档：“")]
+    public void A_file_that_cannot_be_used_is_said_in_the_checks_language(string _lang, string _kind, string _says)
     {
         var folder = Directory.CreateTempSubdirectory("gatewise-check").FullName;
         try
         {
-            var (code, _, error) = _Check("NotLevel", "--file", folder);
+            var path = _kind == "folder" ? folder : Path.Combine(folder, "missing.txt");
+            var (code, _, error) = _Check("NotLevel", "--file", path, "--lang", _lang);
 
             Assert.Equal(CircuitCheck.BAD_USAGE, code);
-            Assert.Contains("is a directory", error, StringComparison.Ordinal);
+            Assert.Contains(_says, error, StringComparison.Ordinal);
+            Assert.Equal(_lang == "zh", Gatewise.Tests.Content.TextCatalogueTests.HasChinese(error));
         }
         finally
         {

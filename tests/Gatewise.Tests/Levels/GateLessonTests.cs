@@ -1,5 +1,5 @@
+using Gatewise.App;
 using Gatewise.Core;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Gatewise.Frame;
+using Gatewise.App;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;
 using Gatewise.Tests.Harness;

@@ -1,3 +1,5 @@
+using Gatewise.App;
+using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine.Scene;
 using Gatewise.Frame;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Content.Board;
 using Gatewise.Core;
 using Gatewise.Editing;

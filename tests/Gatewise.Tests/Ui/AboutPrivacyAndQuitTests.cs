@@ -84,7 +84,7 @@ public sealed class AboutPrivacyAndQuitTests : GameTest
         Assert.True(fresh.Click(Privacy + "Policy/ButtonBack"));
         Assert.False(policy.ActiveSelf);
         Assert.True(fresh.Click(Privacy + "Content/ButtonOK"));
-        Assert.Equal(1, fresh.Store.GetInt(Gatewise.Frame.ClientAPP.PRIVACY_ACCEPT_KEY, 0));
+        Assert.Equal(1, fresh.Store.GetInt(Gatewise.App.ClientAPP.PRIVACY_ACCEPT_KEY, 0));
     }
 
     [Theory]

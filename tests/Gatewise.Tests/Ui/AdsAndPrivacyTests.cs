@@ -1,5 +1,5 @@
+using Gatewise.App;
 using Gatewise.Engine.Storage;
-using Gatewise.Frame;
 using Gatewise.Hosting;
 using Gatewise.Platform.Ads;
 using Gatewise.Tests.Harness;

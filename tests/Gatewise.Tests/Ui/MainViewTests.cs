@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Editing;
 using Gatewise.Engine.Input;
 using Gatewise.Engine.Ui;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Gatewise.App;
 using Gatewise.Core;
 using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Types;
 using Gatewise.Levels;

@@ -1,4 +1,4 @@
-using Gatewise.Frame;
+using Gatewise.App;
 using Gatewise.Tests.Harness;
 using Gatewise.Ui;
 using Gatewise.Ui.Effects;

@@ -1,5 +1,5 @@
+using Gatewise.App;
 using Gatewise.Engine.Input;
-using Gatewise.Frame;
 using Gatewise.Frame.Types;
 using Gatewise.Tests.Harness;
 using Gatewise.Tests.Ui.Layout;

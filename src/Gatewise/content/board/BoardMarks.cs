@@ -41,6 +41,9 @@ public static class BoardMarks
         StaticResets.Register(() => s_Under = s_Over = null);
     }
 
+    /// <summary>The levels' drawer of verdicts: these marks.</summary>
+    public static IVerdictMarks Drawer { get; } = new MarkDrawer();
+
     /// <summary>The marks now on the board, for the views and tests that look for them.</summary>
     public static Transform? Under => s_Under?.Transform;
 
@@ -215,5 +218,12 @@ public static class BoardMarks
         }
 
         _node = null;
+    }
+
+    private sealed class MarkDrawer : IVerdictMarks
+    {
+        public void Show(Level level, RunVerdict verdict) => BoardMarks.Show(level, verdict);
+
+        public void Clear() => BoardMarks.Clear();
     }
 }

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Gatewise.App;
+using Gatewise.App.States;
+using Gatewise.Content.Board;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
 using Gatewise.Frame.Pools;
-using Gatewise.Frame.States;
+using Gatewise.Levels;
 using Gatewise.Platform.Ads;
 using Gatewise.Ui;
 
@@ -35,7 +37,7 @@ public static class BootScene
     /// <summary>Makes the game's templates known and builds the scene into the running engine.</summary>
     public static ClientAPP Build()
     {
-        GameEngine.LoadTemplates(typeof(BootScene).Assembly);
+        _LoadContent();
 
         var camera = BuildBoard();
         var screen = BuildScreenCanvas(out var uiRoot, out var privacyRoot);
@@ -64,7 +66,7 @@ public static class BootScene
     /// </summary>
     public static ClientAPP BuildBoardOnly()
     {
-        GameEngine.LoadTemplates(typeof(BootScene).Assembly);
+        _LoadContent();
         var camera = BuildBoard();
         var rootObject = new SceneObject(ROOT_NAME);
         var poolNode = new SceneObject("PrefabPoolNode", rootObject.Transform);
@@ -73,6 +75,13 @@ public static class BootScene
         root.m_kPoolNode = poolNode.Transform;
         root.m_MainCamera = camera;
         return root;
+    }
+
+    /// <summary>The game's templates, and the board marks as the levels' drawer of verdicts.</summary>
+    private static void _LoadContent()
+    {
+        GameEngine.LoadTemplates(typeof(BootScene).Assembly);
+        VerdictMarks.Drawer = BoardMarks.Drawer;
     }
 
     /// <summary>"BackGround/Canvas/ContentNode" at the world origin, seen through the board camera.</summary>

@@ -29,9 +29,10 @@ public static class PoolConfiguration
 
     public static readonly string[] AudioKeys = { GameSounds.BTN_CLICK, GameSounds.ABILITY };
 
-    /// <summary>Fills the manager's configuration lists.</summary>
+    /// <summary>Fills the manager's configuration lists and names where the sound pools' clips come from.</summary>
     public static void Apply(UT_PrefabPoolManager manager)
     {
+        GameResources.UseSounds(GameSounds.Find);
         manager.m_kModelPrefabPoolConfigList = Configs(ModelKeys, "Model/", loadImmediate: false);
         manager.m_kUIPrefabPoolConfigList = Configs(UIKeys, "UI/Prefab/", loadImmediate: false);
         manager.m_kAudioPrefabPoolConfigList = Configs(AudioKeys, "Audio/", loadImmediate: true);

@@ -219,9 +219,13 @@ internal static class ChineseTexts
         [TextId.ArchiveQuote] = "“{0}”",
         [TextId.ArchiveQuoteCut] = "“{0}……（共 {1} 个字符）”",
         [TextId.ArchiveNoLevelOpen] = "没有打开的关卡可以读入电路",
+        [TextId.ArchiveFileIsFolder] = "“{0}”是一个文件夹，不是存档文件",
+        [TextId.ArchiveFileTooBig] = "“{0}”有 {1} 字节，超出了存档的上限（{2}，{3} 个字符）",
+        [TextId.ArchiveFileUnreadable] = "“{0}”：{1}",
         [TextId.StartUnknownLevel] = "--level {0}：没有这个关卡（关卡有：{1}）",
         [TextId.StartArchiveUnread] = "存档没有读入：关卡 {0} 没能打开。",
         [TextId.StartArchiveBad] = "--archive {0} 无法解析：{1}；关卡以空白棋盘打开。",
+        [TextId.StartArchiveUnreadable] = "--archive：{0}；关卡以空白棋盘打开。",
         [TextId.CheckUsage] =
             "用法：gatewise-check 关卡 设计... [--json] [--lang zh|en]\n" +
             "  关卡    关卡名或编号，例如 AndLevel、3、HalfAdder 或 Bit4Adder\n" +

@@ -230,9 +230,13 @@ internal static class EnglishTexts
         [TextId.ArchiveQuote] = "\"{0}\"",
         [TextId.ArchiveQuoteCut] = "\"{0}… ({1} characters)\"",
         [TextId.ArchiveNoLevelOpen] = "no level is open to read the design into",
+        [TextId.ArchiveFileIsFolder] = "\"{0}\" is a directory, not a design file",
+        [TextId.ArchiveFileTooBig] = "\"{0}\" has {1} bytes, more than a design text may hold ({2}, {3} characters)",
+        [TextId.ArchiveFileUnreadable] = "\"{0}\": {1}",
         [TextId.StartUnknownLevel] = "--level {0}: no such level (one of {1})",
         [TextId.StartArchiveUnread] = "The archive was not read: {0} did not open.",
         [TextId.StartArchiveBad] = "--archive {0} does not parse: {1}; the level opens empty.",
+        [TextId.StartArchiveUnreadable] = "--archive: {0}; the level opens empty.",
         [TextId.CheckUsage] =
             "usage: gatewise-check LEVEL DESIGN... [--json] [--lang en|zh]\n" +
             "  LEVEL    a level name or number, such as AndLevel, 3, HalfAdder or Bit4Adder\n" +

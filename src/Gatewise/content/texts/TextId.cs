@@ -236,11 +236,15 @@ public enum TextId
     ArchiveQuote,
     ArchiveQuoteCut,
     ArchiveNoLevelOpen,
+    ArchiveFileIsFolder,
+    ArchiveFileTooBig,
+    ArchiveFileUnreadable,
 
     // The desktop's start-up options.
     StartUnknownLevel,
     StartArchiveUnread,
     StartArchiveBad,
+    StartArchiveUnreadable,
 
     // The command-line checker.
     CheckUsage,

@@ -53,12 +53,16 @@ internal static class HelpViewTemplates
     private static SceneObject Bit8Adder() => Build<UI_Bit8AdderHelpView>("UI_Bit8AdderHelpView");
 
     [Template("UI_FreeLevelHelpView")]
-    private static SceneObject FreeLevel() => Build<UI_FreeLevelHelpView>("UI_FreeLevelHelpView");
+    private static SceneObject FreeLevel() => Build<UI_FreeLevelHelpView>("UI_FreeLevelHelpView", offersAnswer: false);
 
-    private static SceneObject Build<T>(string name) where T : UI_NotLevelHelpView, new()
+    /// <summary>A card without the answer's prompt and panel: the lesson and the button, with no gap left for them.</summary>
+    private static readonly Vector2 LessonOnlyCard = new(1120, 440);
+
+    private static SceneObject Build<T>(string name, bool offersAnswer = true) where T : UI_NotLevelHelpView, new()
     {
         var texts = Array.Find(LevelHelpTexts.All, e => e.ViewName == name);
-        var root = ViewKit.Dialog<T>(name, new Vector2(1120, 720), out _, out var card, new Vector2(0, -110));
+        var root = ViewKit.Dialog<T>(name, offersAnswer ? new Vector2(1120, 720) : LessonOnlyCard, out _, out var card,
+            offersAnswer ? new Vector2(0, -110) : Vector2.Zero);
         ViewKit.Label(card, "Title", texts.Title, ViewStyle.TitleSize, Anchor.Top, new Vector2(1000, 70), new Vector2(0, -36));
         var picture = ViewKit.Panel(card, "Picture", Anchor.TopLeft, new Vector2(96, 72), new Vector2(48, -36), ViewStyle.Accent,
             texts.Picture);

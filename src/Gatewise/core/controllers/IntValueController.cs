@@ -87,6 +87,18 @@ public class IntValueController : Controller
         LC_ValuePop.Pop(m_TextValue?.Transform, _LabelScale);
     }
 
+    /// <summary>
+    /// Shows "?" instead of a number that no longer holds (a result read from lamps that have since been reset),
+    /// as the pins do; the last number stays in <see cref="m_IntValue"/> until it is read again.
+    /// </summary>
+    public void ShowUnknown()
+    {
+        if (m_TextValue is not null)
+        {
+            m_TextValue.Content = "?";
+        }
+    }
+
     /// <summary>Fills the pick list with one entry per text, in order, and opens it.</summary>
     public void SetValueItemList(List<string> _ValueItemList)
     {

@@ -11,6 +11,16 @@ public class OutputController : Controller
         m_GateType = GateType.OutputController;
     }
 
+    /// <summary>
+    /// Reset lamps show "?", so the number they spell is unknown too: the last run's number would say the
+    /// lamps still hold it.
+    /// </summary>
+    public override void UpdateNodeText()
+    {
+        base.UpdateNodeText();
+        _SetValueText("?");
+    }
+
     public override void CreateNodePoint(int _Count) => _CreateNodePoints(ControllerType.Output, _Count);
 
     /// <summary>Once a run has reached a lamp, the number counts the lamps reached; before that it stays.</summary>

@@ -56,7 +56,7 @@ public sealed class RunControl
             return;
         }
 
-        var host = ClientAPP.Instance;
+        var host = AppRoot.Current;
         var idle = host is null || GameEngine.CurrentOrNull?.Routines.HasRoutines(host) != true;
         var now = _Signature(_level);
         if (now != _before || (idle && now.Travelling == 0))
@@ -71,7 +71,7 @@ public sealed class RunControl
 
     private static void _Hold(bool _held)
     {
-        if (ClientAPP.Instance is { } host)
+        if (AppRoot.Current is { } host)
         {
             GameEngine.CurrentOrNull?.Routines.SetPaused(host, _held);
         }

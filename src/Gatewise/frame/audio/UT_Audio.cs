@@ -25,7 +25,7 @@ public sealed class UT_Audio
         m_iLoopCount = loop >= 2 ? loop : 1;
         m_kAtten = 1f;
 
-        var parent = kParent ?? ClientAPP.Instance?.Transform;
+        var parent = kParent ?? AppRoot.Current?.Transform;
         var obj = new SceneObject(audioName, parent);
         m_kSource = obj.AddComponent<AudioSource>();
         m_kSource.Volume = Math.Clamp(volume, 0f, 1f);

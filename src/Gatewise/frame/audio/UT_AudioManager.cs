@@ -55,7 +55,7 @@ public sealed class UT_AudioManager
             return;
         }
 
-        var bgm = new SceneObject("BGM_Source", ClientAPP.Instance?.Transform);
+        var bgm = new SceneObject("BGM_Source", AppRoot.Current?.Transform);
         m_kBGM_Source = bgm.AddComponent<AudioSource>();
         m_kBGM_Source.Volume = Prefs.HasKey(MUSIC_KEY) ? Prefs.GetFloat(MUSIC_KEY, 1f) : 1f;
         m_kBGM_Source.Loop = true;

@@ -1,4 +1,5 @@
-using Gatewise.Content.Sounds;
+using Gatewise.Engine;
+using Gatewise.Engine.Audio;
 using Gatewise.Engine.Templates;
 
 namespace Gatewise.Frame.Pools;
@@ -11,6 +12,19 @@ public static class GameResources
 {
     private const string AudioFolder = "Audio/";
 
+    private static Func<string, AudioClip?> s_FindSound = NoSound;
+
+    static GameResources()
+    {
+        StaticResets.Register(() => s_FindSound = NoSound);
+    }
+
+    /// <summary>
+    /// Where the clips below "Audio/" come from. The game makes its sounds in content, above the pools, and names
+    /// them here when it configures the sound pools.
+    /// </summary>
+    public static void UseSounds(Func<string, AudioClip?> findSound) => s_FindSound = findSound;
+
     /// <summary>The resource at the path, or null when there is none.</summary>
     public static object? Load(string? path)
     {
@@ -22,9 +36,11 @@ public static class GameResources
         var name = path[(path.LastIndexOf('/') + 1)..];
         if (path.StartsWith(AudioFolder, StringComparison.Ordinal))
         {
-            return GameSounds.Find(name);
+            return s_FindSound(name);
         }
 
         return TemplateCatalog.Has(name) ? new PrefabTemplate(name) : null;
     }
+
+    private static AudioClip? NoSound(string name) => null;
 }

@@ -166,7 +166,7 @@ public sealed class UT_PrefabPool
         if (kObject is SceneObject obj)
         {
             obj.SetActive(false);
-            obj.Transform.SetParent(ClientAPP.Instance?.m_kPoolNode, worldPositionStays: false);
+            obj.Transform.SetParent(AppRoot.Current?.PoolNode, worldPositionStays: false);
         }
 
         if (destoryImmediate)

@@ -28,6 +28,13 @@ public sealed class LC_StateFactory
         StateType_Actor_Shoot = 26,
     }
 
+    /// <summary>
+    /// The makers of the game's screens. The screens open views and ready the board, so they live above the frame,
+    /// in the application, which hands them over before its machine adds them.
+    /// </summary>
+    private static Func<LC_StateBase>[] s_kStateMakers = [];
+
+    // Made after the makers it reads (static fields start in the order they are written).
     private static LC_StateFactory s_Instance = new();
 
     public readonly Dictionary<int, LC_StateBase> m_kStateMap = new();
@@ -45,17 +52,22 @@ public sealed class LC_StateFactory
     /// <summary>The factory; a new game gets fresh states that hold nothing of the last one.</summary>
     public static LC_StateFactory Instance => s_Instance;
 
+    /// <summary>Makes the states of these makers the factory's, fresh, in place of any it owned.</summary>
+    public static void UseStates(params Func<LC_StateBase>[] makers)
+    {
+        s_kStateMakers = makers;
+        s_Instance.Init();
+    }
+
+    /// <summary>Makes one state of each maker and enters it under the type it gives itself.</summary>
     public void Init()
     {
-        _Add(StateType.StateType_Game_Login, new LC_GameState_Login());
-        _Add(StateType.StateType_Game_Loading, new LC_GameState_Loading());
-        _Add(StateType.StateType_Game_Gaming, new LC_GameState_Gaming());
-        _Add(StateType.StateType_NONE, new LC_GameState_None());
-        _Add(StateType.StateType_Game_Finish, new LC_GameState_Finish());
-        _Add(StateType.StateType_Game_City, new LC_GameState_City());
-        foreach (var state in m_kStateMap.Values)
+        m_kStateMap.Clear();
+        foreach (var make in s_kStateMakers)
         {
+            var state = make();
             state.Init();
+            m_kStateMap[state.m_iStateType] = state;
         }
     }
 
@@ -70,6 +82,4 @@ public sealed class LC_StateFactory
         Log.Error("无法找到状态元" + iStateType);
         return null;
     }
-
-    private void _Add(StateType _type, LC_StateBase _state) => m_kStateMap[(int)_type] = _state;
 }

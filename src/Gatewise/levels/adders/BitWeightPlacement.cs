@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
-using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -43,7 +42,7 @@ public sealed class BitWeightPlacement : Behaviour
     protected override void Update()
     {
         var bank = GetComponent<Controller>();
-        var camera = ClientAPP.Instance?.m_MainCamera?.GetComponent<Camera>();
+        var camera = AppRoot.Current?.BoardView;
         // A pooled bank keeps the placement in other levels, where its pins show no weights and it does nothing.
         if (bank is null || camera is null || bank.m_NodePoints.Count < 2 || bank.m_NodePoints[0].m_TipsNode is not { ActiveSelf: true })
         {

@@ -5,7 +5,7 @@ using Gatewise.Engine.Routines;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Templates;
 using Gatewise.Engine.Ui;
-using Gatewise.Ui;
+using Gatewise.Frame;
 
 namespace Gatewise.Platform.Ads;
 

@@ -5,7 +5,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Gatewise.Tests.Desktop.Rendering;
 
 /// <summary>The shapes a picture was painted with, in order, each with its points and width in target pixels.</summary>
-public sealed class RecordingCanvas : IPictureCanvas
+internal sealed class RecordingCanvas : IPictureCanvas
 {
     /// <summary>One shape: what it is, its points in target pixels (a round shape's box corners), its width in pixels (0 for a fill).</summary>
     public sealed record Shape(string Kind, Vector2[] Pixels, float WidthPixels, XnaColor Color, int Image);

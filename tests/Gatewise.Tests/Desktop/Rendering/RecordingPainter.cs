@@ -7,7 +7,7 @@ using EngineText = Gatewise.Engine.Ui.Text;
 namespace Gatewise.Tests.Desktop.Rendering;
 
 /// <summary>What the scene walk asked to be painted, in order, with where it lands in target pixels.</summary>
-public sealed class RecordingPainter : IScenePainter
+internal sealed class RecordingPainter : IScenePainter
 {
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1716:Identifiers should not match keywords", Justification = "The tests are C#; a call to the painter is what it records.")]
     public sealed record Call(string Kind, string Name, Vector2 Pixel, PixelRect? Clip, object? Source, LayoutRect Rect = default, Matrix3x2 ToPixels = default);

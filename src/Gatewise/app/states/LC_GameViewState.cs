@@ -1,6 +1,7 @@
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>A screen that closes every open view and shows its own; it ends only through a direct switch.</summary>
 public abstract class LC_GameViewState : LC_StateBase

@@ -1,27 +1,28 @@
+using Gatewise.App.States;
 using Gatewise.Editing;
 using Gatewise.Engine;
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
 using Gatewise.Engine.Ui;
+using Gatewise.Frame;
 using Gatewise.Frame.Audio;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Pools;
 using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame;
+namespace Gatewise.App;
 
 /// <summary>
 /// The application root. Starts the managers in their fixed order, starts the game state machine, decides
-/// whether the privacy panel shows, and ticks the state machine and managers every frame. It also hosts
-/// every stepped routine the game starts and parents the sound objects.
+/// whether the privacy panel shows, and ticks the state machine and managers every frame. As the frame's
+/// <see cref="AppRoot"/> it hosts every stepped routine the game starts, parents the sound objects and hands
+/// the parts below it the anchors its fields hold.
 /// </summary>
-public sealed class ClientAPP : Behaviour
+public sealed class ClientAPP : AppRoot
 {
-    public const string PRIVACY_ACCEPT_KEY = "Privacy_Accept";
-
-    private static ClientAPP? instance;
+    public const string PRIVACY_ACCEPT_KEY = PrivacyView.ACCEPT_KEY;
 
     public SceneObject? m_kMachineGmaeObject;
     public Transform? m_kPoolNode;
@@ -32,13 +33,20 @@ public sealed class ClientAPP : Behaviour
     public PrivacyView? m_PrivacyView;
     public Canvas? RaycastInCanvas;
 
-    static ClientAPP()
-    {
-        StaticResets.Register(() => instance = null);
-    }
-
     /// <summary>The scene's application root, found among the scene's objects on first use.</summary>
-    public static ClientAPP? Instance => SceneLookup.Cached(ref instance);
+    public static ClientAPP? Instance => Current as ClientAPP;
+
+    public override Transform? PoolNode => m_kPoolNode;
+
+    public override Transform? InterfaceRoot => UIRootTransform;
+
+    public override Canvas? RaycastCanvas => RaycastInCanvas;
+
+    public override SceneObject? BoardCamera => m_MainCamera?.SceneObject;
+
+    public override SceneObject? TopPanel => m_PrivacyView?.SceneObject;
+
+    public override LC_StateMachineBase? StateMachine => m_kGameStateMachine;
 
     /// <summary>Initialises the managers, then shows the privacy panel unless the player has accepted.</summary>
     public void OnState()

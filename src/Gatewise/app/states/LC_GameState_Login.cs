@@ -1,6 +1,7 @@
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>The start screen.</summary>
 public sealed class LC_GameState_Login : LC_GameViewState

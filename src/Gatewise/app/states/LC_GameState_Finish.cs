@@ -1,4 +1,6 @@
-namespace Gatewise.Frame.States;
+using Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>The end screen: every view closed. Registered, though nothing enters it.</summary>
 public sealed class LC_GameState_Finish : LC_GameViewState

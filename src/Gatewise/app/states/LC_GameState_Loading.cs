@@ -1,8 +1,9 @@
 using Gatewise.Frame.Config;
 using Gatewise.Frame.Loading;
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>Shows the loading view while the scene loader works, then hands over to the state chosen for after loading.</summary>
 public sealed class LC_GameState_Loading : LC_StateBase

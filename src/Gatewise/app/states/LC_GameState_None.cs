@@ -1,4 +1,6 @@
-namespace Gatewise.Frame.States;
+using Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>The empty state: does nothing and finishes at once.</summary>
 public sealed class LC_GameState_None : LC_StateBase

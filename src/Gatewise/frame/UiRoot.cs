@@ -1,9 +1,8 @@
 using System.Numerics;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
-using Gatewise.Frame;
 
-namespace Gatewise.Ui;
+namespace Gatewise.Frame;
 
 /// <summary>Places interface objects under the application's interface root, on top of what is there.</summary>
 public static class UiRoot
@@ -14,7 +13,7 @@ public static class UiRoot
     /// </summary>
     public static bool Attach(SceneObject obj)
     {
-        var root = ClientAPP.Instance?.UIRootTransform;
+        var root = AppRoot.Current?.InterfaceRoot;
         if (root is null)
         {
             return false;

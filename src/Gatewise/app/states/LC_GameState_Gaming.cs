@@ -1,8 +1,10 @@
 using Gatewise.Editing;
+using Gatewise.Frame;
+using Gatewise.Frame.States;
 using Gatewise.Frame.Types;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>The board: the main view, the level's help view, and the camera and circuit manager ticked every frame.</summary>
 public sealed class LC_GameState_Gaming : LC_StateBase

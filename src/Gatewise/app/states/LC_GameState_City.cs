@@ -1,6 +1,7 @@
+using Gatewise.Frame.States;
 using Gatewise.Ui;
 
-namespace Gatewise.Frame.States;
+namespace Gatewise.App.States;
 
 /// <summary>The chapter and level selection.</summary>
 public sealed class LC_GameState_City : LC_GameViewState

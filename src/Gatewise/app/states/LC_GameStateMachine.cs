@@ -1,4 +1,6 @@
-namespace Gatewise.Frame.States;
+using Gatewise.Frame.States;
+
+namespace Gatewise.App.States;
 
 /// <summary>The game's screens as states: start, level selection, the board; entered by direct switches from the views.</summary>
 public class LC_GameStateMachine : LC_StateMachineBase
@@ -6,6 +8,13 @@ public class LC_GameStateMachine : LC_StateMachineBase
     public override void InitStateMachine()
     {
         base.InitStateMachine();
+        LC_StateFactory.UseStates(
+            () => new LC_GameState_Login(),
+            () => new LC_GameState_Loading(),
+            () => new LC_GameState_Gaming(),
+            () => new LC_GameState_None(),
+            () => new LC_GameState_Finish(),
+            () => new LC_GameState_City());
         m_eDefaultStateType = (int)LC_StateFactory.StateType.StateType_Game_Login;
         _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Login);
         _addStateToMap((int)LC_StateFactory.StateType.StateType_Game_Loading);

@@ -1,0 +1,22 @@
+using Gatewise.Engine;
+
+namespace Gatewise.Levels;
+
+/// <summary>
+/// Where a level finds what draws its verdict. The marks are made of the board's own pictures, which content
+/// makes above the levels, so content names its drawer here when it builds the scene; without one a verdict is
+/// kept and told in the views but drawn on no board.
+/// </summary>
+public static class VerdictMarks
+{
+    static VerdictMarks()
+    {
+        StaticResets.Register(() => Drawer = null);
+    }
+
+    public static IVerdictMarks? Drawer { get; set; }
+
+    public static void Show(Level level, RunVerdict verdict) => Drawer?.Show(level, verdict);
+
+    public static void Clear() => Drawer?.Clear();
+}
