@@ -53,9 +53,11 @@ internal sealed class PicturePainter
 
         var box = picture.Fit == PictureFit.Square ? new Vector2(side) : new Vector2(rect.Width, rect.Height);
         var place = new Placing(rect.Center, box, MathF.Max(side, 1e-3f), toPixels, pixelScale);
-        foreach (var part in picture.Parts)
+        // By index: a foreach over the list's interface would make an enumerator every picture, every frame.
+        var parts = picture.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
-            PaintPart(part, place, Ink(part, tint, alpha));
+            PaintPart(parts[i], place, Ink(parts[i], tint, alpha));
         }
 
         _canvas.Transform = toPixels;

@@ -14,7 +14,6 @@ internal sealed class SpriteCatalogue
 {
     private const float PanelRadius = 18f;
     private const float SmallRadius = 8f;
-    private const float SmallestSocketedPin = 20f;
 
     /// <summary>The ticked box's mark, a control part of the engine's own, drawn as any picture is.</summary>
     private static readonly Picture s_Checkmark = Picture.Square(smallestPixels: 9f)
