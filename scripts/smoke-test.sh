@@ -91,13 +91,16 @@ near() { # a picture's pixel is within a few steps of an "r,g,b" colour
   awk -v a="$got" -v b="$4" 'BEGIN { split(a, x, ","); split(b, y, ","); for (i = 1; i <= 3; i++) { d = x[i] - y[i]; if (d < -6 || d > 6) exit 1 } }'
 }
 # Starts the game on a level (on the store where the privacy choice is made), closes its help view with
-# its "开始搭建" button and takes a picture of the board.
+# its "开始搭建" button and takes a picture of the board. The sandbox's help card offers no answer, so it is
+# shorter and its button higher.
 open_level() {
+  local button_y=939
+  [ "$1" = FreeLevel ] && button_y=689
   dotnet "$GAME" --level "$1" --size 1920x1080 --data-dir "$WORK/input" >"$WORK/$1.log" 2>&1 &
   GAME_PID=$!
   window=$(find_window "$WORK/$1.log")
   locate "$window"
-  click "$window" 960 939
+  click "$window" 960 "$button_y"
   sleep 2.5
   shot "$2"
 }
