@@ -33,9 +33,6 @@ public static class GatePictures
     public static readonly PicturePath XNOR = Or(EXCLUSIVE_BACK, 0.5f - SHORT);
     public static readonly PicturePath NOT = PicturePath.Shape(new(-0.5f, 0.5f)).LineTo(new(0.5f - SHORT, 0f)).LineTo(new(-0.5f, -0.5f));
 
-    /// <summary>The gate the game's own icon shows.</summary>
-    public static readonly PicturePath APP_ICON = AND;
-
     /// <summary>The extra input curve of XOR and XNOR, from bottom to top.</summary>
     public static readonly PicturePath EXCLUSIVE_CURVE = PicturePath.Stroke(new(-0.5f, -0.5f)).QuadTo(new(-0.5f + BACK_BEND, 0f), new(-0.5f, 0.5f));
 
