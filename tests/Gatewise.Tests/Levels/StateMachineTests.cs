@@ -64,6 +64,23 @@ public sealed class StateMachineTests : GameTest
     }
 
     [Fact]
+    public void A_restarted_game_gets_new_screens_from_the_factory_that_hold_nothing_of_the_last_game()
+    {
+        const int gaming = (int)LC_StateFactory.StateType.StateType_Game_Gaming;
+        LC_WorldManager.Instance.m_CurrentGameLevel = GameLevel.FreeLevel;
+        _Switch(LC_StateFactory.StateType.StateType_Game_Gaming);
+        var before = Assert.IsType<LC_GameState_Gaming>(Machine.m_kStateMap[gaming]);
+        Assert.NotNull(before.m_MainView);
+
+        Restart();
+
+        var after = Assert.IsType<LC_GameState_Gaming>(Machine.m_kStateMap[gaming]);
+        Assert.NotSame(before, after);
+        Assert.Null(after.m_MainView);
+        Assert.Same(after, LC_StateFactory.Instance.FindState(gaming));
+    }
+
+    [Fact]
     public void A_direct_switch_to_the_current_state_ends_and_starts_it_again()
     {
         var (machine, states) = _TestMachine();
