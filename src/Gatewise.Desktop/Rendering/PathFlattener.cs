@@ -48,12 +48,7 @@ internal static class PathFlattener
             switch (step.Verb)
             {
                 case PathVerb.Quad:
-                    var n = even > 0 ? even : QuadChords(at, step.Control, step.Point, pixelsPerUnit);
-                    for (var k = 1; k <= n; k++)
-                    {
-                        points.Add(Quadratic(at, step.Control, step.Point, k / (float)n));
-                    }
-
+                    AddQuad(points, at, step, even > 0 ? even : QuadChords(at, step.Control, step.Point, pixelsPerUnit));
                     break;
                 case PathVerb.Arc:
                     AddArc(points, step.Point, step.Control, step.From, step.To, Chords(step.Control, step.To - step.From, pixelsPerUnit, even), first: 1);
@@ -112,6 +107,14 @@ internal static class PathFlattener
         {
             var start = (c - 1) * MathF.PI * 0.5f;
             AddArc(points, centres[c], new Vector2(radius), start, start + (MathF.PI * 0.5f), n, first: 0);
+        }
+    }
+
+    private static void AddQuad(List<Vector2> points, Vector2 from, PathStep step, int n)
+    {
+        for (var k = 1; k <= n; k++)
+        {
+            points.Add(Quadratic(from, step.Control, step.Point, k / (float)n));
         }
     }
 
