@@ -13,7 +13,7 @@ public static class CircuitBoard
         StaticResets.Register(() => Session = null);
     }
 
-    public static ICircuitSession? Session { get; set; }
+    internal static ICircuitSession? Session { get; set; }
 
     /// <summary>The board now open, or null.</summary>
     public static ICircuitBoard? Current => Session?.CurrentBoard;

@@ -6,7 +6,7 @@ namespace Gatewise.Core;
 /// <summary>One entry of a number element's pick list: a tap hands the entry to its element.</summary>
 public class LC_ValueItem : Behaviour
 {
-    public IntValueController? m_Owner;
+    internal IntValueController? m_Owner;
 
-    public void OnItemClick() => m_Owner?.OnValueItemClick(SceneObject);
+    internal void OnItemClick() => m_Owner?.OnValueItemClick(SceneObject);
 }

@@ -8,10 +8,10 @@ namespace Gatewise.Core;
 /// <summary>The value pop: a label whose value changes jumps to four times its size and eases back.</summary>
 public static class LC_ValuePop
 {
-    public const float POP_SCALE = 4f;
-    public const float POP_DURATION = 0.5f;
+    internal const float POP_SCALE = 4f;
+    internal const float POP_DURATION = 0.5f;
 
-    public static void Pop(Transform? label, Vector3 normalScale)
+    internal static void Pop(Transform? label, Vector3 normalScale)
     {
         if (label is null || GameEngine.CurrentOrNull is null)
         {

@@ -17,30 +17,42 @@ namespace Gatewise.Core;
 /// </summary>
 public class LineWire : LC_LogicObjectBase
 {
+    /// <summary>The material value for how far a travelling value has come along the wire, 0 to 1. Every pin reset sets it to 0; a finished travel leaves it where it ended.</summary>
     public const string WIRE_PROGRESS = "_WireProgress";
 
     /// <summary>The value a wire carries on its travel (1 or 0), for the renderer to light it in that value's colour.</summary>
     public const string WIRE_VALUE = "_WireValue";
+    /// <summary>The material value that lights a selected wire: 2 while it is selected, 0 otherwise.</summary>
     public const string SELECT = "_Select";
-    public const float SELECT_ON = 2f;
+    internal const float SELECT_ON = 2f;
 
     /// <summary>Frame times add up with rounding; a travel counts as over only once it is clearly past its time.</summary>
     public const float TIME_TOLERANCE = 1e-4f;
 
+    /// <summary>The arrow's colour on an idle, unselected wire.</summary>
     public static readonly Color ARROW_IDLE = new(1f, 1f, 1f, 1f);
+    /// <summary>The arrow's colour while the wire is selected and nothing travels on it.</summary>
     public static readonly Color ARROW_SELECTED = new(107f / 255f, 178f / 255f, 1f, 1f);
+    /// <summary>The arrow's colour while a value travels on the wire; it stays until the wire is reset or selected.</summary>
     public static readonly Color ARROW_TRAVEL = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The direction arrow at the middle of the route, turned along it; its colour shows selection and travel.</summary>
     public Image? m_ImageArrow;
+    /// <summary>The current route shape. Each frame it follows the player's wire-shape setting, so a changed setting redraws every wire on the next frame.</summary>
     public LineType m_LineType = LineType.Curve;
+    /// <summary>Where the route starts, in world units, while the wire has no start pin.</summary>
     public Vector3 m_StartPoint;
+    /// <summary>Where the route ends, in world units, while the wire has no end pin: the pointer's position while the player draws it.</summary>
     public Vector3 m_EndPoint;
+    /// <summary>The polyline drawer on the wire's own scene object; a wire without one is not drawn.</summary>
     public PolylineDrawer? m_LineRender;
+    /// <summary>Route points in the board content node's local space, used only by the Specified shape; null otherwise.</summary>
     public List<Vector3>? m_SpecifiedPoints;
     private NodePoint? _StartNode;
     private NodePoint? _EndNode;
     private bool _ConnectWire;
     private float _TimeCount;
+    /// <summary>The route's points (world positions, z = 0) last computed for the curve, straight and angled shapes. The wire hit test measures against them.</summary>
     public List<Vector3> m_CurvePoints = new();
 
     /// <summary>The board index this wire is entered in, so that changing an end re-files it.</summary>
@@ -119,6 +131,7 @@ public class LineWire : LC_LogicObjectBase
         SetLineWireProgress(0f);
     }
 
+    /// <inheritdoc/>
     public override void UpdateLogic(float fCurrentTime)
     {
         var shape = GameConfig.LINE_WIRTE_TYPE_TEMP;
@@ -146,16 +159,20 @@ public class LineWire : LC_LogicObjectBase
         _UpdateWireProgress();
     }
 
+    /// <summary>Moves the free end to <paramref name="_endPostion"/> (world units) and redraws the route; called every frame for the wire the player is drawing.</summary>
     public void UpdateEndPoint(Vector3 _endPostion)
     {
         m_EndPoint = _endPostion;
         UpdateLogic(_FrameTime);
     }
 
+    /// <summary>Sets the start pin; the same as setting <see cref="m_StartNode"/>, which also re-files the wire in the board's index.</summary>
     public void SetStartNode(NodePoint? _node) => m_StartNode = _node;
 
+    /// <summary>Sets the end pin; the same as setting <see cref="m_EndNode"/>.</summary>
     public void SetEndNode(NodePoint? _node) => m_EndNode = _node;
 
+    /// <inheritdoc/>
     public override void SetSelect(bool _Select)
     {
         m_Select = _Select;
@@ -179,6 +196,7 @@ public class LineWire : LC_LogicObjectBase
         }
     }
 
+    /// <summary>The arrow's world position (x, y), where a tip about the wire is shown; (0, 0) for a wire without an arrow.</summary>
     public Vector2 GetArrowPostion()
     {
         if (m_ImageArrow is null)
@@ -190,6 +208,7 @@ public class LineWire : LC_LogicObjectBase
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Refreshes the labels of both end pins (each if set), which also clears this wire's travel.</summary>
     public void UpdateNodeValueText()
     {
         m_StartNode?.UpdateValueText();

@@ -12,18 +12,28 @@ namespace Gatewise.Core;
 /// </summary>
 public class NodePoint : LC_LogicObjectBase
 {
-    public const string TEXT_ZERO = "0";
-    public const string TEXT_ONE = "1";
+    internal const string TEXT_ZERO = "0";
+    internal const string TEXT_ONE = "1";
+    /// <summary>The label of a pin whose value is not known yet: an output, or an input a wire ends at, before a run makes it sure.</summary>
     public const string TEXT_UNKNOWN = "?";
 
+    /// <summary>The pin's picture from its template; code leaves it alone.</summary>
     public Image? m_Sprite;
+    /// <summary>The pin's role: on a gate an InPut takes a wire and an OutPut gives one; every pin of the input bank is InPut and feeds the circuit, every pin of the output bank is OutPut and receives its results.</summary>
     public NodeType m_NodeType;
+    /// <summary>The label showing "0", "1", "?" or, on the binary and adder levels, an integer.</summary>
     public Text? m_TextValue;
+    /// <summary>The tip bubble next to the pin, if its template has one (the binary levels name their pins with it).</summary>
     public SceneObject? m_TipsNode;
+    /// <summary>The text inside the tip bubble, if there is one.</summary>
     public Text? m_TextTipsValue;
+    /// <summary>The gate or bank that owns the pin. A back reference: the owner keeps the pin in its pin list.</summary>
     public LC_LogicObjectBase? m_Belongs;
+    /// <summary>The pin's current logic value. A free input keeps it across runs; the player's tap flips it.</summary>
     public bool m_NodeValue;
+    /// <summary>The "sure" flag: true once the value is final for the current run. Gates wait until their wired inputs are sure; a reset clears it.</summary>
     public bool m_MakeSureTheValue;
+    /// <summary>The last value made sure as an integer: 0 or 1 after a logic value, or any number handed on by the integer form of SetTheSureValue.</summary>
     public int m_TheFinalValue;
 
     /// <summary>The disc behind the label that paints the value: bright for 1, muted for 0, an outline for "?".</summary>
@@ -31,6 +41,7 @@ public class NodePoint : LC_LogicObjectBase
 
     private Vector3 _LabelScale = Vector3.One;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (m_TextValue is not null)
@@ -41,6 +52,7 @@ public class NodePoint : LC_LogicObjectBase
         Init();
     }
 
+    /// <inheritdoc/>
     public override void Init()
     {
         SetSelect(false);
@@ -53,6 +65,7 @@ public class NodePoint : LC_LogicObjectBase
         }
     }
 
+    /// <summary>Shows or hides the tip bubble and sets its text; either part may be missing from the template, and the other still acts.</summary>
     public void SetTipsValue(bool _tips_show, string _tipsValue)
     {
         LC_Helper.SetActive(m_TipsNode, _tips_show);
@@ -65,6 +78,7 @@ public class NodePoint : LC_LogicObjectBase
     /// <summary>A free input: not an output pin and no wire ends here. The player may set it.</summary>
     public bool CanInputValue() => m_NodeType != NodeType.OutPut && !HaveInputLine();
 
+    /// <summary>True when some wire ends at this pin.</summary>
     public bool HaveInputLine()
     {
         var lines = CircuitRoutes.LinesOf(this);
@@ -79,6 +93,7 @@ public class NodePoint : LC_LogicObjectBase
         return false;
     }
 
+    /// <summary>True when some wire starts at this pin.</summary>
     public bool HaveOutputLine()
     {
         var lines = CircuitRoutes.LinesOf(this);
@@ -93,6 +108,7 @@ public class NodePoint : LC_LogicObjectBase
         return false;
     }
 
+    /// <summary>How many wires touch this pin, at either end. Nothing in the game calls it.</summary>
     public int HaveOutputLineCount() => CircuitRoutes.LinesOf(this).Count;
 
     /// <summary>Shows the value of a free input or "?" otherwise, and clears every touching wire's travel.</summary>
@@ -159,6 +175,7 @@ public class NodePoint : LC_LogicObjectBase
         }
     }
 
+    /// <summary>Applies a test row's value to a free input: sets the value, shows it and pops the label; the sure flag is left alone. Nothing happens on a pin that is not a free input.</summary>
     public virtual void SetInputValueChange(bool _value)
     {
         if (!CanInputValue())
@@ -185,11 +202,13 @@ public class NodePoint : LC_LogicObjectBase
         LC_Helper.PlayButtonClickAudio();
     }
 
+    /// <summary>Bound in the pin's template to the start of a drag from it: raises Node_Begin_Drag_Event with the pin, and the circuit manager starts drawing a wire from it.</summary>
     public void OnNodeBeginDragEvent()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_Begin_Drag_Event, this);
     }
 
+    /// <summary>Bound in the pin's template to the end of that drag: raises Node_End_Drag_Event with the pin. The circuit manager ignores it, since a wire is dropped on the pointer's release.</summary>
     public void OnNodeEndDragEvent()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_End_Drag_Event, this);

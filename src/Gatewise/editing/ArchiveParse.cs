@@ -26,7 +26,7 @@ public sealed class ArchiveParse
 
     public bool Succeeded => Design is not null;
 
-    public static ArchiveParse Success(ArchiveDesign _design) => new(_design, null);
+    internal static ArchiveParse Success(ArchiveDesign _design) => new(_design, null);
 
-    public static ArchiveParse Failure(TextRef _reason) => new(null, _reason);
+    internal static ArchiveParse Failure(TextRef _reason) => new(null, _reason);
 }

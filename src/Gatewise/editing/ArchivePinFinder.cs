@@ -12,7 +12,7 @@ public sealed class ArchivePinFinder
 {
     private readonly Dictionary<(long, long), List<(int Order, NodePoint Pin, Vector3 At)>> _cells = new();
 
-    public ArchivePinFinder(IEnumerable<NodePoint> _pins)
+    internal ArchivePinFinder(IEnumerable<NodePoint> _pins)
     {
         var order = 0;
         foreach (var pin in _pins)

@@ -11,12 +11,12 @@ public static class ArchiveText
     public static string Float(float _value) =>
         (_value == 0f ? 0f : _value).ToString("G7", CultureInfo.InvariantCulture);
 
-    public static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
+    internal static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
 
     public static bool TryFloat(ReadOnlySpan<char> _text, out float _value) =>
         float.TryParse(_text, Numbers, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
 
-    public static bool TryInt(ReadOnlySpan<char> _text, out int _value) =>
+    internal static bool TryInt(ReadOnlySpan<char> _text, out int _value) =>
         int.TryParse(_text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _value);
 
     /// <summary>The forms the writer writes, with no spaces around them: a space means the text is not the writer's.</summary>

@@ -8,7 +8,7 @@ namespace Gatewise.Editing;
 /// </summary>
 public static class BoardTouches
 {
-    public static int Count
+    internal static int Count
     {
         get
         {

@@ -49,11 +49,13 @@ public class CameraController : Behaviour, IBoardCamera
     /// <summary>The board camera the application root holds, as the views drive it.</summary>
     public static CameraController? Board => AppRoot.Current?.BoardCamera?.GetComponent<CameraController>();
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         m_Camera = GetComponent<Camera>();
     }
 
+    /// <inheritdoc/>
     protected override void Start()
     {
         var dispatcher = UT_EventDispatcher.Instance;

@@ -18,7 +18,7 @@ public static class ConnectionRefusal
     public static readonly Refusal BACKWARDS = new(TextId.RefuseBackwards);
     public static readonly Refusal TWO_OUTPUTS = new(TextId.RefuseTwoOutputs);
     public static readonly Refusal INTO_SWITCH = new(TextId.RefuseIntoSwitch);
-    public static readonly Refusal FROM_LAMP = new(TextId.RefuseFromLamp);
+    internal static readonly Refusal FROM_LAMP = new(TextId.RefuseFromLamp);
 
     /// <summary>
     /// Why a wire from <paramref name="_start"/> may not end at <paramref name="_target"/>, or null when it may.

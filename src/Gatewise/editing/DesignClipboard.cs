@@ -17,10 +17,10 @@ public static class DesignClipboard
 {
     public const TextId COPIED = TextId.TipDesignCopied;
     public const TextId SELECTION_COPIED = TextId.TipSelectionCopied;
-    public const TextId NOTHING_TO_COPY = TextId.TipNothingToCopy;
+    internal const TextId NOTHING_TO_COPY = TextId.TipNothingToCopy;
     public const TextId NOT_A_DESIGN = TextId.TipNotADesign;
     public const TextId TOO_MANY = TextId.TipTooManyToPaste;
-    public const TextId PASTED = TextId.TipDesignPasted;
+    internal const TextId PASTED = TextId.TipDesignPasted;
     public const TextId DUPLICATED = TextId.TipDuplicated;
 
     /// <summary>How far a duplicate lands from its original, in board units: clear of it, still close.</summary>

@@ -23,7 +23,7 @@ public sealed partial class LC_CircuitManager
     /// </summary>
     public bool Undo() => m_CanEditHistory && StopRunForEdit() && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
-    public bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+    internal bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
     private void _WatchEdits()
     {

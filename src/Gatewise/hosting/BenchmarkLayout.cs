@@ -16,7 +16,7 @@ public sealed class BenchmarkLayout
     public const int DEFAULT_WIRES = 1000;
     public const int ROWS = 20;
     public const float COLUMN_PITCH = 560f;
-    public const float ROW_PITCH = 460f;
+    internal const float ROW_PITCH = 460f;
 
     /// <summary>One wire in this many carries a value on the desktop benchmark.</summary>
     private const int TRAVEL_EVERY = 5;
@@ -31,7 +31,7 @@ public sealed class BenchmarkLayout
 
     public List<Gate> Gates { get; }
 
-    public List<LineWire> Wires { get; }
+    internal List<LineWire> Wires { get; }
 
     /// <summary>The wires the desktop benchmark keeps sending values along.</summary>
     public IEnumerable<LineWire> Travelling => Wires.Where((_, i) => i % TRAVEL_EVERY == 0);

@@ -68,6 +68,7 @@ public sealed class BoardOnlyGame : IDisposable
         return true;
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (!ReferenceEquals(GameEngine.CurrentOrNull, Engine))

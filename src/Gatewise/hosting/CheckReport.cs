@@ -49,6 +49,6 @@ public sealed record CheckReport(
 {
     public bool Succeeded => Verdict is CheckVerdict.Passed or CheckVerdict.NoRows;
 
-    public static CheckReport Refused(GameLevel _level, CheckVerdict _verdict, TextRef _message) =>
+    internal static CheckReport Refused(GameLevel _level, CheckVerdict _verdict, TextRef _message) =>
         new(_level, _verdict, _message, 0, 0, [], []);
 }

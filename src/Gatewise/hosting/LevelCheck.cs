@@ -22,7 +22,7 @@ public static class LevelCheck
     /// <summary>The step time of the slowest run speed: values take a tenth of a second per wire.</summary>
     private const float STEP_FACTOR = 0.1f;
 
-    public static CheckReport Run(GameLevel _level, string _design)
+    internal static CheckReport Run(GameLevel _level, string _design)
     {
         using var game = BoardOnlyGame.Start(_level);
         var level = game.Level;

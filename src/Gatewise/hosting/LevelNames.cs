@@ -10,7 +10,7 @@ public static class LevelNames
     /// <summary>Every level there is, in the order of their numbers.</summary>
     public static IReadOnlyList<GameLevel> All { get; } = Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None).ToArray();
 
-    public static bool TryFind(string? _text, out GameLevel _level)
+    internal static bool TryFind(string? _text, out GameLevel _level)
     {
         _level = GameLevel.None;
         var text = _text?.Trim();

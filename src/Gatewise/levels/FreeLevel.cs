@@ -10,7 +10,7 @@ namespace Gatewise.Levels;
 /// </summary>
 public sealed class FreeLevel : Level
 {
-    public FreeLevel()
+    internal FreeLevel()
     {
         m_AnswerNeedTime = 600f;
         m_InputNodeCount = 0;
@@ -18,8 +18,10 @@ public sealed class FreeLevel : Level
         m_Condition = new Condition(new List<ContitionOne>());
     }
 
+    /// <inheritdoc/>
     public override void CreateInputAndOutputController() => _NewObjectList();
 
+    /// <inheritdoc/>
     public override bool CheckCircuitBuildRight() => true;
 
     /// <summary>Always the single run, whatever the check mode says.</summary>

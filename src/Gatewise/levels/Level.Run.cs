@@ -14,20 +14,24 @@ namespace Gatewise.Levels;
 /// <summary>The circuit run of a level: the build check, the stepped runs over one row or every row, the result check.</summary>
 public partial class Level
 {
+    /// <summary>The log line written when the build check fails.</summary>
     public const string BUILD_ERROR_LOG = "搭建错误...检测线路...";
+    /// <summary>The floating tip shown when the build check fails, in the player's language now.</summary>
     public static string BUILD_ERROR_TIP => Texts.Get(TextId.TipBuildError);
+    /// <summary>The log line written when the lamps match no row.</summary>
     public const string LOGIC_ERROR_LOG = "逻辑错误...检测线路...";
+    /// <summary>The floating tip shown when the lamps match no row, in the player's language now.</summary>
     public static string LOGIC_ERROR_TIP => Texts.Get(TextId.TipLogicError);
-    public const string ALL_RIGHT_LOG = "所有逻辑正确,通关...";
+    internal const string ALL_RIGHT_LOG = "所有逻辑正确,通关...";
 
     /// <summary>Time between two steps of a run.</summary>
     public const float STEP_WAIT = 0.1f;
 
     /// <summary>Time between a row's result and the reset, and between the reset and the next row.</summary>
     public const float ROW_WAIT_BEFORE_RESET = 0.2f;
-    public const float ROW_WAIT_AFTER_RESET = 0.3f;
+    internal const float ROW_WAIT_AFTER_RESET = 0.3f;
 
-    protected static readonly WaitSeconds s_StepWait = new(STEP_WAIT);
+    private protected static readonly WaitSeconds s_StepWait = new(STEP_WAIT);
     private static readonly WaitSeconds s_BeforeResetWait = new(ROW_WAIT_BEFORE_RESET);
     private static readonly WaitSeconds s_AfterResetWait = new(ROW_WAIT_AFTER_RESET);
 
@@ -67,6 +71,7 @@ public partial class Level
         UpdateAllNodeText();
     }
 
+    /// <summary>Resets every gate and bank for editing (not finished, no pin sure, labels back to "?" or the switch values), but only while no run is going. The circuit manager calls it after every pointer release.</summary>
     public virtual void UpdateAllNodeText()
     {
         if (!CircuitBoard.IsRunning)
@@ -168,6 +173,7 @@ public partial class Level
             _BitsMatch(row.m_InputList, inputs.m_NodePoints, false) && _BitsMatch(row.m_OutputList, outputs.m_NodePoints, false)));
     }
 
+    /// <summary>Raises Circuit_Logic_Surcess, on which the circuit manager stores the progress and opens the success view. Called once every row is marked.</summary>
     public virtual void AllLogicRightToNextLevel()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);

@@ -92,7 +92,7 @@ public partial class Level
         AllLogicRightToNextLevel();
     }
 
-    protected void _SetVerdict(RunVerdict _verdict)
+    private protected void _SetVerdict(RunVerdict _verdict)
     {
         m_Verdict = _verdict;
         VerdictMarks.Show(this, _verdict);

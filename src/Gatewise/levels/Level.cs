@@ -22,14 +22,23 @@ public partial class Level
         "NotGate", "AndGate", "OrGate", "NAndGate", "NOrGate", "XOrGate", "XNOrGate", "HalfAdder", "FullAdder",
     };
 
+    /// <summary>Switches on the level's fixed input bank; set by the concrete level, 0 on the free-design board.</summary>
     public int m_InputNodeCount;
+    /// <summary>Lamps on the level's fixed output bank; set by the concrete level, 0 on the free-design board.</summary>
     public int m_OutputNodeCount;
+    /// <summary>The level's test rows.</summary>
     public Condition m_Condition = new();
+    /// <summary>The level's fixed switch bank, made when the board is set up; null on the free-design board and where the template is missing.</summary>
     public InputController? m_CurrentInputController;
+    /// <summary>The level's fixed lamp bank, made when the board is set up; null on the free-design board and where the template is missing.</summary>
     public OutputController? m_CurrentOutputController;
+    /// <summary>Every element on the board in the order of creation; change it only through the create and remove methods, which keep the wire index in step.</summary>
     protected List<LC_LogicObjectBase> _ObjectList = new();
+    /// <summary>The level's answer time in seconds, 600 in every level; nothing in the level depends on it.</summary>
     public float m_AnswerNeedTime = 600f;
+    /// <summary>Seconds spent in the level, counted every frame whether or not a run goes on; the success view shows it in whole seconds.</summary>
     public float m_GamingTimeCount;
+    /// <summary>Whether the last one-row run found a matching row; the all-rows run reads it to decide whether to go on.</summary>
     protected bool _CurrentRoundSurcess;
 
     /// <summary>Every wire of the board filed under the pins it touches, in object-list order.</summary>
@@ -40,6 +49,7 @@ public partial class Level
 
     // ---- set-up and views ------------------------------------------------------------------------------------
 
+    /// <summary>Sets up a new board with the fixed switch bank at x = −410 and the lamp bank at x = 560 (canvas units), each with its pins, both in the object list.</summary>
     public virtual void CreateInputAndOutputController()
     {
         _NewObjectList();
@@ -49,6 +59,7 @@ public partial class Level
         _AppendIfPresent(m_CurrentOutputController);
     }
 
+    /// <summary>Builds the condition list's rows in the main view when it is open, then arranges the opening view.</summary>
     public virtual void InitContitionListView()
     {
         _MainView()?.InitContitionListView(this);
@@ -60,11 +71,13 @@ public partial class Level
     {
     }
 
+    /// <summary>Marks row <paramref name="_contiton_index"/> passed in the main view's condition list when <paramref name="_right"/> is true; −1 with false clears every mark. Nothing without the main view.</summary>
     public virtual void UpdateContitionListView(int _contiton_index, bool _right)
     {
         _MainView()?.UpdateContitionList(_contiton_index, _right);
     }
 
+    /// <summary>Clears every row's pass mark and the marks in the list. Every removal from the board calls it.</summary>
     public virtual void ResetContitionList()
     {
         foreach (var row in m_Condition.m_ConditionList)
@@ -77,6 +90,7 @@ public partial class Level
 
     // ---- per frame -------------------------------------------------------------------------------------------
 
+    /// <summary>The per-frame update the circuit manager calls: counts the time spent and updates every element except the wire being drawn, which is what moves values along the wires. The argument is not used.</summary>
     public virtual void UpdateLogic(float fCurrentTime)
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
@@ -95,12 +109,16 @@ public partial class Level
 
     // ---- queries ---------------------------------------------------------------------------------------------
 
+    /// <summary>Every gate on the board, as a new list in object-list order.</summary>
     public virtual List<Gate> GetAllGate() => _AllOf<Gate>();
 
+    /// <summary>Every bank and number element on the board, as a new list in object-list order.</summary>
     public virtual List<Controller> GetAllController() => _AllOf<Controller>();
 
+    /// <summary>Every wire on the board, as a new list in object-list order.</summary>
     public virtual List<LineWire> GetAllLineWire() => _AllOf<LineWire>();
 
+    /// <inheritdoc/>
     public virtual List<NodePoint> GetAllGateNodePoints()
     {
         var pins = new List<NodePoint>();
@@ -112,8 +130,10 @@ public partial class Level
         return pins;
     }
 
+    /// <inheritdoc/>
     public virtual List<LineWire> GetAllLineByNodePoint(NodePoint? _Node) => new(m_NodeLineIndex.LinesOf(_Node));
 
+    /// <summary>The first selected element in object-list order, or null when nothing is selected.</summary>
     public virtual LC_LogicObjectBase? GetSelectObject()
     {
         foreach (var element in _ObjectList)
@@ -127,6 +147,7 @@ public partial class Level
         return null;
     }
 
+    /// <summary>Deselects every element on the board.</summary>
     public virtual void ReSetAllObjSelect()
     {
         foreach (var element in _ObjectList)
@@ -137,6 +158,7 @@ public partial class Level
 
     // ---- creating elements -----------------------------------------------------------------------------------
 
+    /// <summary>Takes a gate of the kind from the pool, puts it on the board at the origin or, with <paramref name="_NeedSetToMousePostion"/>, under the pointer, and adds it to the object list. Null for None, for a kind without a gate template, or when the pool cannot make one.</summary>
     public virtual Gate? CreateGate(GateType _gateType, bool _NeedSetToMousePostion)
     {
         if (_gateType == GateType.None)
@@ -163,6 +185,7 @@ public partial class Level
         return gate;
     }
 
+    /// <summary>Places a bank (three pins) or a number element (picks 0 to 5) of the kind for the player, removable and with its buttons shown, at the origin or under the pointer. Null for any other kind or when the pool cannot make one.</summary>
     public virtual Controller? CreateController(GateType _gateType, bool _NeedSetToMousePostion)
     {
         Controller? made = _gateType switch
@@ -204,6 +227,7 @@ public partial class Level
 
     // ---- removing elements -----------------------------------------------------------------------------------
 
+    /// <summary>Drops the element from the object list (and a wire from the index) and clears every pass mark; the element's scene object is the caller's to hand back.</summary>
     public virtual void RemoveObject(LC_LogicObjectBase _Object)
     {
         if (_ObjectList.Remove(_Object) && _Object is LineWire line)
@@ -214,6 +238,7 @@ public partial class Level
         ResetContitionList();
     }
 
+    /// <inheritdoc/>
     public void RemoveALine(LineWire? _Line)
     {
         if (_Line is null)
@@ -225,6 +250,7 @@ public partial class Level
         RemoveObject(_Line);
     }
 
+    /// <summary>Removes a gate with its wires and hands it back to the pool; null is ignored.</summary>
     public virtual void RemoveAGate(Gate? _gate)
     {
         if (_gate is null)
@@ -237,6 +263,7 @@ public partial class Level
         RemoveObject(_gate);
     }
 
+    /// <summary>Removes a bank the player placed, with its wires, and hands it back to the pool; the level's own banks and null are ignored.</summary>
     public virtual void RemoveController(Controller? _controller)
     {
         if (_controller is null || !_controller.m_CanRemove)
@@ -249,6 +276,7 @@ public partial class Level
         RemoveObject(_controller);
     }
 
+    /// <summary>Removes the first selected element (a wire, a gate or a bank the player placed) and resets the board's labels when no run is going.</summary>
     public virtual void RemoveSelectElement()
     {
         switch (GetSelectObject())
@@ -307,7 +335,7 @@ public partial class Level
         _ObjectList = new List<LC_LogicObjectBase>();
     }
 
-    protected void _AppendIfPresent(LC_LogicObjectBase? _element)
+    private protected void _AppendIfPresent(LC_LogicObjectBase? _element)
     {
         if (_element is not null)
         {
@@ -370,7 +398,7 @@ public partial class Level
         return line;
     }
 
-    protected static void _SetLocalPosition(LC_LogicObjectBase? _element, Vector3 _position)
+    private protected static void _SetLocalPosition(LC_LogicObjectBase? _element, Vector3 _position)
     {
         if (_element is not null)
         {

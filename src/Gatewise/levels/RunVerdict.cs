@@ -31,12 +31,13 @@ public enum VerdictKind
 /// </summary>
 public sealed class RunVerdict
 {
-    public RunVerdict(VerdictKind _kind, int _row = -1)
+    internal RunVerdict(VerdictKind _kind, int _row = -1)
     {
         m_Kind = _kind;
         m_Row = _row;
     }
 
+    /// <summary>How the run ended; the other fields say what the player needs for that kind.</summary>
     public VerdictKind m_Kind { get; }
 
     /// <summary>Index of the row that passed or failed; -1 where no row is concerned.</summary>

@@ -14,9 +14,9 @@ public static class VerdictMarks
         StaticResets.Register(() => Drawer = null);
     }
 
-    public static IVerdictMarks? Drawer { get; set; }
+    internal static IVerdictMarks? Drawer { get; set; }
 
-    public static void Show(Level level, RunVerdict verdict) => Drawer?.Show(level, verdict);
+    internal static void Show(Level level, RunVerdict verdict) => Drawer?.Show(level, verdict);
 
-    public static void Clear() => Drawer?.Clear();
+    internal static void Clear() => Drawer?.Clear();
 }

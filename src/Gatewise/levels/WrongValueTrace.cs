@@ -12,14 +12,14 @@ public sealed class WrongValueTrace
 {
     private readonly HashSet<LC_LogicObjectBase> _seen = new();
 
-    public List<LineWire> m_Wires { get; } = new();
+    internal List<LineWire> m_Wires { get; } = new();
 
-    public List<Gate> m_Gates { get; } = new();
+    internal List<Gate> m_Gates { get; } = new();
 
     /// <summary>The pins where the walk ended: the switches (or other sources) the wrong values came from.</summary>
     public List<NodePoint> m_Sources { get; } = new();
 
-    public static WrongValueTrace From(LC_NodeLineIndex _lines, IEnumerable<NodePoint> _lamps)
+    internal static WrongValueTrace From(LC_NodeLineIndex _lines, IEnumerable<NodePoint> _lamps)
     {
         var trace = new WrongValueTrace();
         foreach (var lamp in _lamps)

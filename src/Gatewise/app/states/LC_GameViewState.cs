@@ -9,14 +9,20 @@ public abstract class LC_GameViewState : LC_StateBase
     private readonly LC_StateFactory.StateType _Type;
     private readonly string? _View;
 
+    /// <summary>
+    /// A screen filed under <paramref name="_type"/> that shows the view <paramref name="_view"/>, or, when that
+    /// is null, only closes the open ones.
+    /// </summary>
     protected LC_GameViewState(LC_StateFactory.StateType _type, string? _view)
     {
         _Type = _type;
         _View = _view;
     }
 
+    /// <summary>Files the state under the type it was made with.</summary>
     public override void Init() => m_iStateType = (int)_Type;
 
+    /// <summary>Closes every open view, then shows this screen's own, if it has one.</summary>
     public override void StateStart(LC_StateMachineBase kStateMachine, float fCurrentTime, float fDeltaTime)
     {
         UI_Manager.Instance.HideAllOpenUI(null);
@@ -26,6 +32,7 @@ public abstract class LC_GameViewState : LC_StateBase
         }
     }
 
+    /// <summary>Never holds: the screen ends as soon as another is asked for.</summary>
     public override StateProcessResult StateProcess(
         LC_StateMachineBase kStateMachine, float fCurrentTime, float fDeltaTime, float fStateProcessTime) =>
         StateProcessResult.PROCESS_CANFINISH;

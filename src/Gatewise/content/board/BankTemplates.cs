@@ -13,7 +13,7 @@ namespace Gatewise.Content.Board;
 /// (height, 72)), a selection outline over it, the pin column whose layout shares the bank's height among
 /// the pins, the plus and minus buttons at its ends and the value label near its top.
 /// </summary>
-public static class BankTemplates
+internal static class BankTemplates
 {
     public const float BUTTON_SIZE = 80f;
 

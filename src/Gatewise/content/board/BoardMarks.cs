@@ -20,8 +20,8 @@ namespace Gatewise.Content.Board;
 /// </summary>
 public static class BoardMarks
 {
-    public const string UNDER_NODE = "VerdictMarksUnder";
-    public const string OVER_NODE = "VerdictMarksOver";
+    internal const string UNDER_NODE = "VerdictMarksUnder";
+    internal const string OVER_NODE = "VerdictMarksOver";
 
     /// <summary>The band under a traced wire, as wide as so many wires.</summary>
     public const float BAND_WIDTH = 3.4f;
@@ -44,12 +44,19 @@ public static class BoardMarks
     /// <summary>The levels' drawer of verdicts: these marks.</summary>
     public static IVerdictMarks Drawer { get; } = new MarkDrawer();
 
-    /// <summary>The marks now on the board, for the views and tests that look for them.</summary>
+    /// <summary>
+    /// The holder of a failed row's bands under wires and halos under gates, drawn beneath the board; null while
+    /// no such marks are shown (a build error marks only pins). For the views and tests that look for the marks.
+    /// </summary>
     public static Transform? Under => s_Under?.Transform;
 
+    /// <summary>
+    /// The holder of the rings round pins and the "should be" badges beside wrong lamps, drawn above the board;
+    /// null while no verdict is marked.
+    /// </summary>
     public static Transform? Over => s_Over?.Transform;
 
-    public static void Show(Level _level, RunVerdict _verdict)
+    internal static void Show(Level _level, RunVerdict _verdict)
     {
         Clear();
         switch (_verdict.m_Kind)
@@ -67,7 +74,7 @@ public static class BoardMarks
         }
     }
 
-    public static void Clear()
+    internal static void Clear()
     {
         _Destroy(ref s_Under);
         _Destroy(ref s_Over);

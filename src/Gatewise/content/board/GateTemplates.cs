@@ -14,7 +14,7 @@ namespace Gatewise.Content.Board;
 /// left and the output pins on the right. The pin list holds the inputs top to bottom, then the outputs
 /// top to bottom, which is the role order the gates read (carry before sum on the adders).
 /// </summary>
-public static class GateTemplates
+internal static class GateTemplates
 {
     private static readonly float[] s_One = { 0f };
     private static readonly float[] s_Two = { LC_BoardParts.PIN_PITCH / 2f, -LC_BoardParts.PIN_PITCH / 2f };

@@ -14,7 +14,7 @@ namespace Gatewise.Content.Board;
 /// its top edge. The pin sits on the element's own column, so that the banks the levels set beside it (230
 /// units away) stay clear of its pick radius.
 /// </summary>
-public static class IntValueNodeTemplate
+internal static class IntValueNodeTemplate
 {
     public static readonly Vector2 BODY_SIZE = new(220f, 160f);
     public static readonly Vector2 ENTRY_SIZE = new(170f, 48f);

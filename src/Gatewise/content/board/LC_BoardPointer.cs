@@ -9,7 +9,7 @@ namespace Gatewise.Content.Board;
 /// Routes the pointer events of a board element's object to the element: a tap on a pin flips it, a tap
 /// on a gate or bank selects it, and a drag starts a wire (pin) or moves the element.
 /// </summary>
-public sealed class LC_BoardPointer : Behaviour
+internal sealed class LC_BoardPointer : Behaviour
 {
     public LC_LogicObjectBase? m_Element;
 

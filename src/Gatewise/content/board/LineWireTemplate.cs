@@ -11,7 +11,7 @@ namespace Gatewise.Content.Board;
 /// The wire: a polyline in world units whose "_WireProgress" and "_Select" values say how far a value has
 /// travelled and whether the wire is selected, and a small arrow that points from start to end.
 /// </summary>
-public static class LineWireTemplate
+internal static class LineWireTemplate
 {
     public const float WIRE_WIDTH = 0.05f;
     public static readonly Vector2 ARROW_SIZE = new(44f, 44f);

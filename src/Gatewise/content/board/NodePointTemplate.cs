@@ -12,7 +12,7 @@ namespace Gatewise.Content.Board;
 /// The pin: a round picture that takes the taps and drags, a value disc and label, and a hidden tip bubble
 /// above it. A tap flips a free input, a drag draws a wire.
 /// </summary>
-public static class NodePointTemplate
+internal static class NodePointTemplate
 {
     public const float TIP_HEIGHT = 60f;
 

@@ -24,15 +24,19 @@ namespace Gatewise.Content.Startup;
 /// </summary>
 public static class BootScene
 {
-    public const string ROOT_NAME = "ClientAPP";
-    public const string PRIVACY_TEMPLATE = "PrivacyView";
+    internal const string ROOT_NAME = "ClientAPP";
+    internal const string PRIVACY_TEMPLATE = "PrivacyView";
 
     /// <summary>Board units (world) per canvas unit of the board: 200 canvas units make one world unit.</summary>
     public const float BOARD_SCALE = GameConfig.BOARD_SCALE;
 
+    /// <summary>
+    /// The board's background while no circuit runs, which is also how the game opens; the desktop's window icon
+    /// is drawn on the same colour.
+    /// </summary>
     public static readonly Color BoardStopColor = Color.FromHex("#1E2630");
-    public static readonly Color BoardPlayingColor = Color.FromHex("#17302C");
-    public static readonly Color BoardErrorColor = Color.FromHex("#3A1F24");
+    internal static readonly Color BoardPlayingColor = Color.FromHex("#17302C");
+    internal static readonly Color BoardErrorColor = Color.FromHex("#3A1F24");
 
     /// <summary>Makes the game's templates known and builds the scene into the running engine.</summary>
     public static ClientAPP Build()

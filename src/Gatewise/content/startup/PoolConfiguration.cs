@@ -8,7 +8,7 @@ namespace Gatewise.Content.Startup;
 /// The pools of the boot scene: every board element, view, list item and sound the game allocates by name.
 /// Templates load on first use; nothing is made in advance and no pool has a maximum.
 /// </summary>
-public static class PoolConfiguration
+internal static class PoolConfiguration
 {
     public static readonly string[] ModelKeys =
     {

@@ -46,6 +46,7 @@ public sealed class CatalogueText : Behaviour
         label.Content = value;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (!_listening)
@@ -57,8 +58,10 @@ public sealed class CatalogueText : Behaviour
         Apply();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => StopListening();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => StopListening();
 
     private void StopListening()

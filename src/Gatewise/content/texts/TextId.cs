@@ -6,6 +6,8 @@ namespace Gatewise.Content.Texts;
 /// </summary>
 public enum TextId
 {
+    // Each name says which text it is and the tables hold the words; a comment on each would only repeat the name.
+#pragma warning disable CS1591
     // The game's name and the language names, which read the same in every language.
     GameName,
     LanguageChinese,
@@ -370,3 +372,4 @@ public enum TextId
     ShortcutGateHelp,
     ShortcutGateHelpDoes,
 }
+#pragma warning restore CS1591

@@ -28,8 +28,13 @@ public static class Texts
     /// <summary>The texts that read the same in every language (names, key names, licences).</summary>
     public static IReadOnlyDictionary<TextId, string> Neutral => NeutralTexts.Table;
 
+    /// <summary>The text of <paramref name="id"/> in the player's language, its "{0}" places left unfilled.</summary>
     public static string Get(TextId id) => Get(id, Language);
 
+    /// <summary>
+    /// The text of <paramref name="id"/> in <paramref name="language"/>: the language's table first, then the
+    /// texts every language shares; a name in neither comes back as the name itself.
+    /// </summary>
     public static string Get(TextId id, LanguageType language) =>
         TableOf(language).TryGetValue(id, out var text) || Neutral.TryGetValue(id, out text) ? text : id.ToString();
 
@@ -40,10 +45,16 @@ public static class Texts
 /// <summary>A name in the catalogue with the arguments its text takes: what a label shows, in any language.</summary>
 public readonly record struct TextRef(TextId Id, object[]? Args = null)
 {
+    /// <summary>Lets a bare name stand wherever a text is asked for, when the text takes no arguments.</summary>
     public static implicit operator TextRef(TextId id) => new(id);
 
+    /// <summary>The text as the player reads it now, in the chosen language.</summary>
     public string Resolve() => Resolve(Texts.Language);
 
+    /// <summary>
+    /// The text in <paramref name="language"/> with its arguments put in: an argument that is a text itself is
+    /// read in the same language, a number is written the same way in every language (a point before decimals).
+    /// </summary>
     public string Resolve(LanguageType language)
     {
         var text = Texts.Get(Id, language);
@@ -67,8 +78,10 @@ public readonly record struct TextRef(TextId Id, object[]? Args = null)
         return string.Format(CultureInfo.InvariantCulture, text, values);
     }
 
+    /// <summary>Two texts are the same when their names are and their arguments are equal one by one.</summary>
     public bool Equals(TextRef other) =>
         Id == other.Id && (Args ?? []).AsSpan().SequenceEqual(other.Args ?? []);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => Id.GetHashCode();
 }

@@ -5,12 +5,14 @@ namespace Gatewise.Core.Controllers;
 /// <summary>The bank of switches that feeds the circuit: the player sets them, a run makes them all sure.</summary>
 public class InputController : Controller
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
         m_GateType = GateType.InputController;
     }
 
+    /// <inheritdoc/>
     public override void CreateNodePoint(int _Count) => _CreateNodePoints(ControllerType.Input, _Count);
 
     /// <summary>Makes every switch sure with its own value, starting its wires, and shows their number.</summary>

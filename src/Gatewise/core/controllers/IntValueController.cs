@@ -15,17 +15,24 @@ namespace Gatewise.Core.Controllers;
 /// </summary>
 public class IntValueController : Controller
 {
-    public const float LIST_SHOW_TIME = 0.25f;
+    internal const float LIST_SHOW_TIME = 0.25f;
 
+    /// <summary>Shows <see cref="m_IntValue"/> in decimal, or "?" once the number no longer holds.</summary>
     public Text? m_TextValue;
+    /// <summary>The caption bubble above the number.</summary>
     public SceneObject? m_TipsNode;
+    /// <summary>The caption text, which the level sets: "加数一", "加数二", "结果" or "数字".</summary>
     public Text? m_TextTipsValue;
+    /// <summary>The current number: the one picked on an input, the one read from the lamps on a result.</summary>
     public int m_IntValue;
+    /// <summary>The hidden template of one pick-list entry; the list's entries are copies of it.</summary>
     public SceneObject? m_ValueItemObj;
+    /// <summary>The container of the pick list's entries; its scale opens (1) and closes (0) the list.</summary>
     public Transform? m_ValuteItemList;
 
     private Vector3 _LabelScale = Vector3.One;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (m_TextValue is not null)
@@ -34,6 +41,7 @@ public class IntValueController : Controller
         }
     }
 
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
@@ -47,16 +55,20 @@ public class IntValueController : Controller
         }
     }
 
+    /// <inheritdoc/>
     public override void SetControllerHeight(float _height)
     {
     }
 
+    /// <inheritdoc/>
     public override void CreateNodePoint(int _Count) => CleanNode();
 
+    /// <inheritdoc/>
     public override void RunLogic()
     {
     }
 
+    /// <inheritdoc/>
     public override void OnControllerSelectClick()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
@@ -67,6 +79,7 @@ public class IntValueController : Controller
         }
     }
 
+    /// <summary>Shows or hides the caption bubble and sets its text; either part may be missing from the template.</summary>
     public void SetTipsValue(bool _tips_show, string _tipsValue)
     {
         LC_Helper.SetActive(m_TipsNode, _tips_show);
@@ -76,6 +89,7 @@ public class IntValueController : Controller
         }
     }
 
+    /// <summary>Sets the number, shows it in decimal and pops the label (four times its size, back over 0.5 s).</summary>
     public void UpdateIntValue(int _value)
     {
         m_IntValue = _value;

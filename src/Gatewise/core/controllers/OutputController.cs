@@ -5,6 +5,7 @@ namespace Gatewise.Core.Controllers;
 /// <summary>The bank of lamps that receives the circuit's results; finished once every lamp is sure.</summary>
 public class OutputController : Controller
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
@@ -21,6 +22,7 @@ public class OutputController : Controller
         _SetValueText("?");
     }
 
+    /// <inheritdoc/>
     public override void CreateNodePoint(int _Count) => _CreateNodePoints(ControllerType.Output, _Count);
 
     /// <summary>Once a run has reached a lamp, the number counts the lamps reached; before that it stays.</summary>
@@ -37,6 +39,7 @@ public class OutputController : Controller
         return null;
     }
 
+    /// <inheritdoc/>
     public override void RunLogic()
     {
         m_RunLogicFinish = true;

@@ -8,14 +8,17 @@ namespace Gatewise.Core.Gates;
 /// </summary>
 public class FullAdderGate : Gate
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
         m_GateType = GateType.FullAdder;
     }
 
+    /// <inheritdoc/>
     public override bool RunLogic() => _RunOnce();
 
+    /// <inheritdoc/>
     protected override bool _RunRoles()
     {
         var pins = GatePins.Of(m_NodePoints);

@@ -72,7 +72,7 @@ public readonly struct GatePins
     /// <summary>The last output pin.</summary>
     public NodePoint? LastOut => LastOutAfterFirst ?? FirstOut;
 
-    public static GatePins Of(List<NodePoint> pins) => new(pins);
+    internal static GatePins Of(List<NodePoint> pins) => new(pins);
 
     /// <summary>Makes an input sure with its own value (a free input is fixed for the run) and answers it.</summary>
     public static bool Fix(NodePoint input)

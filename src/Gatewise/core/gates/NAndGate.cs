@@ -2,13 +2,15 @@ using Gatewise.Frame.Types;
 
 namespace Gatewise.Core.Gates;
 
+/// <summary>NAND: the output is 0 only when both inputs are 1.</summary>
 public class NAndGate : TwoInputGate
 {
+    /// <inheritdoc/>
     public override void Init()
     {
         base.Init();
         m_GateType = GateType.NAndGate;
     }
 
-    protected override bool _Compute(bool a, bool b) => !(a && b);
+    private protected override bool _Compute(bool a, bool b) => !(a && b);
 }

@@ -6,10 +6,12 @@ namespace Gatewise.Core.Gates;
 /// </summary>
 public abstract class TwoInputGate : Gate
 {
+    /// <inheritdoc/>
     public override bool RunLogic() => _RunOnce();
 
-    protected abstract bool _Compute(bool a, bool b);
+    private protected abstract bool _Compute(bool a, bool b);
 
+    /// <inheritdoc/>
     protected override bool _RunRoles()
     {
         var pins = GatePins.Of(m_NodePoints);

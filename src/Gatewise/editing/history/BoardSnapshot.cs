@@ -27,11 +27,11 @@ public sealed class BoardSnapshot
     /// <summary>One end of a wire: a pin of the element at <see cref="Element"/>, or a pin no element owns.</summary>
     public readonly record struct End(int Element, int Pin, NodePoint? Loose);
 
-    public readonly record struct Wire(End Start, End End);
+    internal readonly record struct Wire(End Start, End End);
 
-    public List<Piece> Pieces { get; }
+    internal List<Piece> Pieces { get; }
 
-    public List<Wire> Wires { get; }
+    internal List<Wire> Wires { get; }
 
     /// <summary>The object list: a piece index, or the bitwise complement of a wire index.</summary>
     public List<int> Order { get; }

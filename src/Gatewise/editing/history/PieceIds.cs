@@ -11,7 +11,7 @@ public sealed class PieceIds
     private readonly Dictionary<LC_LogicObjectBase, int> _ids = new(ReferenceEqualityComparer.Instance);
     private int _next = 1;
 
-    public int Of(LC_LogicObjectBase _element)
+    internal int Of(LC_LogicObjectBase _element)
     {
         if (!_ids.TryGetValue(_element, out var id))
         {
@@ -22,7 +22,7 @@ public sealed class PieceIds
         return id;
     }
 
-    public void Assign(LC_LogicObjectBase _element, int _id) => _ids[_element] = _id;
+    internal void Assign(LC_LogicObjectBase _element, int _id) => _ids[_element] = _id;
 
     /// <summary>
     /// Forgets every element but these. Pools hand the same object out again, so a name kept for an element that
@@ -40,7 +40,7 @@ public sealed class PieceIds
         }
     }
 
-    public void Clear()
+    internal void Clear()
     {
         _ids.Clear();
         _next = 1;

@@ -25,7 +25,7 @@ public static class FreePlace
 
     private const float FREE_STEP = 0.25f;
 
-    public static void Settle(Level _level, IReadOnlyList<LC_LogicObjectBase> _group)
+    internal static void Settle(Level _level, IReadOnlyList<LC_LogicObjectBase> _group)
     {
         var moved = _group.Where(e => e is Gate or Controller && _level.m_ObjectList.Contains(e)).ToList();
         if (moved.Count == 0)

@@ -23,7 +23,7 @@ public sealed class RunControl
     /// <summary>The board's elements advance this frame.</summary>
     public bool Advancing => !Paused || Stepping;
 
-    public void Pause(bool _paused)
+    internal void Pause(bool _paused)
     {
         Stepping = false;
         if (Paused == _paused)

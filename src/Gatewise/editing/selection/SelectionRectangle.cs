@@ -26,7 +26,7 @@ public sealed class SelectionRectangle
     /// <summary>The corner where the drag began and the pointer now, in screen points.</summary>
     public Vector2 FromScreen => _fromScreen;
 
-    public Vector2 ToScreen { get; private set; }
+    internal Vector2 ToScreen { get; private set; }
 
     /// <summary>An element drag or a wire took the press: it draws no rectangle.</summary>
     public void Cancel()
@@ -35,7 +35,7 @@ public sealed class SelectionRectangle
         Active = false;
     }
 
-    public void Update(Level _level, InputState _input, float _canvasScale)
+    internal void Update(Level _level, InputState _input, float _canvasScale)
     {
         if (_button < 0)
         {

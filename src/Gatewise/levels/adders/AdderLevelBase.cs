@@ -18,13 +18,17 @@ namespace Gatewise.Levels.Adders;
 /// </summary>
 public abstract class AdderLevelBase : Level
 {
-    public const TextId FIRST_ADDEND_CAPTION = TextId.CaptionFirstAddend;
-    public const TextId SECOND_ADDEND_CAPTION = TextId.CaptionSecondAddend;
-    public const TextId RESULT_CAPTION = TextId.CaptionResult;
+    internal const TextId FIRST_ADDEND_CAPTION = TextId.CaptionFirstAddend;
+    internal const TextId SECOND_ADDEND_CAPTION = TextId.CaptionSecondAddend;
+    internal const TextId RESULT_CAPTION = TextId.CaptionResult;
 
+    /// <summary>The first addend's number element (an input); its pre-placed wires feed the first switch bank.</summary>
     public IntValueController? m_InputIntValue;
+    /// <summary>The second addend's number element (an input); its pre-placed wires feed the second switch bank.</summary>
     public IntValueController? m_InputIntValue2;
+    /// <summary>The result element (an output): every lamp is wired to it, and a run reads the lamps into it.</summary>
     public IntValueController? m_OutputIntValue;
+    /// <summary>The second addend's switch bank; the base's input bank holds the first addend's switches.</summary>
     public InputController? m_CurrentInputController2;
 
     private readonly int _Bits;
@@ -57,6 +61,7 @@ public abstract class AdderLevelBase : Level
     /// <summary>The values the addend pick lists offer: every addend of the rows, in increasing order.</summary>
     public IReadOnlyList<string> m_PickValues => _PickValues;
 
+    /// <inheritdoc/>
     public override void CreateInputAndOutputController()
     {
         base.CreateInputAndOutputController();
@@ -92,6 +97,7 @@ public abstract class AdderLevelBase : Level
         }
     }
 
+    /// <inheritdoc/>
     public override void SetCircuitDefaultView()
     {
         _SetLocalPosition(m_InputIntValue, _Layout.FirstAddend);
@@ -123,6 +129,7 @@ public abstract class AdderLevelBase : Level
         UpdateAllNodeText();
     }
 
+    /// <inheritdoc/>
     public override IEnumerator CircuitPlayingSync()
     {
         if (!CheckCircuitBuildRight())
@@ -192,6 +199,7 @@ public abstract class AdderLevelBase : Level
             && row.m_OutputListValue is { Count: > 0 } outputs && outputs[0] == r && a + b == r));
     }
 
+    /// <inheritdoc/>
     protected override bool _RowInputsMatch(ContitionOne _row) =>
         _row.m_InputListValue is { Count: 2 } inputs
         && inputs[0] == m_InputIntValue?.m_IntValue && inputs[1] == m_InputIntValue2?.m_IntValue;
@@ -231,6 +239,7 @@ public abstract class AdderLevelBase : Level
         m_InputIntValue2?.UpdateIntValue(values[1]);
     }
 
+    /// <inheritdoc/>
     protected override void _BeforeResultCheck() => _UpdateResoultValue();
 
     /// <summary>The result is read from the lamps, so once they are reset it is unknown too, not the last sum.</summary>

@@ -10,7 +10,7 @@ public sealed class Bit2AdderLevel : AdderLevelBase
         new Vector3(-450, 350, 0), 400f, new Vector3(-450, -270, 0), 400f,
         new Vector3(970, 0, 0), 600f, new Vector3(1200, 0, 0), 4f, new Vector2(0, -160));
 
-    public Bit2AdderLevel()
+    internal Bit2AdderLevel()
         : base(2, s_Layout, new[] { (0, 0), (1, 2), (1, 3), (2, 3), (3, 3) })
     {
     }

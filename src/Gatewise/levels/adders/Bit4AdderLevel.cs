@@ -10,7 +10,7 @@ public sealed class Bit4AdderLevel : AdderLevelBase
         new Vector3(-700, 756.5363f, 0), 1000f, new Vector3(-700, -460.8256f, 0), 1000f,
         new Vector3(1250, 0, 0), 800f, new Vector3(1480, 0, 0), 6.5f, new Vector2(0, -35));
 
-    public Bit4AdderLevel()
+    internal Bit4AdderLevel()
         : base(4, s_Layout, new[] { (0, 0), (10, 10), (10, 15), (12, 13), (15, 15) })
     {
     }

@@ -15,7 +15,7 @@ public sealed class Bit8AdderLevel : AdderLevelBase
         new Vector3(-1372, 900, 0), 1600f, new Vector3(-1372, -900, 0), 1600f,
         new Vector3(2077, 0, 0), 1800f, new Vector3(2600, 0, 0), 10.5f, new Vector2(-474, -296));
 
-    public Bit8AdderLevel()
+    internal Bit8AdderLevel()
         : base(8, s_Layout, new[] { (0, 0), (1, 255), (85, 170), (127, 128), (200, 100), (255, 255) })
     {
     }

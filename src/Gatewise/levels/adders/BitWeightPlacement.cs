@@ -39,6 +39,7 @@ public sealed class BitWeightPlacement : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var bank = GetComponent<Controller>();

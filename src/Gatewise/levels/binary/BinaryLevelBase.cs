@@ -34,6 +34,7 @@ public abstract class BinaryLevelBase : Level
         m_Condition = new Condition(list);
     }
 
+    /// <inheritdoc/>
     public override void CreateInputAndOutputController()
     {
         _NewObjectList();
@@ -63,6 +64,7 @@ public abstract class BinaryLevelBase : Level
         }
     }
 
+    /// <inheritdoc/>
     public override void SetCircuitDefaultView()
     {
         _SetLocalPosition(m_CurrentInputController, new Vector3(0, -200, 0));
@@ -70,12 +72,15 @@ public abstract class BinaryLevelBase : Level
         _SetBoardZoom(3f);
     }
 
+    /// <inheritdoc/>
     public override Gate? CreateGate(GateType _gateType, bool _NeedSetToMousePostion) => null;
 
+    /// <inheritdoc/>
     public override void RemoveSelectElement()
     {
     }
 
+    /// <inheritdoc/>
     public override bool CheckCircuitBuildRight() => true;
 
     /// <summary>Lights the lamp with the switches' weighted sum at once and checks it; no stepped run.</summary>

@@ -10,13 +10,13 @@ public abstract class GateLessonLevel : Level
 {
     /// <summary>The narrow arrangement of the banks (zoom 4).</summary>
     protected const float NARROW_IN = -730f;
-    protected const float NARROW_OUT = 850f;
-    protected const float NARROW_ZOOM = 4f;
+    private protected const float NARROW_OUT = 850f;
+    private protected const float NARROW_ZOOM = 4f;
 
     /// <summary>The wide arrangement for the levels that need more room (zoom 5).</summary>
     protected const float WIDE_IN = -1000f;
-    protected const float WIDE_OUT = 1000f;
-    protected const float WIDE_ZOOM = 5f;
+    private protected const float WIDE_OUT = 1000f;
+    private protected const float WIDE_ZOOM = 5f;
 
     private readonly float _InputX;
     private readonly float _OutputX;
@@ -46,6 +46,7 @@ public abstract class GateLessonLevel : Level
         m_Condition = new Condition(list);
     }
 
+    /// <inheritdoc/>
     public override void SetCircuitDefaultView()
     {
         _SetLocalPosition(m_CurrentInputController, new Vector3(_InputX, 0, 0));

@@ -1,8 +1,9 @@
 namespace Gatewise.Levels.Lessons;
 
+/// <summary>The first level, the NOT lesson: one switch, one lamp, two rows.</summary>
 public sealed class NotLevel : GateLessonLevel
 {
-    public NotLevel()
+    internal NotLevel()
         : base(1, 1, NARROW_IN, NARROW_OUT, NARROW_ZOOM, "1>0", "0>1")
     {
     }

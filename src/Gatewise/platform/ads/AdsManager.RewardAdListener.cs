@@ -7,6 +7,7 @@ public sealed partial class AdsManager
     /// <summary>Receives the rewarded ad's events and acts on the single manager.</summary>
     public sealed class RewardAdListener : IRewardedAdListener
     {
+        /// <inheritdoc/>
         public void OnAdLoaded(string placementId)
         {
             Log.Info("RewardAd loaded: " + placementId);
@@ -16,22 +17,27 @@ public sealed partial class AdsManager
             }
         }
 
+        /// <inheritdoc/>
         public void OnAdLoadFailed(int code, string message)
         {
             Log.Info("RewardAd load failed: " + code + " " + message);
             _Fail();
         }
 
+        /// <inheritdoc/>
         public void OnAdExposure() => Log.Info("RewardAd exposure");
 
+        /// <inheritdoc/>
         public void OnAdPlayFailed(int code, string message)
         {
             Log.Info("RewardAd play failed: " + code + " " + message);
             _Fail();
         }
 
+        /// <inheritdoc/>
         public void OnAdClicked() => Log.Info("RewardAd clicked");
 
+        /// <inheritdoc/>
         public void OnAdVideoComplete()
         {
             Log.Info("RewardAd video complete");
@@ -41,6 +47,7 @@ public sealed partial class AdsManager
             }
         }
 
+        /// <inheritdoc/>
         public void OnAdReward(string transactionId, bool rewarded, int errorCode, string errorMessage)
         {
             Log.Info("RewardAd reward: " + transactionId + " " + rewarded + " " + errorCode + " " + errorMessage);

@@ -46,6 +46,7 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>True once a rewarded video has played to its end.</summary>
     public bool RewardLoaded => _RewardLoaded;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (!IsAlive(_instance))
@@ -56,6 +57,7 @@ public sealed partial class AdsManager : Behaviour
         SceneObject.Persistent = true;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         _timeCount += GameEngine.Current.Clock.DeltaTime;

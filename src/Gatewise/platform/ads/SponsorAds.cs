@@ -25,14 +25,14 @@ public static class SponsorAds
         });
     }
 
-    public static string? AppId { get; private set; }
+    internal static string? AppId { get; private set; }
 
-    public static bool Debug { get; private set; }
+    internal static bool Debug { get; private set; }
 
     /// <summary>Whether the network has a sponsor to show; without one every load fails.</summary>
     public static bool HasInventory { get; set; } = true;
 
-    public static void Initialize(string appId, bool debug)
+    internal static void Initialize(string appId, bool debug)
     {
         AppId = appId;
         Debug = debug;

@@ -17,8 +17,8 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
 {
     public const string TemplateName = "SponsorCard";
 
-    public Text? m_TextCountdown;
-    public Text? m_TextClose;
+    internal Text? m_TextCountdown;
+    internal Text? m_TextClose;
 
     private static SponsorCard? s_open;
 
@@ -49,7 +49,7 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
         return true;
     }
 
-    public void OnBtnSponsorClick() => _listener?.OnAdClicked();
+    internal void OnBtnSponsorClick() => _listener?.OnAdClicked();
 
     public void OnBtnCloseClick()
     {

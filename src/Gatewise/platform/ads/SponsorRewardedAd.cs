@@ -6,21 +6,21 @@ namespace Gatewise.Platform.Ads;
 /// <summary>A rewarded ad of the sponsor network for one placement: load, ask whether ready, show.</summary>
 public sealed class SponsorRewardedAd
 {
-    public const int ErrorNoFill = 204;
-    public const int ErrorNotReady = 1001;
-    public const int ErrorNoScreen = 1002;
+    internal const int ErrorNoFill = 204;
+    internal const int ErrorNotReady = 1001;
+    internal const int ErrorNoScreen = 1002;
 
     private IRewardedAdListener? _listener;
     private bool _ready;
     private bool _loading;
 
-    public SponsorRewardedAd(string placementId) => PlacementId = placementId;
+    internal SponsorRewardedAd(string placementId) => PlacementId = placementId;
 
-    public string PlacementId { get; }
+    internal string PlacementId { get; }
 
-    public void SetListener(IRewardedAdListener listener) => _listener = listener;
+    internal void SetListener(IRewardedAdListener listener) => _listener = listener;
 
-    public bool IsReady() => _ready;
+    internal bool IsReady() => _ready;
 
     /// <summary>Fetches a sponsor; the listener hears loaded or load failed a moment later.</summary>
     public void Load()
