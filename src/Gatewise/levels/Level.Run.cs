@@ -35,25 +35,14 @@ public partial class Level
     private static readonly WaitSeconds s_BeforeResetWait = new(ROW_WAIT_BEFORE_RESET);
     private static readonly WaitSeconds s_AfterResetWait = new(ROW_WAIT_AFTER_RESET);
 
-    /// <summary>At least one gate, every gate wired on every pin, every switch feeding and every lamp fed.</summary>
+    /// <summary>
+    /// At least one gate, every gate waiting on a wired input, and no pin left free: every gate wired on every
+    /// pin, every switch feeding and every lamp fed (the pins a build error rings, <see cref="GetFreePins"/>).
+    /// </summary>
     public virtual bool CheckCircuitBuildRight()
     {
         var gates = GetAllGate();
-        if (gates.Count == 0)
-        {
-            return false;
-        }
-
-        foreach (var gate in gates)
-        {
-            if (!gate.CheckNeedWait() || !gate.CheckOutNodeConnected() || !gate.CheckInputNodeConnected())
-            {
-                return false;
-            }
-        }
-
-        return (m_CurrentInputController?.CheckAllNodeConnect() ?? true)
-            && (m_CurrentOutputController?.CheckAllNodeConnect() ?? true);
+        return gates.Count > 0 && gates.TrueForAll(g => g.CheckNeedWait()) && !_FreePins(gates).Any();
     }
 
     /// <summary>Starts the run the stored check mode asks for: every row, or once with the switches as set.</summary>
@@ -71,7 +60,10 @@ public partial class Level
         UpdateAllNodeText();
     }
 
-    /// <summary>Resets every gate and bank for editing (not finished, no pin sure, labels back to "?" or the switch values), but only while no run is going. The circuit manager calls it after every pointer release.</summary>
+    /// <summary>
+    /// Resets every gate and bank for editing (not finished, no pin sure, labels back to "?" or the switch values), but
+    /// only while no run is going. The circuit manager calls it after every pointer release.
+    /// </summary>
     public virtual void UpdateAllNodeText()
     {
         if (!CircuitBoard.IsRunning)
@@ -173,7 +165,10 @@ public partial class Level
             _BitsMatch(row.m_InputList, inputs.m_NodePoints, false) && _BitsMatch(row.m_OutputList, outputs.m_NodePoints, false)));
     }
 
-    /// <summary>Raises Circuit_Logic_Surcess, on which the circuit manager stores the progress and opens the success view. Called once every row is marked.</summary>
+    /// <summary>
+    /// Raises Circuit_Logic_Surcess, on which the circuit manager stores the progress and opens the success view.
+    /// Called once every row is marked.
+    /// </summary>
     public virtual void AllLogicRightToNextLevel()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);

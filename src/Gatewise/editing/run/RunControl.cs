@@ -1,5 +1,4 @@
 using Gatewise.Core;
-using Gatewise.Core.Controllers;
 using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Levels;
@@ -15,6 +14,10 @@ public sealed class RunControl
 {
     private (int Travelling, int Sure, int Finished, int Ones) _before;
 
+    /// <summary>
+    /// True while the run is held where its values are: its routines wait and the board's elements are not updated,
+    /// except for a single step.
+    /// </summary>
     public bool Paused { get; private set; }
 
     /// <summary>Paused but let go for one step.</summary>
@@ -92,8 +95,10 @@ public sealed class RunControl
                     break;
             }
 
-            foreach (var pin in _Pins(element))
+            var pins = LC_PinGroup.Of(element);
+            for (var i = 0; i < pins.Count; i++)
             {
+                var pin = pins[i];
                 sure += pin.m_MakeSureTheValue ? 1 : 0;
                 ones += pin.m_NodeValue ? 1 : 0;
             }
@@ -101,13 +106,4 @@ public sealed class RunControl
 
         return (travelling, sure, finished, ones);
     }
-
-    private static List<NodePoint> _Pins(LC_LogicObjectBase _element) => _element switch
-    {
-        Gate gate => gate.m_NodePoints,
-        Controller bank => bank.m_NodePoints,
-        _ => s_NoPins,
-    };
-
-    private static readonly List<NodePoint> s_NoPins = new();
 }

@@ -13,21 +13,63 @@ public sealed class UT_PrefabPool
     /// <summary>An instance handed out and the engine time it was handed out at.</summary>
     public readonly record struct ActiveInstanceEntry(float m_fActiveTime, object? m_kInstance);
 
+    /// <summary>The pool's key, the name callers allocate by.</summary>
     public string m_kPrefabResName = string.Empty;
+
+    /// <summary>
+    /// The key followed by "|": the name of every instance the pool makes, by which the manager finds an object's pool
+    /// when it is given back.
+    /// </summary>
     public string m_kInstanceName = string.Empty;
+
+    /// <summary>The template's resource path.</summary>
     public string m_kPrefabResPath = string.Empty;
+
+    /// <summary>
+    /// The loaded template; null until it is loaded (at the pool's making, or at the first allocation).
+    /// </summary>
     public object? m_kPrefabObject;
+
+    /// <summary>The template type the pool belongs to.</summary>
     public UT_PrefabPoolManager.PrefabType m_kPrefabType;
+
+    /// <summary>Names of related effects, from the configuration.</summary>
     public string[] m_kRelatedGfxList = Array.Empty<string>();
+
+    /// <summary>The most instances handed out at a time; 0 or less is no maximum.</summary>
     public int m_kMaxCanInstanceCount;
+
+    /// <summary>At the maximum, hand out the oldest active instance again instead of none.</summary>
     public bool m_bLoopReuseInstance;
+
+    /// <summary>
+    /// Seconds after which an active instance counts as expired; only <see cref="Update"/> reads it, and the manager
+    /// never calls that.
+    /// </summary>
     public float m_fInstanceLifeTime;
+
+    /// <summary>How many instances were made in advance when the pool loaded at once.</summary>
     public int m_iAllocCount;
+
+    /// <summary>The instances handed out, oldest first, each with the engine time it was handed out at.</summary>
     public List<ActiveInstanceEntry> m_kActiveInstanceList = new();
+
+    /// <summary>Idle instances, handed out first-in first-out: given-back ones (parked, inactive) and those made in advance.</summary>
     public List<object> m_kDeactiveInstanceList = new();
+
+    /// <summary>Called with the key after a new instance is made; the manager passes none.</summary>
     public Func<string, object?>? m_kLoadCallBack;
+
+    /// <summary>
+    /// True: the pool hands out copies of the template; false: the loaded template itself (sound clips).
+    /// </summary>
     public bool m_bUseInstance;
 
+    /// <summary>
+    /// Sets the pool up for the template <paramref name="name"/> at <paramref name="path"/>. With
+    /// <paramref name="bLoadImmediate"/> the template loads now (an error is logged when it cannot) and up to the
+    /// maximum of <paramref name="iPreInstanceCount"/> instances are made; without a maximum none are.
+    /// </summary>
     public void Init(
         string name,
         string path,
@@ -80,6 +122,7 @@ public sealed class UT_PrefabPool
         }
     }
 
+    /// <summary>Whether the template is loaded.</summary>
     public bool IsPrefabLoaded() => m_kPrefabObject is not null;
 
     /// <summary>
@@ -163,6 +206,48 @@ public sealed class UT_PrefabPool
         }
 
         m_kActiveInstanceList.RemoveAt(index);
+        _Park(kObject, destoryImmediate);
+    }
+
+    /// <summary>
+    /// <see cref="Dealloc"/> of many instances, all kept idle, in their order: the active list is walked once for
+    /// all of them. An instance this pool did not hand out, or named twice, is taken back once or not at all.
+    /// </summary>
+    public void DeallocAll(IReadOnlyList<object> kObjects)
+    {
+        if (!m_bUseInstance)
+        {
+            return;
+        }
+
+        var wanted = new HashSet<object>(kObjects, ReferenceEqualityComparer.Instance);
+        var taken = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        m_kActiveInstanceList.RemoveAll(e => IsLive(e.m_kInstance) && wanted.Contains(e.m_kInstance!) && taken.Add(e.m_kInstance!));
+        var parked = new List<object>(taken.Count);
+        var moved = new List<Transform>(taken.Count);
+        foreach (var obj in kObjects)
+        {
+            if (!taken.Remove(obj))
+            {
+                continue;
+            }
+
+            parked.Add(obj);
+            if (obj is SceneObject scene)
+            {
+                scene.SetActive(false);
+                moved.Add(scene.Transform);
+            }
+        }
+
+        // All at once: the board's node, which they all leave, is walked once.
+        Transform.SetParentOfAll(moved, AppRoot.Current?.PoolNode);
+        m_kDeactiveInstanceList.AddRange(parked);
+    }
+
+    /// <summary>Deactivated and under the application root's pool node, then kept idle or destroyed.</summary>
+    private void _Park(object kObject, bool destoryImmediate)
+    {
         if (kObject is SceneObject obj)
         {
             obj.SetActive(false);
@@ -255,6 +340,7 @@ public sealed class UT_PrefabPool
         }
     }
 
+    /// <summary>The active list itself (not a copy), oldest first.</summary>
     public List<ActiveInstanceEntry> getActiveInstanceList() => m_kActiveInstanceList;
 
     private int IndexOfActive(object kObject)
