@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -365,7 +366,7 @@ internal sealed class SceneWalk
             rect = LabelBacking.Holding(image, rect, m);
         }
 
-        if (_onBoard && SpriteCatalogue.IsBody(image.Sprite))
+        if (_onBoard && GamePictures.IsBody(image.Sprite))
         {
             _bodies.Add(PixelRect.Around(Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m)));
         }

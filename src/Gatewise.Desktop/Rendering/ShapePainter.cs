@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Rendering;
 /// <see cref="Transform"/>; every edge then gets a one-pixel ramp to transparent, so edges look smooth with or
 /// without multisampling. Strokes have mitred joins (with a limit) and optional round caps.
 /// </summary>
-internal sealed class ShapePainter
+internal sealed class ShapePainter : IPictureCanvas
 {
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;

@@ -43,7 +43,7 @@ public sealed class BoardWalkTests : IDisposable
 
         Walk(Vector2.Zero, BoardLayers.All);
 
-        var bodies = _painter.Of("image").Where(c => SpriteCatalogue.IsBody(c.Name)).Select(c => c.Name).ToList();
+        var bodies = _painter.Of("image").Where(c => GamePictures.IsBody(c.Name)).Select(c => c.Name).ToList();
         Assert.Equal(s_kinds.Select(k => k.Sprite).Order(), bodies.Order());
         var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
         Assert.Equal(2, kinds.Count(k => k == nameof(WirePart.Rest)));
@@ -185,7 +185,7 @@ public sealed class BoardWalkTests : IDisposable
         Assert.DoesNotContain(Painted(BoardLayers.Moving), c => c.Kind == "image");
     }
 
-    private string LastBody() => _painter.Of("image").Last(c => SpriteCatalogue.IsBody(c.Name)).Name;
+    private string LastBody() => _painter.Of("image").Last(c => GamePictures.IsBody(c.Name)).Name;
 
     private List<RecordingPainter.Call> Painted(BoardLayers layers)
     {
