@@ -51,6 +51,9 @@ internal sealed class BoardIndex
     private readonly List<int> _travelling = new();
     private readonly List<int> _stopped = new();
     private readonly List<int> _justStopped = new();
+    private readonly List<int> _onWay = new();
+    private readonly List<int> _looked = new();
+    private readonly WokenWires _woken = new();
     private readonly Comparison<int> _byStop;
     private long _liveSeen = -1;
     private readonly List<WorldBox> _changed = new();
@@ -124,6 +127,7 @@ internal sealed class BoardIndex
         _elements.Clear();
         _wires.Clear();
         _travels.Clear();
+        _woken.Clear();
         var canvasToWorld = SceneWalk.ToMatrix3x2(canvas.Transform.LocalToWorldMatrix);
         Collect(canvas.SceneObject, canvasToWorld, CanvasGroup.EffectiveAlpha(canvas.Transform));
         ForgetGone();
@@ -178,6 +182,7 @@ internal sealed class BoardIndex
         // A value that stops is laid over the cached picture after the rebuild (by the look at the travels), not drawn again with it.
         var noted = seen && before.Cached == default && cached.PartWay ? default : cached;
         var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, noted, line == Held);
+        _woken.Watch(line, _wires.Count);
         _wires.Add(new Wire(line, alpha, box, moving, Stopped: false));
         _travels.Add(travel);
     }
@@ -190,49 +195,91 @@ internal sealed class BoardIndex
     private bool NoteTravels(bool rebuilt = false)
     {
         _liveSeen = PolylineDrawer.LiveChanges;
-        _travelling.Clear();
-        _onTheirWay = 0;
-        var any = false;
-        var reorder = rebuilt;
-        for (var i = 0; i < _wires.Count; i++)
+        if (rebuilt)
         {
-            var wire = _wires[i];
-            var travel = Seen(wire.Line, _travels[i]);
-            _travels[i] = travel;
-            var cached = travel.Cached(_stamp);
-            if (travel.PartWay)
+            _travelling.Clear();
+            _looked.Clear();
+            for (var i = 0; i < _wires.Count; i++)
             {
-                _travelling.Add(i);
-                _onTheirWay += cached.PartWay ? 0 : 1;
+                _looked.Add(i);
             }
-
-            if (cached.PartWay != wire.Stopped)
-            {
-                _wires[i] = wire with { Stopped = cached.PartWay };
-                reorder = true;
-            }
-
-            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_knownWires, wire.Line);
-            if (known.Cached != cached && cached.PartWay && known.Cached == default && !wire.Moving)
-            {
-                // Stopped on its way: the newest of the stopped values, laid over the cached picture.
-                _justStopped.Add(i);
-            }
-            else if (known.Cached != cached)
-            {
-                _changed.Add(wire.Bounds);
-                any = true;
-            }
-
-            known = known with { Cached = cached, Value = travel };
+        }
+        else
+        {
+            // Only a wire whose value moved on, or one on its way (it may stop by standing still), can change here.
+            _woken.Take(_onWay, _looked);
         }
 
+        _onWay.Clear();
+        var any = false;
+        var reorder = rebuilt;
+        foreach (var i in _looked)
+        {
+            any |= LookAt(i, rebuilt, ref reorder);
+        }
+
+        _onTheirWay = _onWay.Count;
         if (reorder)
         {
             OrderStopped();
         }
 
         return any || _justStopped.Count > 0;
+    }
+
+    /// <summary>Notes where a wire's value stands now; answers whether the cached layers must redraw its area.</summary>
+    private bool LookAt(int i, bool rebuilt, ref bool reorder)
+    {
+        var wire = _wires[i];
+        var was = _travels[i].PartWay;
+        var travel = Seen(wire.Line, _travels[i]);
+        _travels[i] = travel;
+        var cached = travel.Cached(_stamp);
+        if (travel.PartWay && !cached.PartWay)
+        {
+            _onWay.Add(i);
+        }
+
+        if (rebuilt ? travel.PartWay : travel.PartWay != was)
+        {
+            NoteTravelling(i, travel.PartWay);
+        }
+
+        if (cached.PartWay != wire.Stopped)
+        {
+            _wires[i] = wire with { Stopped = cached.PartWay };
+            reorder = true;
+        }
+
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_knownWires, wire.Line);
+        var changed = false;
+        if (known.Cached != cached && cached.PartWay && known.Cached == default && !wire.Moving)
+        {
+            // Stopped on its way: the newest of the stopped values, laid over the cached picture.
+            _justStopped.Add(i);
+        }
+        else if (known.Cached != cached)
+        {
+            _changed.Add(wire.Bounds);
+            changed = true;
+        }
+
+        known = known with { Cached = cached, Value = travel };
+        return changed;
+    }
+
+    /// <summary>Keeps <see cref="Travelling"/> in board order as a wire's value starts or ends part-way.</summary>
+    private void NoteTravelling(int i, bool partWay)
+    {
+        var at = _travelling.BinarySearch(i);
+        if (partWay && at < 0)
+        {
+            _travelling.Insert(~at, i);
+        }
+        else if (!partWay && at >= 0)
+        {
+            _travelling.RemoveAt(at);
+        }
     }
 
     /// <summary>The stopped values in the order they stopped: the frame their value last moved, then their place on the board.</summary>

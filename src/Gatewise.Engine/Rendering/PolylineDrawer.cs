@@ -29,6 +29,9 @@ public sealed class PolylineDrawer : Component
     /// <summary>Counts changes of live properties on every line, so a renderer can tell at a look that none changed.</summary>
     public static long LiveChanges { get; private set; }
 
+    /// <summary>Told when a live property of this line changes; one watcher at a time (the renderer's index of the board).</summary>
+    public ILiveWatcher? LiveWatcher { get; set; }
+
     /// <summary>The points in world units, in order; a view, so it cannot be changed through it.</summary>
     public ListView<Vector3> Points
     {
@@ -142,6 +145,7 @@ public sealed class PolylineDrawer : Component
         else
         {
             LiveChanges++;
+            LiveWatcher?.LiveChanged(this);
         }
     }
 
