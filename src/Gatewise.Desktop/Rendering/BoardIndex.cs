@@ -218,6 +218,7 @@ internal sealed class BoardIndex
             any |= LookAt(i, rebuilt, ref reorder);
         }
 
+        _woken.Done();
         _onTheirWay = _onWay.Count;
         if (reorder)
         {
@@ -230,6 +231,13 @@ internal sealed class BoardIndex
     /// <summary>Notes where a wire's value stands now; answers whether the cached layers must redraw its area.</summary>
     private bool LookAt(int i, bool rebuilt, ref bool reorder)
     {
+        if (!rebuilt && !_woken.IsWoken(i) && _travels[i].Cached(_stamp) == default)
+        {
+            // On its way, not moved on, and not standing long enough to stop: nothing of it changes.
+            _onWay.Add(i);
+            return false;
+        }
+
         var wire = _wires[i];
         var was = _travels[i].PartWay;
         var travel = Seen(wire.Line, _travels[i]);

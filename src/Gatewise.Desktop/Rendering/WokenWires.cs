@@ -37,10 +37,10 @@ internal sealed class WokenWires : ILiveWatcher
         }
     }
 
-    /// <summary>
-    /// Puts the woken wires and <paramref name="also"/> into <paramref name="into"/> in board order, each once,
-    /// and starts noting afresh.
-    /// </summary>
+    /// <summary>Whether the wire's value moved on since the last <see cref="Done"/>.</summary>
+    public bool IsWoken(int place) => _isWoken[place];
+
+    /// <summary>Puts the woken wires and <paramref name="also"/> into <paramref name="into"/> in board order, each once.</summary>
     public void Take(List<int> also, List<int> into)
     {
         into.Clear();
@@ -52,13 +52,18 @@ internal sealed class WokenWires : ILiveWatcher
             }
         }
 
+        into.AddRange(_woken);
+        into.Sort();
+    }
+
+    /// <summary>Starts noting afresh, once the woken wires have been looked at.</summary>
+    public void Done()
+    {
         foreach (var place in _woken)
         {
-            into.Add(place);
             _isWoken[place] = false;
         }
 
         _woken.Clear();
-        into.Sort();
     }
 }
