@@ -84,6 +84,12 @@ internal sealed class BoardIndex
     public IReadOnlyList<int> Travelling => _travelling;
 
     /// <summary>
+    /// The wires (by their place in <see cref="Wires"/>, in board order) whose value is on its way: part-way and
+    /// not yet stopped. Empty on a board at rest, however many values stopped on it.
+    /// </summary>
+    public IReadOnlyList<int> OnTheirWay => _onWay;
+
+    /// <summary>
     /// The wires whose value stopped part-way, in the order they stopped (then in board order): the order they are
     /// drawn in, so a value that stops later lies over those before it, as when it is added to a cached picture.
     /// </summary>

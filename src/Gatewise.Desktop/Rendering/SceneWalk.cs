@@ -118,11 +118,11 @@ internal sealed class SceneWalk
         }
     }
 
-    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one are looked at.</summary>
+    /// <summary>The values on their way along the still wires: only the wires the index knows to carry one on its way are looked at.</summary>
     private void TravellingWires(BoardIndex index, in BoardView camera, in WorldBox seen)
     {
         var wires = index.Wires;
-        var travelling = index.Travelling;
+        var travelling = index.OnTheirWay;
         for (var k = 0; k < travelling.Count; k++)
         {
             var wire = wires[travelling[k]];

@@ -8,7 +8,8 @@ namespace Gatewise.Tests.Desktop.Rendering;
 
 /// <summary>
 /// Between rebuilds the index reads only the wires whose value moved on and those still on their way: its list
-/// of travelling wires must stay what reading every wire would give, in board order, frame after frame.
+/// of travelling wires, and of those still on their way (the ones drawn on top), must stay what reading every wire
+/// would give, in board order, frame after frame.
 /// </summary>
 public sealed class TravellingWireTests : IDisposable
 {
@@ -47,6 +48,7 @@ public sealed class TravellingWireTests : IDisposable
             {
                 Refresh();
                 Assert.Equal(PartWay(), _index.Travelling.Select(i => _index.Wires[i].Line).ToList());
+                Assert.Equal(_index.Travelling.Where(i => !_index.Wires[i].Stopped), _index.OnTheirWay);
             }
         }
     }
@@ -63,6 +65,7 @@ public sealed class TravellingWireTests : IDisposable
 
         Assert.Equal([line], _index.Stopped.Select(i => _index.Wires[i].Line));
         Assert.True(_index.Wires.Single(w => w.Line == line).Stopped);
+        Assert.Empty(_index.OnTheirWay);
     }
 
     private List<Gatewise.Engine.Rendering.PolylineDrawer> PartWay() =>
