@@ -13,9 +13,15 @@ public static class CircuitRoutes
 {
     /// <summary>Points in a curved route: 31 samples of one cubic Bézier, both ends included.</summary>
     public const int CURVE_POINT_COUNT = 31;
-    /// <summary>Points in a straight route: 30, evenly spaced with both ends included, so a travelling value moves smoothly along it.</summary>
+    /// <summary>
+    /// Points in a straight route: 30, evenly spaced with both ends included, so a travelling value moves smoothly
+    /// along it.
+    /// </summary>
     public const int LINE_POINT_COUNT = 30;
-    /// <summary>How far, in world units, an angled route runs straight out of its start pin and into its end pin before it turns.</summary>
+    /// <summary>
+    /// How far, in world units, an angled route runs straight out of its start pin and into its end pin before it
+    /// turns.
+    /// </summary>
     public const float ANGLED_STUB = 0.2f;
     internal const float POSITION_TOLERANCE = 0.001f;
 
@@ -27,7 +33,11 @@ public static class CircuitRoutes
     /// <summary>The four blend weights of <see cref="CalculateCubicBezierPoint"/> at each of the curve's samples.</summary>
     private static readonly Vector4[] s_CurveWeights = _CurveWeights();
 
-    /// <summary>The point at <paramref name="t"/> (0 at the start, 1 at the end) of the cubic Bézier from <paramref name="startPosition"/> to <paramref name="endPosition"/> whose inner control points are the two tangents, on all three axes.</summary>
+    /// <summary>
+    /// The point at <paramref name="t"/> (0 at the start, 1 at the end) of the cubic Bézier from
+    /// <paramref name="startPosition"/> to <paramref name="endPosition"/> whose inner control points are the two
+    /// tangents, on all three axes.
+    /// </summary>
     public static Vector3 CalculateCubicBezierPoint(float t, Vector3 startPosition, Vector3 endPosition,
         Vector3 startTangent, Vector3 endTangent)
     {
@@ -38,7 +48,11 @@ public static class CircuitRoutes
                (tt * t * endPosition);
     }
 
-    /// <summary>The curved route as a new list of 31 points on z = 0. Its control points lie 0.4 times the pins' distance out along x from each end (towards the left when the end pin lies left of the start), so a wire leaves and enters its pins level.</summary>
+    /// <summary>
+    /// The curved route as a new list of 31 points on z = 0. Its control points lie 0.4 times the pins' distance out
+    /// along x from each end (towards the left when the end pin lies left of the start), so a wire leaves and enters
+    /// its pins level.
+    /// </summary>
     public static List<Vector3> GetBezierPoints(Vector3 startPoint, Vector3 endPoint)
     {
         var points = new List<Vector3>(CURVE_POINT_COUNT);
@@ -46,7 +60,10 @@ public static class CircuitRoutes
         return points;
     }
 
-    /// <summary>The straight route as a new list of 30 points, evenly spaced, start and end exact; a wire of no length repeats its start.</summary>
+    /// <summary>
+    /// The straight route as a new list of 30 points, evenly spaced, start and end exact; a wire of no length repeats
+    /// its start.
+    /// </summary>
     public static List<Vector3> GetLineLinePoints(Vector3 startPoint, Vector3 endPoint)
     {
         var points = new List<Vector3>(LINE_POINT_COUNT);
@@ -54,7 +71,10 @@ public static class CircuitRoutes
         return points;
     }
 
-    /// <summary>The angled route as a new list on z = 0: a 0.2-unit stub out of each pin, joined through the middle x. That is 6 points when the end lies right of both stubs, and 7 when the route has to double back through the middle height.</summary>
+    /// <summary>
+    /// The angled route as a new list on z = 0: a 0.2-unit stub out of each pin, joined through the middle x. That is 6
+    /// points when the end lies right of both stubs, and 7 when the route has to double back through the middle height.
+    /// </summary>
     public static List<Vector3> GetAngledLinePoints(Vector3 startPoint, Vector3 endPoint)
     {
         var points = new List<Vector3>(7);

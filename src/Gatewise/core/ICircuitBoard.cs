@@ -16,6 +16,8 @@ public interface ICircuitBoard
     /// <summary>Every pin of every gate and bank on the board.</summary>
     List<NodePoint> GetAllGateNodePoints();
 
-    /// <summary>Takes the wire off the board: hands it back to the pool and drops it from the object list. Null is ignored.</summary>
+    /// <summary>
+    /// Takes the wire off the board: hands it back to the pool and drops it from the object list. Null is ignored.
+    /// </summary>
     void RemoveALine(LineWire? _Line);
 }

@@ -9,7 +9,9 @@ public interface ICircuitSession
     /// <summary>The board that is open, or null between levels (pins then see no wires).</summary>
     ICircuitBoard? CurrentBoard { get; }
 
-    /// <summary>True from Play until the run is stopped; a run that has gone through its rows still counts until then.</summary>
+    /// <summary>
+    /// True from Play until the run is stopped; a run that has gone through its rows still counts until then.
+    /// </summary>
     bool IsRunning { get; }
 
     /// <summary>

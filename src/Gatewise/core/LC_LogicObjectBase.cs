@@ -13,7 +13,10 @@ public class LC_LogicObjectBase : Behaviour
     /// <summary>Registry id; board elements leave it 0.</summary>
     public uint m_uiID;
     private string _m_kName = string.Empty;
-    /// <summary>True while the element is selected. Set it through <see cref="SetSelect"/>, which also shows the element's selection mark.</summary>
+    /// <summary>
+    /// True while the element is selected. Set it through <see cref="SetSelect"/>, which also shows the element's
+    /// selection mark.
+    /// </summary>
     public bool m_Select;
 
     /// <summary>The element's name; <see cref="ReUse"/> clears it when a pooled element is used again.</summary>
@@ -23,13 +26,19 @@ public class LC_LogicObjectBase : Behaviour
         set => _m_kName = value;
     }
 
-    /// <summary>Readies the element when it is made or taken from the pool. The base only deselects it; gates, pins and banks also reset their pins.</summary>
+    /// <summary>
+    /// Readies the element when it is made or taken from the pool. The base only deselects it; gates, pins and banks
+    /// also reset their pins.
+    /// </summary>
     public virtual void Init()
     {
         SetSelect(false);
     }
 
-    /// <summary>Clears what a pooled element kept from its last use: the base clears the name.</summary>
+    /// <summary>
+    /// Clears what a pooled element kept from its last use (the base clears the name). The pools do not call it:
+    /// elements are readied by Init instead.
+    /// </summary>
     public virtual void ReUse()
     {
         m_kName = string.Empty;
@@ -40,7 +49,10 @@ public class LC_LogicObjectBase : Behaviour
     {
     }
 
-    /// <summary>A hook for building the element's picture from a character type. Board elements are drawn from their templates and leave it empty.</summary>
+    /// <summary>
+    /// A hook for building the element's picture from a character type. Board elements are drawn from their templates
+    /// and leave it empty.
+    /// </summary>
     public virtual void CreateVisibleData(uint uiCharType)
     {
     }
@@ -51,12 +63,17 @@ public class LC_LogicObjectBase : Behaviour
         LC_ModelPool.Release(SceneObject, true);
     }
 
-    /// <summary>A hook for hiding the element's picture; board elements hide through their scene objects' active flags and leave it empty.</summary>
+    /// <summary>
+    /// A hook for hiding the element's picture; board elements hide through their scene objects' active flags and leave
+    /// it empty.
+    /// </summary>
     public virtual void HideVisibleData()
     {
     }
 
-    /// <summary>A hook for showing the element's picture again; empty on board elements, like <see cref="HideVisibleData"/>.</summary>
+    /// <summary>
+    /// A hook for showing the element's picture again; empty on board elements, like <see cref="HideVisibleData"/>.
+    /// </summary>
     public virtual void ShowVisibleData()
     {
     }
@@ -66,16 +83,23 @@ public class LC_LogicObjectBase : Behaviour
     {
     }
 
-    /// <summary>Selects or deselects the element. The base sets <see cref="m_Select"/>; gates, wires and banks also show or hide their selection mark.</summary>
+    /// <summary>
+    /// Selects or deselects the element. The base sets <see cref="m_Select"/>; gates, wires and banks also show or hide
+    /// their selection mark.
+    /// </summary>
     public virtual void SetSelect(bool _Select)
     {
         m_Select = _Select;
     }
 
-    /// <summary>The element's pins as a new list the caller may change; empty for an element without pins, such as a wire.</summary>
+    /// <summary>
+    /// The element's pins as a new list the caller may change; empty for an element without pins, such as a wire.
+    /// </summary>
     public virtual List<NodePoint> GetNodePoints() => new();
 
-    /// <summary>Always false: board elements are shown or hidden through their scene objects, not through this query.</summary>
+    /// <summary>
+    /// Always false: board elements are shown or hidden through their scene objects, not through this query.
+    /// </summary>
     public bool IsVisible() => false;
 
     /// <summary>Always 0: board elements play no animation of their own.</summary>

@@ -17,7 +17,10 @@ namespace Gatewise.Core;
 /// </summary>
 public class LineWire : LC_LogicObjectBase
 {
-    /// <summary>The material value for how far a travelling value has come along the wire, 0 to 1. Every pin reset sets it to 0; a finished travel leaves it where it ended.</summary>
+    /// <summary>
+    /// The material value for how far a travelling value has come along the wire, 0 to 1. Every pin reset sets it to 0;
+    /// a finished travel leaves it where it ended.
+    /// </summary>
     public const string WIRE_PROGRESS = "_WireProgress";
 
     /// <summary>The value a wire carries on its travel (1 or 0), for the renderer to light it in that value's colour.</summary>
@@ -33,26 +36,41 @@ public class LineWire : LC_LogicObjectBase
     public static readonly Color ARROW_IDLE = new(1f, 1f, 1f, 1f);
     /// <summary>The arrow's colour while the wire is selected and nothing travels on it.</summary>
     public static readonly Color ARROW_SELECTED = new(107f / 255f, 178f / 255f, 1f, 1f);
-    /// <summary>The arrow's colour while a value travels on the wire; it stays until the wire is reset or selected.</summary>
+    /// <summary>
+    /// The arrow's colour while a value travels on the wire; it stays until the wire is reset or selected.
+    /// </summary>
     public static readonly Color ARROW_TRAVEL = new(1f, 0f, 0f, 1f);
 
-    /// <summary>The direction arrow at the middle of the route, turned along it; its colour shows selection and travel.</summary>
+    /// <summary>
+    /// The direction arrow at the middle of the route, turned along it; its colour shows selection and travel.
+    /// </summary>
     public Image? m_ImageArrow;
-    /// <summary>The current route shape. Each frame it follows the player's wire-shape setting, so a changed setting redraws every wire on the next frame.</summary>
+    /// <summary>
+    /// The current route shape. Each frame it follows the player's wire-shape setting, so a changed setting redraws
+    /// every wire on the next frame.
+    /// </summary>
     public LineType m_LineType = LineType.Curve;
     /// <summary>Where the route starts, in world units, while the wire has no start pin.</summary>
     public Vector3 m_StartPoint;
-    /// <summary>Where the route ends, in world units, while the wire has no end pin: the pointer's position while the player draws it.</summary>
+    /// <summary>
+    /// Where the route ends, in world units, while the wire has no end pin: the pointer's position while the player
+    /// draws it.
+    /// </summary>
     public Vector3 m_EndPoint;
     /// <summary>The polyline drawer on the wire's own scene object; a wire without one is not drawn.</summary>
     public PolylineDrawer? m_LineRender;
-    /// <summary>Route points in the board content node's local space, used only by the Specified shape; null otherwise.</summary>
+    /// <summary>
+    /// Route points in the board content node's local space, used only by the Specified shape; null otherwise.
+    /// </summary>
     public List<Vector3>? m_SpecifiedPoints;
     private NodePoint? _StartNode;
     private NodePoint? _EndNode;
     private bool _ConnectWire;
     private float _TimeCount;
-    /// <summary>The route's points (world positions, z = 0) last computed for the curve, straight and angled shapes. The wire hit test measures against them.</summary>
+    /// <summary>
+    /// The route's points (world positions, z = 0) last computed for the curve, straight and angled shapes. The wire
+    /// hit test measures against them.
+    /// </summary>
     public List<Vector3> m_CurvePoints = new();
 
     /// <summary>The board index this wire is entered in, so that changing an end re-files it.</summary>
@@ -159,14 +177,20 @@ public class LineWire : LC_LogicObjectBase
         _UpdateWireProgress();
     }
 
-    /// <summary>Moves the free end to <paramref name="_endPostion"/> (world units) and redraws the route; called every frame for the wire the player is drawing.</summary>
+    /// <summary>
+    /// Moves the free end to <paramref name="_endPostion"/> (world units) and redraws the route; called every frame for
+    /// the wire the player is drawing.
+    /// </summary>
     public void UpdateEndPoint(Vector3 _endPostion)
     {
         m_EndPoint = _endPostion;
         UpdateLogic(_FrameTime);
     }
 
-    /// <summary>Sets the start pin; the same as setting <see cref="m_StartNode"/>, which also re-files the wire in the board's index.</summary>
+    /// <summary>
+    /// Sets the start pin; the same as setting <see cref="m_StartNode"/>, which also re-files the wire in the board's
+    /// index.
+    /// </summary>
     public void SetStartNode(NodePoint? _node) => m_StartNode = _node;
 
     /// <summary>Sets the end pin; the same as setting <see cref="m_EndNode"/>.</summary>
@@ -196,7 +220,9 @@ public class LineWire : LC_LogicObjectBase
         }
     }
 
-    /// <summary>The arrow's world position (x, y), where a tip about the wire is shown; (0, 0) for a wire without an arrow.</summary>
+    /// <summary>
+    /// The arrow's world position (x, y), at the middle of the route; (0, 0) for a wire without an arrow.
+    /// </summary>
     public Vector2 GetArrowPostion()
     {
         if (m_ImageArrow is null)

@@ -14,26 +14,42 @@ public class NodePoint : LC_LogicObjectBase
 {
     internal const string TEXT_ZERO = "0";
     internal const string TEXT_ONE = "1";
-    /// <summary>The label of a pin whose value is not known yet: an output, or an input a wire ends at, before a run makes it sure.</summary>
+    /// <summary>
+    /// The label of a pin whose value is not known yet: an output, or an input a wire ends at, before a run makes it
+    /// sure.
+    /// </summary>
     public const string TEXT_UNKNOWN = "?";
 
     /// <summary>The pin's picture from its template; code leaves it alone.</summary>
     public Image? m_Sprite;
-    /// <summary>The pin's role: on a gate an InPut takes a wire and an OutPut gives one; every pin of the input bank is InPut and feeds the circuit, every pin of the output bank is OutPut and receives its results.</summary>
+    /// <summary>
+    /// The pin's role: on a gate an InPut takes a wire and an OutPut gives one; every pin of the input bank is InPut
+    /// and feeds the circuit, every pin of the output bank is OutPut and receives its results.
+    /// </summary>
     public NodeType m_NodeType;
     /// <summary>The label showing "0", "1", "?" or, on the binary and adder levels, an integer.</summary>
     public Text? m_TextValue;
-    /// <summary>The tip bubble next to the pin, if its template has one (the binary levels name their pins with it).</summary>
+    /// <summary>
+    /// The tip bubble next to the pin, if its template has one (the binary levels name their pins with it).
+    /// </summary>
     public SceneObject? m_TipsNode;
     /// <summary>The text inside the tip bubble, if there is one.</summary>
     public Text? m_TextTipsValue;
-    /// <summary>The gate or bank that owns the pin. A back reference: the owner keeps the pin in its pin list.</summary>
+    /// <summary>
+    /// The gate or bank that owns the pin. A back reference: the owner keeps the pin in its pin list.
+    /// </summary>
     public LC_LogicObjectBase? m_Belongs;
     /// <summary>The pin's current logic value. A free input keeps it across runs; the player's tap flips it.</summary>
     public bool m_NodeValue;
-    /// <summary>The "sure" flag: true once the value is final for the current run. Gates wait until their wired inputs are sure; a reset clears it.</summary>
+    /// <summary>
+    /// The "sure" flag: true once the value is final for the current run. Gates wait until their wired inputs are sure;
+    /// a reset clears it.
+    /// </summary>
     public bool m_MakeSureTheValue;
-    /// <summary>The last value made sure as an integer: 0 or 1 after a logic value, or any number handed on by the integer form of SetTheSureValue.</summary>
+    /// <summary>
+    /// The last value made sure as an integer: 0 or 1 after a logic value, or any number handed on by the integer form
+    /// of SetTheSureValue.
+    /// </summary>
     public int m_TheFinalValue;
 
     /// <summary>The disc behind the label that paints the value: bright for 1, muted for 0, an outline for "?".</summary>
@@ -65,7 +81,10 @@ public class NodePoint : LC_LogicObjectBase
         }
     }
 
-    /// <summary>Shows or hides the tip bubble and sets its text; either part may be missing from the template, and the other still acts.</summary>
+    /// <summary>
+    /// Shows or hides the tip bubble and sets its text; either part may be missing from the template, and the other
+    /// still acts.
+    /// </summary>
     public void SetTipsValue(bool _tips_show, string _tipsValue)
     {
         LC_Helper.SetActive(m_TipsNode, _tips_show);
@@ -175,7 +194,10 @@ public class NodePoint : LC_LogicObjectBase
         }
     }
 
-    /// <summary>Applies a test row's value to a free input: sets the value, shows it and pops the label; the sure flag is left alone. Nothing happens on a pin that is not a free input.</summary>
+    /// <summary>
+    /// Applies a test row's value to a free input: sets the value, shows it and pops the label; the sure flag is left
+    /// alone. Nothing happens on a pin that is not a free input.
+    /// </summary>
     public virtual void SetInputValueChange(bool _value)
     {
         if (!CanInputValue())
@@ -202,13 +224,19 @@ public class NodePoint : LC_LogicObjectBase
         LC_Helper.PlayButtonClickAudio();
     }
 
-    /// <summary>Bound in the pin's template to the start of a drag from it: raises Node_Begin_Drag_Event with the pin, and the circuit manager starts drawing a wire from it.</summary>
+    /// <summary>
+    /// Bound in the pin's template to the start of a drag from it: raises Node_Begin_Drag_Event with the pin, and the
+    /// circuit manager starts drawing a wire from it.
+    /// </summary>
     public void OnNodeBeginDragEvent()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_Begin_Drag_Event, this);
     }
 
-    /// <summary>Bound in the pin's template to the end of that drag: raises Node_End_Drag_Event with the pin. The circuit manager ignores it, since a wire is dropped on the pointer's release.</summary>
+    /// <summary>
+    /// Bound in the pin's template to the end of that drag: raises Node_End_Drag_Event with the pin. The circuit
+    /// manager ignores it, since a wire is dropped on the pointer's release.
+    /// </summary>
     public void OnNodeEndDragEvent()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Node_End_Drag_Event, this);

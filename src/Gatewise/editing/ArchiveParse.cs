@@ -24,6 +24,9 @@ public sealed class ArchiveParse
     /// <summary>The reason in English, as the log keeps it; empty on success.</summary>
     public string Error => Reason?.Resolve(LanguageType.English) ?? string.Empty;
 
+    /// <summary>
+    /// True when the text read whole as a design; <see cref="Design"/> is then set and <see cref="Reason"/> is not.
+    /// </summary>
     public bool Succeeded => Design is not null;
 
     internal static ArchiveParse Success(ArchiveDesign _design) => new(_design, null);

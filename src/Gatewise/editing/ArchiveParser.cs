@@ -22,6 +22,10 @@ public static class ArchiveParser
     /// <summary>What a piece may hold: the characters of the numbers the writer writes and the field separators.</summary>
     private static readonly SearchValues<char> s_PieceCharacters = SearchValues.Create("0123456789+-.eE,_");
 
+    /// <summary>
+    /// Reads <paramref name="_text"/> into a design without touching the board. A null, empty or over-long text, or any
+    /// bad piece, gives a failure whose reason names the piece or the limit; nothing is built in either case.
+    /// </summary>
     public static ArchiveParse Parse(string? _text)
     {
         if (string.IsNullOrEmpty(_text))

@@ -8,11 +8,18 @@ namespace Gatewise.Editing;
 /// </summary>
 public static class ArchiveText
 {
+    /// <summary>
+    /// A float as the design text writes it: invariant culture, up to 7 significant digits, negative zero as "0".
+    /// </summary>
     public static string Float(float _value) =>
         (_value == 0f ? 0f : _value).ToString("G7", CultureInfo.InvariantCulture);
 
     internal static string Int(int _value) => _value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Reads a float written in one of the writer's forms (no spaces, invariant culture); false for anything else and
+    /// for infinities and NaN.
+    /// </summary>
     public static bool TryFloat(ReadOnlySpan<char> _text, out float _value) =>
         float.TryParse(_text, Numbers, CultureInfo.InvariantCulture, out _value) && float.IsFinite(_value);
 

@@ -18,7 +18,14 @@ namespace Gatewise.Editing;
 /// </summary>
 public class CameraController : Behaviour, IBoardCamera
 {
+    /// <summary>
+    /// The closest zoom: the smallest orthographic size (half the visible height), in world units. The zoom slider maps
+    /// its left end to it.
+    /// </summary>
     public static float OrthographicSize_Min = 1f;
+    /// <summary>
+    /// The widest view: the largest orthographic size, in world units. The zoom slider maps its right end to it.
+    /// </summary>
     public static float OrthographicSize_Max = 27f;
 
     /// <summary>Each wheel notch scales the visible height by this factor (towards the pointer).</summary>
@@ -27,10 +34,20 @@ public class CameraController : Behaviour, IBoardCamera
     /// <summary>The board follows the finger at this share of its movement.</summary>
     public const float PAN_FOLLOW = 0.8f;
 
+    /// <summary>
+    /// The orthographic camera on the same scene object, fetched when it is created; null without one.
+    /// </summary>
     public Camera? m_Camera;
+    /// <summary>The orthographic size, in world units, that <see cref="ReSet"/> goes back to.</summary>
     public float OrthographicSize_DEFAULT = 6f;
+    /// <summary>The board's background while a run goes on.</summary>
     public Color m_PlayingColor = Color.FromHex("#1F2B38");
+    /// <summary>The board's background while the circuit is stopped, at start and after <see cref="ReSet"/>.</summary>
     public Color m_StopColor = Color.FromHex("#263241");
+    /// <summary>
+    /// The board's background after a failed build check or a run whose lamps match no row, until the next Play or
+    /// Stop.
+    /// </summary>
     public Color m_ErrorColor = Color.FromHex("#4A2630");
 
     private bool _Middle_Drag;
@@ -42,8 +59,16 @@ public class CameraController : Behaviour, IBoardCamera
     private float _lastDist;
     private float _curDist;
     private int _first_touch;
+    /// <summary>
+    /// How fast a pinch zooms: the size changes by the change in finger distance (screen pixels) times the frame time
+    /// times this. The main view's test field can set it.
+    /// </summary>
     public float m_distacle_R = 0.5f;
 
+    /// <summary>
+    /// True while a pan is in progress, from the moment a press on empty board has moved as far as a drag until the
+    /// release.
+    /// </summary>
     public bool m_Middle_Drag => _Middle_Drag;
 
     /// <summary>The board camera the application root holds, as the views drive it.</summary>
@@ -69,8 +94,16 @@ public class CameraController : Behaviour, IBoardCamera
         _SetBackground(m_StopColor);
     }
 
+    /// <summary>
+    /// The camera's orthographic size now (half the visible height, in world units), or the default when there is no
+    /// camera.
+    /// </summary>
     public float OrthographicSize => m_Camera?.OrthographicSize ?? OrthographicSize_DEFAULT;
 
+    /// <summary>
+    /// Registered for the left and middle presses: remembers where a press on empty board began, so that moving it far
+    /// enough pans. A press over an interface element cannot pan. Answers false so other listeners still get the press.
+    /// </summary>
     public bool Mouse_Middle_Down(object? one)
     {
         _Down_Mouse_Postion = LC_Helper.CheckGuiRaycastObjects() ? Vector3.Zero : _PointerWorld();
@@ -78,6 +111,7 @@ public class CameraController : Behaviour, IBoardCamera
         return false;
     }
 
+    /// <summary>Registered for the left and middle releases: ends any pan. Answers false.</summary>
     public bool Mouse_Middle_Up(object? one)
     {
         _Middle_Drag = false;
@@ -85,18 +119,21 @@ public class CameraController : Behaviour, IBoardCamera
         return false;
     }
 
+    /// <summary>On Circuit_Play: the background turns to the playing colour. Answers false.</summary>
     public bool Circuit_Play(object? one)
     {
         _SetBackground(m_PlayingColor);
         return false;
     }
 
+    /// <summary>On Circuit_Stop: the background turns back to the stopped colour. Answers false.</summary>
     public bool Circuit_Stop(object? one)
     {
         _SetBackground(m_StopColor);
         return false;
     }
 
+    /// <summary>On Circuit_Error: the background turns to the error colour. Answers false.</summary>
     public bool Circuit_Error(object? one)
     {
         _SetBackground(m_ErrorColor);
@@ -126,6 +163,10 @@ public class CameraController : Behaviour, IBoardCamera
         }
     }
 
+    /// <summary>
+    /// The gaming state's per-frame update, with the frame's time step in seconds: pinch zoom, wheel zoom (which keeps
+    /// the point under the pointer in place), then the pan.
+    /// </summary>
     public void OnUpdate(float _dt)
     {
         _UpdateOrthographicSize(_dt);

@@ -13,10 +13,15 @@ public static class ConnectionRefusal
 {
     /// <summary>A wire dropped back on its own pin: refused, with nothing to say.</summary>
     public static readonly Refusal SAME_PIN = new(null);
+    /// <summary>A wire into an input that already has one: "This input already has a wire."</summary>
     public static readonly Refusal INPUT_TAKEN = new(TextId.RefuseInputTaken);
+    /// <summary>A wire between two pins of the same gate or bank.</summary>
     public static readonly Refusal SAME_ELEMENT = new(TextId.RefuseSameElement);
+    /// <summary>A wire drawn from an input to an output, against the value's direction.</summary>
     public static readonly Refusal BACKWARDS = new(TextId.RefuseBackwards);
+    /// <summary>A wire joining two outputs.</summary>
     public static readonly Refusal TWO_OUTPUTS = new(TextId.RefuseTwoOutputs);
+    /// <summary>A wire into a switch of the input bank, which only feeds the circuit.</summary>
     public static readonly Refusal INTO_SWITCH = new(TextId.RefuseIntoSwitch);
     internal static readonly Refusal FROM_LAMP = new(TextId.RefuseFromLamp);
 

@@ -15,12 +15,20 @@ namespace Gatewise.Editing;
 /// </summary>
 public static class DesignClipboard
 {
+    /// <summary>The tip after the whole board's design text went to the clipboard.</summary>
     public const TextId COPIED = TextId.TipDesignCopied;
+    /// <summary>The tip after the selection's design text went to the clipboard.</summary>
     public const TextId SELECTION_COPIED = TextId.TipSelectionCopied;
     internal const TextId NOTHING_TO_COPY = TextId.TipNothingToCopy;
+    /// <summary>
+    /// The tip when a paste builds nothing: the clipboard holds no design text that reads, or a run still going keeps
+    /// the board as it is.
+    /// </summary>
     public const TextId NOT_A_DESIGN = TextId.TipNotADesign;
+    /// <summary>The tip when a paste would take the board over the element or wire limit; nothing is pasted.</summary>
     public const TextId TOO_MANY = TextId.TipTooManyToPaste;
     internal const TextId PASTED = TextId.TipDesignPasted;
+    /// <summary>The tip after Ctrl+D duplicated the selection beside itself.</summary>
     public const TextId DUPLICATED = TextId.TipDuplicated;
 
     /// <summary>How far a duplicate lands from its original, in board units: clear of it, still close.</summary>

@@ -23,7 +23,11 @@ public sealed partial class LC_CircuitManager
     /// </summary>
     public bool Undo() => m_CanEditHistory && StopRunForEdit() && m_History.Undo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
-    internal bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
+    /// <summary>
+    /// Makes the last undone step again, under the same conditions as <see cref="Undo"/>; false when there was
+    /// nothing to redo or the board could not change.
+    /// </summary>
+    public bool Redo() => m_CanEditHistory && StopRunForEdit() && m_History.Redo(m_CurrentLevelLogic!) && _AfterHistoryStep();
 
     private void _WatchEdits()
     {

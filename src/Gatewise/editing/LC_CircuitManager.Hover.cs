@@ -16,6 +16,9 @@ public sealed partial class LC_CircuitManager
     private LineWire? _Hovered;
     private readonly List<(NodePoint Pin, Color Was)> _HoveredPins = new();
 
+    /// <summary>
+    /// The wire under the pointer, lit with its two end pins; null when none is, or while something is held.
+    /// </summary>
     public LineWire? m_HoveredWire => _Hovered;
 
     /// <summary>Looks for the wire under the pointer only when the pointer moved, and never while something is held.</summary>

@@ -7,6 +7,7 @@ namespace Gatewise.Editing;
 /// <summary>Pausing, resuming and single-stepping a run, for the keys and the buttons beside Play.</summary>
 public sealed partial class LC_CircuitManager
 {
+    /// <summary>Pause, resume and single step of the current run.</summary>
     public RunControl m_RunControl { get; } = new();
 
     /// <summary>

@@ -14,6 +14,10 @@ public sealed partial class LC_CircuitManager
     private readonly List<(LC_LogicObjectBase Element, Vector3 Offset)> _DragGroup = new();
     private List<LC_LogicObjectBase> _PressSelection = new();
 
+    /// <summary>
+    /// The selection rectangle: a right-button drag, or a Shift+drag from the empty board, selects the gates and banks
+    /// inside it.
+    /// </summary>
     public SelectionRectangle m_SelectionRectangle { get; } = new();
 
     /// <summary>Selects every placed element, on a stopped board or one whose run has ended with its verdict.</summary>

@@ -31,6 +31,10 @@ public sealed partial class LC_CircuitManager
     private NodePoint? _PreNode;
     private bool _Listening;
 
+    /// <summary>
+    /// The level open on the board; null before the first level opens. <see cref="Init"/> replaces it, and
+    /// <see cref="Clean"/> empties its board.
+    /// </summary>
     public Level? m_CurrentLevelLogic;
 
     static LC_CircuitManager()
@@ -38,10 +42,17 @@ public sealed partial class LC_CircuitManager
         StaticResets.Register(() => instance = null);
     }
 
+    /// <summary>
+    /// The one circuit manager, made on first use; the static reset a new headless game runs makes a fresh one.
+    /// </summary>
     public static LC_CircuitManager Instance => instance ??= _CreateInstance();
 
+    /// <summary>True while the player drags an element (and the rest of the selection with it).</summary>
     public bool m_Left_Drag => _Left_Drag;
 
+    /// <summary>
+    /// The wire the player is drawing from a pin, whose free end follows the pointer; null when none is drawn.
+    /// </summary>
     public LineWire? m_Drag_Line => _Drag_Line;
 
     /// <summary>An element is dragged or a wire is drawn: the board camera neither pans nor zooms.</summary>
@@ -106,6 +117,10 @@ public sealed partial class LC_CircuitManager
         m_History.Begin();
     }
 
+    /// <summary>
+    /// The gaming state's per-frame update: the selection rectangle, the dragged elements, the level (which moves
+    /// values along wires), the wire being drawn, the hovered wire, the edit history and the pending success view.
+    /// </summary>
     public void OnUpdate()
     {
         _UpdateSelectionRectangle();
@@ -160,6 +175,10 @@ public sealed partial class LC_CircuitManager
         }
     }
 
+    /// <summary>
+    /// Starts a run: the last edit becomes a history step, pause is released, the last verdict is cleared and the level
+    /// runs the rows its check mode asks for.
+    /// </summary>
     public void CircuitPlaying()
     {
         // The last edit becomes a step before the run, which may begin the very frame it was made.
@@ -174,6 +193,10 @@ public sealed partial class LC_CircuitManager
         m_CurrentLevelLogic?.CircuitPlaying();
     }
 
+    /// <summary>
+    /// Stops a run: pause is released, the playing flag is cleared and the level stops its routines and resets the
+    /// board's labels.
+    /// </summary>
     public void CircuitStop()
     {
         m_RunControl.Reset();
@@ -181,10 +204,18 @@ public sealed partial class LC_CircuitManager
         m_CurrentLevelLogic?.CircuitStop();
     }
 
+    /// <summary>
+    /// Drops an element from the current level's object list and clears the pass marks; nothing without a level.
+    /// </summary>
     public void RemoveObject(LC_LogicObjectBase _Object) => m_CurrentLevelLogic?.RemoveObject(_Object);
 
     // ---- listeners -------------------------------------------------------------------------------------------
 
+    /// <summary>
+    /// On a left press on the board, unless a run is playing or the press lands on the interface: clears the selection
+    /// (Shift keeps it) and selects a wire tapped away from its pins. Answers false, so other listeners get the press
+    /// too.
+    /// </summary>
     public bool Mouse_Left_Down(object? _param)
     {
         var level = m_CurrentLevelLogic;
@@ -207,6 +238,10 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>
+    /// On a left release: drops the dragged elements clear of others (or off the board when let go over the interface),
+    /// drops a drawn wire on the pin under it, then resets the board's labels when no run goes. Answers false.
+    /// </summary>
     public bool Mouse_Left_Up(object? _param)
     {
         if (_Left_Drag)
@@ -230,8 +265,13 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>
+    /// Listens for the right button's release and does nothing with it: the selection rectangle reads the button
+    /// itself. Answers false.
+    /// </summary>
     public bool Mouse_Right_Up(object? _param) => false;
 
+    /// <summary>On Circuit_Play (the Play button, Space): logs it and starts a run. Answers false.</summary>
     public bool Circuit_Play(object? _param)
     {
         Engine.Logging.Log.Info("Circuit_Play");
@@ -239,6 +279,7 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>On Circuit_Stop: logs it and stops the run. Answers false.</summary>
     public bool Circuit_Stop(object? _param)
     {
         Engine.Logging.Log.Info("Circuit_Stop");
@@ -306,6 +347,10 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>
+    /// On a tap on a gate: stops a run that has ended, selects the gate (Shift adds it to the selection or takes it
+    /// out) and plays the click sound. Answers false.
+    /// </summary>
     public bool Gate_Select_Event(object? _param)
     {
         if (_param is Gate gate)
@@ -318,6 +363,7 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>On the start of a drag on a bank: starts moving it, unless a run still goes. Answers false.</summary>
     public bool Controller_Begin_Drag_Event(object? _param)
     {
         if (_param is Controller bank && StopRunForEdit())
@@ -328,6 +374,10 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>
+    /// On a tap on a bank or number element: stops a run that has ended and selects it (Shift adds or removes it).
+    /// Answers false.
+    /// </summary>
     public bool Controller_Select_Event(object? _param)
     {
         if (_param is Controller bank)
@@ -339,8 +389,15 @@ public sealed partial class LC_CircuitManager
         return false;
     }
 
+    /// <summary>
+    /// Ignores the end of a drag from a pin: a drawn wire is dropped on the pointer's release instead. Answers false.
+    /// </summary>
     public bool Node_End_Drag_Event(object? _param) => false;
 
+    /// <summary>
+    /// On the delete button or the Delete key: removes the selection (a level's own banks stay), unless a run still
+    /// goes. Answers false.
+    /// </summary>
     public bool Delete_Element_Event(object? _param)
     {
         if (m_CurrentLevelLogic is { } level && StopRunForEdit())

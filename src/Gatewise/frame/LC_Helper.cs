@@ -45,6 +45,9 @@ public static partial class LC_Helper
         return root?.StartRoutine(_delayInvokeCor(delayAction, delayTime, inteval));
     }
 
+    /// <summary>
+    /// Stops a routine <see cref="DelayInvoke"/> started, so its action is not called (again); null is ignored.
+    /// </summary>
     public static void StopDelayInvoke(Routine? routine)
     {
         if (routine is not null)

@@ -26,6 +26,7 @@ public sealed class LC_InputManager
         StaticResets.Register(() => _instance = null);
     }
 
+    /// <summary>The one input manager, made on first use.</summary>
     public static LC_InputManager Instance => _instance ??= new LC_InputManager();
 
     /// <summary>The pointer's screen position in pixels, the third component 0.</summary>
@@ -56,6 +57,10 @@ public sealed class LC_InputManager
 
     private static InputState? Input => GameEngine.CurrentOrNull?.Input;
 
+    /// <summary>
+    /// Raises this frame's mouse events (see EVENT_ID); the frame loop calls it once a frame. <paramref name="_dt"/> is
+    /// not used.
+    /// </summary>
     public void OnUpdate(float _dt) => _UpdateMouseEvent();
 
     /// <summary>Raises each press and release of this frame, primary first, then secondary, then middle.</summary>

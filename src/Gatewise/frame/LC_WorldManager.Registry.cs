@@ -53,9 +53,14 @@ public sealed partial class LC_WorldManager
         return true;
     }
 
+    /// <summary>
+    /// The registered board object with id <paramref name="uiID"/>; null when none is registered under it (or before
+    /// <see cref="Init"/>).
+    /// </summary>
     public LC_LogicObjectBase? FindLogicObject(uint uiID) =>
         m_kLogicObjectTable is not null && m_kLogicObjectTable.TryGetValue(uiID, out var found) ? found : null;
 
+    /// <summary>The registry table itself (id → board object), not a copy; null before <see cref="Init"/>.</summary>
     public Dictionary<uint, LC_LogicObjectBase>? GetLogicTable() => m_kLogicObjectTable;
 
     /// <summary>Switches to the loading state, which hands over to the given state once the scene has loaded.</summary>
@@ -88,6 +93,10 @@ public sealed partial class LC_WorldManager
         clock.TimeScale = m_fTimeScale;
     }
 
+    /// <summary>
+    /// Puts the engine clock back to normal speed and the slow-motion factor and time scale back to 1; harmless when no
+    /// slow motion runs.
+    /// </summary>
     public void EndSlowMotion()
     {
         var clock = GameEngine.CurrentOrNull?.Clock;

@@ -12,27 +12,70 @@ namespace Gatewise.Frame;
 /// </summary>
 public sealed partial class LC_WorldManager
 {
-    public const string CONTENT_NODE_PATH = "BackGround/Canvas/ContentNode";
+    internal const string CONTENT_NODE_PATH = "BackGround/Canvas/ContentNode";
 
     private static LC_WorldManager? instance;
 
+    /// <summary>Grouping node "NetNPCRoot" under "SceneRoot"; the node of kind 3 in <see cref="FindRootNode"/>.</summary>
     public SceneObject? m_kNetNPCRoot;
+
+    /// <summary>Grouping node "GameNPCRoot" under "SceneRoot"; the node of kind 2 in <see cref="FindRootNode"/>.</summary>
     public SceneObject? m_kGameNPCRoot;
+
+    /// <summary>Grouping node "GfxNode" at the top of the scene; emptied by each <see cref="Init"/>.</summary>
     public SceneObject? m_kGFXNode;
+
+    /// <summary>Grouping node "PoolNode" under "SceneRoot"; emptied by each <see cref="Init"/>.</summary>
     public SceneObject? m_kPoolNode;
+
+    /// <summary>Grouping node "AudioNode" under "SceneRoot"; emptied by each <see cref="Init"/>.</summary>
     public SceneObject? m_kAudioNode;
+
+    /// <summary>Grouping node "DropNode" under "SceneRoot"; nothing is placed under it.</summary>
     public SceneObject? m_kDropNode;
+
+    /// <summary>Grouping node "WeatherNode" under "SceneRoot"; nothing is placed under it.</summary>
     public SceneObject? m_kWeatherNode;
+
+    /// <summary>Grouping node "NetPlayerRoot" under "SceneRoot"; the node of kind 1 in <see cref="FindRootNode"/>.</summary>
     public SceneObject? m_kNetPlayerRoot;
+
+    /// <summary>Grouping node "NetWarriotRoot" under "SceneRoot"; the node of kind 5 in <see cref="FindRootNode"/>.</summary>
     public SceneObject? m_kNetWarriotRoot;
     private SceneObject? m_kSceneRoot;
+
+    /// <summary>Grouping node "BulletRoot" under "SceneRoot"; the node of kind 6 in <see cref="FindRootNode"/>.</summary>
     public SceneObject? m_kBulletRoot;
     private SceneObject? m_kSkillTriggerNode;
+
+    /// <summary>
+    /// The board content node ("BackGround/Canvas/ContentNode"): every gate, bank and wire is placed under it, and its
+    /// transform is the board's local space. Null, with an error logged, when the scene has none.
+    /// </summary>
     public SceneObject? m_ContentNode;
+
+    /// <summary>
+    /// Registered board objects by their id; see <see cref="AddLogicObjectToWorld"/>. Null until <see cref="Init"/>.
+    /// </summary>
     public Dictionary<uint, LC_LogicObjectBase>? m_kLogicObjectTable;
+
+    /// <summary>
+    /// Made empty by <see cref="Init"/>; while it is null the registry counts as not yet initialised, and
+    /// <see cref="Instance"/> initialises it.
+    /// </summary>
     public Dictionary<string, SceneObject>? m_kSpecialNameTable;
+
+    /// <summary>The slow-motion factor: the clock runs this many times slower; 1 when off.</summary>
     public float m_fSlowFactor = 1f;
+
+    /// <summary>The clock's time scale set by slow motion, 1 / <see cref="m_fSlowFactor"/>; 1 when off.</summary>
     public float m_fTimeScale = 1f;
+
+    /// <summary>
+    /// The level the gaming state opens: set by the level list, the start screen's free design and the next-level
+    /// button, and the key under which the main view saves the level's design. It keeps the last choice across state
+    /// switches; NotLevel at first.
+    /// </summary>
     public GameLevel m_CurrentGameLevel = GameLevel.NotLevel;
 
     static LC_WorldManager()
@@ -85,6 +128,9 @@ public sealed partial class LC_WorldManager
         m_kSpecialNameTable = new Dictionary<string, SceneObject>();
     }
 
+    /// <summary>
+    /// Called by the frame loop every frame with the current time; the registry has nothing to do per frame.
+    /// </summary>
     public void OnUpdate(float fCurrentTime)
     {
     }

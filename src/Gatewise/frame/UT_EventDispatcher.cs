@@ -11,6 +11,10 @@ public sealed class UT_EventDispatcher
 {
     private static UT_EventDispatcher? s_Instance;
 
+    /// <summary>
+    /// Each event's handlers in registration order; an event that was never registered has no entry, and an emptied
+    /// list stays.
+    /// </summary>
     public readonly Dictionary<EVENT_ID, List<OneParameter>> m_kEventHandlers = new();
 
     static UT_EventDispatcher()
@@ -18,8 +22,10 @@ public sealed class UT_EventDispatcher
         StaticResets.Register(() => s_Instance = null);
     }
 
+    /// <summary>The one dispatcher, made on first use.</summary>
     public static UT_EventDispatcher Instance => s_Instance ??= new UT_EventDispatcher();
 
+    /// <summary>Does nothing; the dispatcher needs no set-up.</summary>
     public void Init()
     {
     }

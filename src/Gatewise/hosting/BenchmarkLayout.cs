@@ -12,9 +12,13 @@ namespace Gatewise.Hosting;
 /// </summary>
 public sealed class BenchmarkLayout
 {
+    /// <summary>Gates on the board when the benchmark does not say otherwise.</summary>
     public const int DEFAULT_GATES = 500;
+    /// <summary>Wires on the board when the benchmark does not say otherwise.</summary>
     public const int DEFAULT_WIRES = 1000;
+    /// <summary>Gates per column: the board is laid out in columns of this many, top to bottom.</summary>
     public const int ROWS = 20;
+    /// <summary>Distance between two columns of gates, in canvas units.</summary>
     public const float COLUMN_PITCH = 560f;
     internal const float ROW_PITCH = 460f;
 
@@ -29,6 +33,7 @@ public sealed class BenchmarkLayout
         Wires = _wires;
     }
 
+    /// <summary>The gates placed, in column order.</summary>
     public List<Gate> Gates { get; }
 
     internal List<LineWire> Wires { get; }

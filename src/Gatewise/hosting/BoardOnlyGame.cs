@@ -31,6 +31,7 @@ public sealed class BoardOnlyGame : IDisposable
         new SceneObject(nameof(BoardTicker)).AddComponent<BoardTicker>();
     }
 
+    /// <summary>The engine the board runs in; this game's own, made when it starts.</summary>
     public GameEngine Engine { get; }
 
     /// <summary>Every log line written since the game started.</summary>

@@ -28,9 +28,19 @@ public enum CheckVerdict
 /// <summary>How one row of a level's table went.</summary>
 public enum RowResult
 {
+    /// <summary>The level marked the row as passed.</summary>
     Passed,
+    /// <summary>
+    /// The first row not passed, when the run ended in an error: the circuit gave the wrong result (see the row's
+    /// Actual) or the build check refused it.
+    /// </summary>
     Failed,
+    /// <summary>
+    /// The first row not passed, when the run ended neither in an error nor in success: it ran out of time, or stopped
+    /// with nothing left to happen (a gate waiting on a loop, say).
+    /// </summary>
     DidNotFinish,
+    /// <summary>A row after the one that failed or did not finish; the check stops there, as the game does.</summary>
     NotTried,
 }
 
@@ -47,6 +57,9 @@ public sealed record CheckReport(
     IReadOnlyList<CheckRow> Rows,
     IReadOnlyList<string> OutputBanks)
 {
+    /// <summary>
+    /// True when the design passed every row, or when the level has no rows and the run simply went through.
+    /// </summary>
     public bool Succeeded => Verdict is CheckVerdict.Passed or CheckVerdict.NoRows;
 
     internal static CheckReport Refused(GameLevel _level, CheckVerdict _verdict, TextRef _message) =>

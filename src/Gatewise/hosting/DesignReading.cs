@@ -20,6 +20,10 @@ public sealed class DesignReading
     /// <summary>The reason in English, as the log keeps it; empty when the text was read.</summary>
     public string Error => Reason?.Resolve(LanguageType.English) ?? string.Empty;
 
+    /// <summary>
+    /// True when the text was read and built, or is still being built; false once it was refused, with
+    /// <see cref="Reason"/> saying why.
+    /// </summary>
     public bool Succeeded => Reason is null;
 
     /// <summary>Parses the text and, when it parses, starts building it into the level on the board.</summary>

@@ -20,6 +20,9 @@ namespace Gatewise.Hosting;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
+    /// <summary>
+    /// The length of every frame the headless game steps, in seconds: a fixed 1/60 s on the virtual clock.
+    /// </summary>
     public const float FrameSeconds = 1f / 60f;
 
     private const int PrimaryButton = 0;
@@ -36,6 +39,7 @@ public sealed class HeadlessGame : IDisposable
         Root = BootScene.Build();
     }
 
+    /// <summary>The engine the game runs in; this game's own, disposed with it.</summary>
     public GameEngine Engine { get; }
 
     /// <summary>The store the game runs on; starting a new game on it is a restart.</summary>
@@ -50,8 +54,10 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Quit requests, opened web addresses and the clipboard.</summary>
     public HeadlessPlatformServices Platform { get; }
 
+    /// <summary>The application root of the booted scene: state machine, views, world and audio.</summary>
     public ClientAPP Root { get; }
 
+    /// <summary>The engine's input state, for input the helpers here do not cover.</summary>
     public InputState Input => Engine.Input;
 
     /// <summary>Engine time in seconds.</summary>
@@ -79,6 +85,7 @@ public sealed class HeadlessGame : IDisposable
         return store;
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameSeconds"/> each.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -90,18 +97,33 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Runs whole frames until at least this many seconds of frames have passed.</summary>
     public void RunFor(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f));
 
+    /// <summary>
+    /// Presses the primary button (a touch on a phone) at (<paramref name="x"/>, <paramref name="y"/>) in reference
+    /// pixels of the 1920×1080 screen; with <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerDown(float x, float y, bool step = true) =>
         Inject(() => Input.PressMouse(PrimaryButton, ToScreen(x, y)), step);
 
+    /// <summary>
+    /// Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with
+    /// <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerMove(float x, float y, bool step = true) =>
         Inject(() => Input.MoveMouse(ToScreen(x, y)), step);
 
+    /// <summary>
+    /// Releases the primary button at (<paramref name="x"/>, <paramref name="y"/>) in reference pixels; with
+    /// <paramref name="step"/> the frame runs at once.
+    /// </summary>
     public void PointerUp(float x, float y, bool step = true) =>
         Inject(() => Input.ReleaseMouse(PrimaryButton, ToScreen(x, y)), step);
 
     /// <summary>Presses and releases another mouse button (1 secondary, 2 middle) at a point, a frame each.</summary>
     public void ButtonPress(int button, float x, float y) => Inject(() => Input.PressMouse(button, ToScreen(x, y)), true);
 
+    /// <summary>
+    /// Releases a mouse button (1 secondary, 2 middle) at a point in reference pixels, and runs the frame.
+    /// </summary>
     public void ButtonRelease(int button, float x, float y) =>
         Inject(() => Input.ReleaseMouse(button, ToScreen(x, y)), true);
 
@@ -141,8 +163,10 @@ public sealed class HeadlessGame : IDisposable
         Touches(Finger(0, center, -toDistance, 0, TouchPhase.Ended), Finger(1, center, toDistance, 0, TouchPhase.Ended));
     }
 
+    /// <summary>Presses a key and runs the frame; it stays held until <see cref="KeyUp"/>.</summary>
     public void KeyDown(Key key) => Inject(() => Input.PressKey(key), true);
 
+    /// <summary>Releases a held key and runs the frame.</summary>
     public void KeyUp(Key key) => Inject(() => Input.ReleaseKey(key), true);
 
     /// <summary>Presses and releases a key in one frame.</summary>

@@ -12,16 +12,26 @@ public sealed class ContitionOne
     /// <summary>The inputs are what the player has to find: the list hides them until the row has passed.</summary>
     public bool m_CheckInput;
 
-    /// <summary>The switch values of the row, one per switch, first switch first; null on the adder levels, whose inputs are numbers.</summary>
+    /// <summary>
+    /// The switch values of the row, one per switch, first switch first; null on the adder levels, whose inputs are
+    /// numbers.
+    /// </summary>
     public List<bool>? m_InputList;
 
-    /// <summary>The lamp values the row asks for, one per lamp, first lamp first; null where the result is a number.</summary>
+    /// <summary>
+    /// The lamp values the row asks for, one per lamp, first lamp first; null where the result is a number.
+    /// </summary>
     public List<bool>? m_OutputList;
 
-    /// <summary>The row's result as decimal numbers, for the binary and adder levels whose result is a number; null on the gate levels.</summary>
+    /// <summary>
+    /// The row's result as decimal numbers, for the binary and adder levels whose result is a number; null on the gate
+    /// levels.
+    /// </summary>
     public List<int>? m_OutputListValue;
 
-    /// <summary>The row's inputs as decimal numbers (the two addends of the multi-bit adder levels); null elsewhere.</summary>
+    /// <summary>
+    /// The row's inputs as decimal numbers (the two addends of the multi-bit adder levels); null elsewhere.
+    /// </summary>
     public List<int>? m_InputListValue;
 
     internal ContitionOne(

@@ -71,7 +71,10 @@ public partial class Level
         UpdateAllNodeText();
     }
 
-    /// <summary>Resets every gate and bank for editing (not finished, no pin sure, labels back to "?" or the switch values), but only while no run is going. The circuit manager calls it after every pointer release.</summary>
+    /// <summary>
+    /// Resets every gate and bank for editing (not finished, no pin sure, labels back to "?" or the switch values), but
+    /// only while no run is going. The circuit manager calls it after every pointer release.
+    /// </summary>
     public virtual void UpdateAllNodeText()
     {
         if (!CircuitBoard.IsRunning)
@@ -173,7 +176,10 @@ public partial class Level
             _BitsMatch(row.m_InputList, inputs.m_NodePoints, false) && _BitsMatch(row.m_OutputList, outputs.m_NodePoints, false)));
     }
 
-    /// <summary>Raises Circuit_Logic_Surcess, on which the circuit manager stores the progress and opens the success view. Called once every row is marked.</summary>
+    /// <summary>
+    /// Raises Circuit_Logic_Surcess, on which the circuit manager stores the progress and opens the success view.
+    /// Called once every row is marked.
+    /// </summary>
     public virtual void AllLogicRightToNextLevel()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Logic_Surcess, null);

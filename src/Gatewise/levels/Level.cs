@@ -22,23 +22,41 @@ public partial class Level
         "NotGate", "AndGate", "OrGate", "NAndGate", "NOrGate", "XOrGate", "XNOrGate", "HalfAdder", "FullAdder",
     };
 
-    /// <summary>Switches on the level's fixed input bank; set by the concrete level, 0 on the free-design board.</summary>
+    /// <summary>
+    /// Switches on the level's fixed input bank; set by the concrete level, 0 on the free-design board.
+    /// </summary>
     public int m_InputNodeCount;
-    /// <summary>Lamps on the level's fixed output bank; set by the concrete level, 0 on the free-design board.</summary>
+    /// <summary>
+    /// Lamps on the level's fixed output bank; set by the concrete level, 0 on the free-design board.
+    /// </summary>
     public int m_OutputNodeCount;
     /// <summary>The level's test rows.</summary>
     public Condition m_Condition = new();
-    /// <summary>The level's fixed switch bank, made when the board is set up; null on the free-design board and where the template is missing.</summary>
+    /// <summary>
+    /// The level's fixed switch bank, made when the board is set up; null on the free-design board and where the
+    /// template is missing.
+    /// </summary>
     public InputController? m_CurrentInputController;
-    /// <summary>The level's fixed lamp bank, made when the board is set up; null on the free-design board and where the template is missing.</summary>
+    /// <summary>
+    /// The level's fixed lamp bank, made when the board is set up; null on the free-design board and where the template
+    /// is missing.
+    /// </summary>
     public OutputController? m_CurrentOutputController;
-    /// <summary>Every element on the board in the order of creation; change it only through the create and remove methods, which keep the wire index in step.</summary>
+    /// <summary>
+    /// Every element on the board in the order of creation; change it only through the create and remove methods, which
+    /// keep the wire index in step.
+    /// </summary>
     protected List<LC_LogicObjectBase> _ObjectList = new();
     /// <summary>The level's answer time in seconds, 600 in every level; nothing in the level depends on it.</summary>
     public float m_AnswerNeedTime = 600f;
-    /// <summary>Seconds spent in the level, counted every frame whether or not a run goes on; the success view shows it in whole seconds.</summary>
+    /// <summary>
+    /// Seconds spent in the level, counted every frame whether or not a run goes on; the success view shows it in whole
+    /// seconds.
+    /// </summary>
     public float m_GamingTimeCount;
-    /// <summary>Whether the last one-row run found a matching row; the all-rows run reads it to decide whether to go on.</summary>
+    /// <summary>
+    /// Whether the last one-row run found a matching row; the all-rows run reads it to decide whether to go on.
+    /// </summary>
     protected bool _CurrentRoundSurcess;
 
     /// <summary>Every wire of the board filed under the pins it touches, in object-list order.</summary>
@@ -49,7 +67,10 @@ public partial class Level
 
     // ---- set-up and views ------------------------------------------------------------------------------------
 
-    /// <summary>Sets up a new board with the fixed switch bank at x = −410 and the lamp bank at x = 560 (canvas units), each with its pins, both in the object list.</summary>
+    /// <summary>
+    /// Sets up a new board with the fixed switch bank at x = −410 and the lamp bank at x = 560 (canvas units), each
+    /// with its pins, both in the object list.
+    /// </summary>
     public virtual void CreateInputAndOutputController()
     {
         _NewObjectList();
@@ -59,7 +80,9 @@ public partial class Level
         _AppendIfPresent(m_CurrentOutputController);
     }
 
-    /// <summary>Builds the condition list's rows in the main view when it is open, then arranges the opening view.</summary>
+    /// <summary>
+    /// Builds the condition list's rows in the main view when it is open, then arranges the opening view.
+    /// </summary>
     public virtual void InitContitionListView()
     {
         _MainView()?.InitContitionListView(this);
@@ -71,13 +94,18 @@ public partial class Level
     {
     }
 
-    /// <summary>Marks row <paramref name="_contiton_index"/> passed in the main view's condition list when <paramref name="_right"/> is true; −1 with false clears every mark. Nothing without the main view.</summary>
+    /// <summary>
+    /// Marks row <paramref name="_contiton_index"/> passed in the main view's condition list when
+    /// <paramref name="_right"/> is true; −1 with false clears every mark. Nothing without the main view.
+    /// </summary>
     public virtual void UpdateContitionListView(int _contiton_index, bool _right)
     {
         _MainView()?.UpdateContitionList(_contiton_index, _right);
     }
 
-    /// <summary>Clears every row's pass mark and the marks in the list. Every removal from the board calls it.</summary>
+    /// <summary>
+    /// Clears every row's pass mark and the marks in the list. Every removal from the board calls it.
+    /// </summary>
     public virtual void ResetContitionList()
     {
         foreach (var row in m_Condition.m_ConditionList)
@@ -90,7 +118,10 @@ public partial class Level
 
     // ---- per frame -------------------------------------------------------------------------------------------
 
-    /// <summary>The per-frame update the circuit manager calls: counts the time spent and updates every element except the wire being drawn, which is what moves values along the wires. The argument is not used.</summary>
+    /// <summary>
+    /// The per-frame update the circuit manager calls: counts the time spent and updates every element except the wire
+    /// being drawn, which is what moves values along the wires. The argument is not used.
+    /// </summary>
     public virtual void UpdateLogic(float fCurrentTime)
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
@@ -158,7 +189,11 @@ public partial class Level
 
     // ---- creating elements -----------------------------------------------------------------------------------
 
-    /// <summary>Takes a gate of the kind from the pool, puts it on the board at the origin or, with <paramref name="_NeedSetToMousePostion"/>, under the pointer, and adds it to the object list. Null for None, for a kind without a gate template, or when the pool cannot make one.</summary>
+    /// <summary>
+    /// Takes a gate of the kind from the pool, puts it on the board at the origin or, with
+    /// <paramref name="_NeedSetToMousePostion"/>, under the pointer, and adds it to the object list. Null for None, for
+    /// a kind without a gate template, or when the pool cannot make one.
+    /// </summary>
     public virtual Gate? CreateGate(GateType _gateType, bool _NeedSetToMousePostion)
     {
         if (_gateType == GateType.None)
@@ -185,7 +220,10 @@ public partial class Level
         return gate;
     }
 
-    /// <summary>Places a bank (three pins) or a number element (picks 0 to 5) of the kind for the player, removable and with its buttons shown, at the origin or under the pointer. Null for any other kind or when the pool cannot make one.</summary>
+    /// <summary>
+    /// Places a bank (three pins) or a number element (picks 0 to 5) of the kind for the player, removable and with its
+    /// buttons shown, at the origin or under the pointer. Null for any other kind or when the pool cannot make one.
+    /// </summary>
     public virtual Controller? CreateController(GateType _gateType, bool _NeedSetToMousePostion)
     {
         Controller? made = _gateType switch
@@ -227,7 +265,10 @@ public partial class Level
 
     // ---- removing elements -----------------------------------------------------------------------------------
 
-    /// <summary>Drops the element from the object list (and a wire from the index) and clears every pass mark; the element's scene object is the caller's to hand back.</summary>
+    /// <summary>
+    /// Drops the element from the object list (and a wire from the index) and clears every pass mark; the element's
+    /// scene object is the caller's to hand back.
+    /// </summary>
     public virtual void RemoveObject(LC_LogicObjectBase _Object)
     {
         if (_ObjectList.Remove(_Object) && _Object is LineWire line)
@@ -263,7 +304,10 @@ public partial class Level
         RemoveObject(_gate);
     }
 
-    /// <summary>Removes a bank the player placed, with its wires, and hands it back to the pool; the level's own banks and null are ignored.</summary>
+    /// <summary>
+    /// Removes a bank the player placed, with its wires, and hands it back to the pool; the level's own banks and null
+    /// are ignored.
+    /// </summary>
     public virtual void RemoveController(Controller? _controller)
     {
         if (_controller is null || !_controller.m_CanRemove)
@@ -276,7 +320,10 @@ public partial class Level
         RemoveObject(_controller);
     }
 
-    /// <summary>Removes the first selected element (a wire, a gate or a bank the player placed) and resets the board's labels when no run is going.</summary>
+    /// <summary>
+    /// Removes the first selected element (a wire, a gate or a bank the player placed) and resets the board's labels
+    /// when no run is going.
+    /// </summary>
     public virtual void RemoveSelectElement()
     {
         switch (GetSelectObject())

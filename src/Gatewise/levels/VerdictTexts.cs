@@ -37,16 +37,24 @@ public static class VerdictTexts
     /// <summary>The line for a build error on a board without a single gate, in the player's language now.</summary>
     public static string NO_GATE => Texts.Get(TextId.VerdictNoGate);
 
-    /// <summary>The line for a failed row, in the player's language now: the row's number counted from 1, what it asks and what the lamps showed.</summary>
+    /// <summary>
+    /// The line for a failed row, in the player's language now: the row's number counted from 1, what it asks and what
+    /// the lamps showed.
+    /// </summary>
     public static string RowFailed(int _row, string _expected, string _actual) => RowFailedText(_row, _expected, _actual).Resolve();
 
     /// <summary>The line for a passed row, numbered from 1, in the player's language now.</summary>
     public static string RowPassed(int _row) => RowPassedText(_row).Resolve();
 
-    /// <summary>The line for a build error, with how many pins still need a wire, in the player's language now.</summary>
+    /// <summary>
+    /// The line for a build error, with how many pins still need a wire, in the player's language now.
+    /// </summary>
     public static string FreePins(int _count) => FreePinsText(_count).Resolve();
 
-    /// <summary>The "got ..." note with what the lamps showed, beside a failed row's expected outputs, in the player's language now.</summary>
+    /// <summary>
+    /// The "got ..." note with what the lamps showed, beside a failed row's expected outputs, in the player's language
+    /// now.
+    /// </summary>
     public static string Actual(string _actual) => ActualText(_actual).Resolve();
 
     /// <summary>The note on a wrong lamp giving the value it should have shown, in the player's language now.</summary>

@@ -6,10 +6,14 @@ namespace Gatewise.Platform;
 /// </summary>
 public class NativeMethod
 {
+    /// <summary>
+    /// Called once, when the native method manager makes this side, before any other call; the base does nothing.
+    /// </summary>
     public virtual void OnInit()
     {
     }
 
+    /// <summary>Puts <paramref name="_input"/> on the system clipboard; the base does nothing.</summary>
     public virtual void CopyTextToClipboard(string _input)
     {
     }

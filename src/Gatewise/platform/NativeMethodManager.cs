@@ -30,6 +30,10 @@ public sealed class NativeMethodManager
         _NativeMethod.OnInit();
     }
 
+    /// <summary>
+    /// The one manager, made on first use with the native side a host registered (the engine's platform services
+    /// otherwise).
+    /// </summary>
     public static NativeMethodManager Instance => _instance ??= new NativeMethodManager();
 
     /// <summary>The host's native side, made when the manager is next created (at start-up, before first use).</summary>
@@ -73,6 +77,9 @@ public sealed class NativeMethodManager
         }
     }
 
+    /// <summary>
+    /// Puts <paramref name="_input"/> on the system clipboard through the native side; nothing when there is none.
+    /// </summary>
     public void CopyTextToClipboard(string _input) => _NativeMethod?.CopyTextToClipboard(_input);
 
     /// <summary>Asks the ads manager for a rewarded ad; the callback gets 1 for a reward, 0 otherwise (maybe several times).</summary>

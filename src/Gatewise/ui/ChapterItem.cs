@@ -10,16 +10,33 @@ namespace Gatewise.Ui;
 /// <summary>One chapter on the selection screen; locked until the progress reaches the chapter's first level.</summary>
 public sealed class ChapterItem : Behaviour
 {
+    /// <summary>
+    /// The chapter this item opens; its unlock level in the chapter table decides whether the item is locked.
+    /// </summary>
     public ChapterIndex m_ChapterIndex;
+
+    /// <summary>Opens the chapter's level panel; it takes presses only while the chapter is open.</summary>
     public Button? m_ButtonChapter;
+
+    /// <summary>The star, shown once every level of the chapter is passed.</summary>
     public Image? m_ImageFlag;
+
+    /// <summary>The lock mark, shown while the progress level is below the chapter's unlock level.</summary>
     public Image? m_ImageLock;
+
+    /// <summary>The chapter's name, set by the template.</summary>
     public Text? m_TextTitle;
+
+    /// <summary>The line under the name that says what the chapter teaches, set by the template.</summary>
     public Text? m_TextTitleInfo;
 
     /// <summary>How many of the chapter's levels are passed ("已通过 2/4"); not shown for a chapter without levels to pass.</summary>
     public Text? m_TextProgress;
 
+    /// <summary>
+    /// Sets the lock mark, the progress count, the star and the button from the stored progress. The selection view
+    /// calls it each time it opens; the state is not refreshed while the view stays open.
+    /// </summary>
     public void Init()
     {
         // A chapter without an unlock level stays locked.
@@ -41,6 +58,9 @@ public sealed class ChapterItem : Behaviour
         }
     }
 
+    /// <summary>
+    /// Bound to the chapter button: opens this chapter's level panel in the selection view, if that view is open.
+    /// </summary>
     public void OnChapterItemSelect()
     {
         if (UI_Manager.Instance.GetUIScript<UI_SelectView>(UI_PrefabNames.m_SelectView, out var view))

@@ -14,15 +14,36 @@ namespace Gatewise.Ui;
 /// <summary>One test row of the condition list: input cells, expected output cells and a pass mark.</summary>
 public sealed class ContitionItem : Behaviour
 {
+    /// <summary>The text cell copied once per input value of the row.</summary>
     public Text? m_TextInputPrefab;
+
+    /// <summary>Parent of the input cells; emptied each time the row is filled.</summary>
     public Transform? m_InputContent;
+
+    /// <summary>The text cell copied once per expected output value of the row.</summary>
     public Text? m_TextOutputPrefab;
+
+    /// <summary>Parent of the output cells; emptied each time the row is filled.</summary>
     public Transform? m_OutputContent;
+
+    /// <summary>The pass mark, visible exactly while the row is marked as passed.</summary>
     public Image? m_ImageResoultFlag;
+
+    /// <summary>
+    /// The row's background, whose colour shows the state (not yet passed, passed, failed) and which bounces on a pass.
+    /// </summary>
     public Image? m_ImageBg;
+
+    /// <summary>The test row shown; null until <see cref="InitItem"/> is called.</summary>
     public ContitionOne? m_Contition;
+
+    /// <summary>Background of a row not (yet) passed.</summary>
     public Color m_BgDefaultColor = Color.White;
+
+    /// <summary>Background of a passed row.</summary>
     public Color m_BgRightColor = Color.White;
+
+    /// <summary>Background of the row the last run failed on.</summary>
     public Color m_BgFailColor = Color.White;
 
     /// <summary>The cross of a failed row: a shape of its own, not only a tint.</summary>
@@ -31,12 +52,19 @@ public sealed class ContitionItem : Behaviour
     /// <summary>A failed row's second line: what the lamps showed.</summary>
     public Text? m_TextActual;
 
+    /// <summary>Height of the row with one line, in canvas units.</summary>
     public float m_RowHeight;
+
+    /// <summary>Extra height of a failed row for its second line (what the lamps showed), in canvas units.</summary>
     public float m_FailedLineHeight;
 
     /// <summary>Width of one more digit in a cell, in canvas units.</summary>
     public const float DigitWidth = 16f;
 
+    /// <summary>
+    /// Fills the row with the input and expected output cells of <paramref name="_Contition"/> and shows it as not
+    /// passed. The inputs of a row whose inputs the player has to find show as "?".
+    /// </summary>
     public void InitItem(ContitionOne? _Contition)
     {
         m_Contition = _Contition;
@@ -45,6 +73,11 @@ public sealed class ContitionItem : Behaviour
         SetItemResoultFlag(false);
     }
 
+    /// <summary>
+    /// Marks the row passed (<paramref name="_right"/> true: the "ability" sound, the pass colour, the mark and a
+    /// bounce) or not passed, and drops any failure shown. A passed row whose inputs were hidden reveals them; a reset
+    /// hides them again.
+    /// </summary>
     public void SetItemResoultFlag(bool _right)
     {
         if (_right)

@@ -9,10 +9,21 @@ namespace Gatewise.Ui;
 /// <summary>The table of a level's test rows inside the main view, with a pass mark per row.</summary>
 public sealed class ContitionListView : Behaviour
 {
+    /// <summary>Parent of the row objects (a vertical layout).</summary>
     public Transform? m_ContitionItemContent;
+
+    /// <summary>The level whose rows are shown; the last one handed to <see cref="InitContitionList"/>.</summary>
     public Level? m_CurrentLevelLogic;
+
+    /// <summary>
+    /// The rows, in the order of the level's condition list: the row index a level reports is the index into this list.
+    /// </summary>
     public List<ContitionItem> m_ContitionList = new();
 
+    /// <summary>
+    /// Stores the level and rebuilds the rows from its condition list, giving the old rows back to the pool. A level
+    /// without a condition object leaves the rows as they are.
+    /// </summary>
     public void InitContitionList(Level? _CurrentLevelLogic)
     {
         m_CurrentLevelLogic = _CurrentLevelLogic;
@@ -35,6 +46,10 @@ public sealed class ContitionListView : Behaviour
         }
     }
 
+    /// <summary>
+    /// Marks the row at <paramref name="_contiton_index"/> as failed, with <paramref name="_actual"/> (the lamps'
+    /// values) on its second line; an index outside the list is ignored.
+    /// </summary>
     public void MarkFailedRow(int _contiton_index, string _actual)
     {
         if (_contiton_index >= 0 && _contiton_index < m_ContitionList.Count)

@@ -11,6 +11,10 @@ namespace Gatewise.Ui;
 /// </summary>
 public static class EditShortcuts
 {
+    /// <summary>
+    /// Acts on the editing keys pressed this frame. The main view calls it once a frame, only while it is on top and no
+    /// text field has the keyboard.
+    /// </summary>
     public static void Handle(InputState _input)
     {
         var manager = LC_CircuitManager.Instance;

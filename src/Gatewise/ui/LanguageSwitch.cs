@@ -14,20 +14,32 @@ namespace Gatewise.Ui;
 /// </summary>
 public sealed class LanguageSwitch : Behaviour
 {
+    /// <summary>The 中文 half of the switch; it wears the on colours while Chinese is the language.</summary>
     public Image? m_Chinese;
+
+    /// <summary>The English half of the switch; it wears the on colours while English is the language.</summary>
     public Image? m_English;
+
+    /// <summary>Face of the half whose language is chosen (the accent colour).</summary>
     public Color m_OnColor;
+
+    /// <summary>Face of the other half.</summary>
     public Color m_OffColor;
+
+    /// <summary>Label colour of the chosen half, readable on the accent colour.</summary>
     public Color m_OnInk;
+
+    /// <summary>Label colour of the other half.</summary>
     public Color m_OffInk;
 
     [NonCloned]
     private bool _listening;
 
-    public void OnBtnChineseClick() => Choose(LanguageType.Chinese);
+    internal void OnBtnChineseClick() => Choose(LanguageType.Chinese);
 
-    public void OnBtnEnglishClick() => Choose(LanguageType.English);
+    internal void OnBtnEnglishClick() => Choose(LanguageType.English);
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (!_listening)
@@ -39,8 +51,10 @@ public sealed class LanguageSwitch : Behaviour
         Show(Texts.Language);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => StopListening();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => StopListening();
 
     private static void Choose(LanguageType language)

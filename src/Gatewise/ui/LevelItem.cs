@@ -10,15 +10,30 @@ namespace Gatewise.Ui;
 /// <summary>One level in a chapter's panel; playable exactly when its number is not above the progress.</summary>
 public sealed class LevelItem : Behaviour
 {
+    /// <summary>
+    /// The level this item starts; its number, compared with the progress level, decides whether the item is open.
+    /// </summary>
     public GameLevel m_GameLevel;
+
+    /// <summary>Starts the level; it takes presses only while the level is open.</summary>
     public Button? m_ButtonLevelItem;
+
+    /// <summary>The flag, shown on every level the player may play.</summary>
     public Image? m_ImageFlag;
+
+    /// <summary>The lock mark, shown while the progress level is below this level's number.</summary>
     public Image? m_ImageLock;
+
+    /// <summary>The level's name, set by the template.</summary>
     public Text? m_TextTitle;
 
     /// <summary>A tick on a passed level: progress that reads without colour.</summary>
     public Image? m_ImagePassed;
 
+    /// <summary>
+    /// Sets the lock mark, the flag, the tick and the button from the stored progress. The selection view calls it each
+    /// time it opens.
+    /// </summary>
     public void Init()
     {
         var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)m_GameLevel;
@@ -31,6 +46,10 @@ public sealed class LevelItem : Behaviour
         }
     }
 
+    /// <summary>
+    /// Bound to the level button: the click sound, then the level becomes the current one and the game switches at once
+    /// to the gaming state, without the loading screen.
+    /// </summary>
     public void OnLevelSelect()
     {
         LC_Helper.PlayButtonClickAudio();

@@ -15,24 +15,36 @@ public sealed class PrivacyView : Behaviour, IBackKeyHandler
     /// <summary>Address of the privacy policy page.</summary>
     public string m_PrivacyUrl = "https://gatewise.game/privacy";
 
-    /// <summary>The consent card, and the card with the whole policy shown in its place.</summary>
+    /// <summary>The consent card with its accept and refuse buttons; the panel opens on it.</summary>
     public Transform? m_TermsCard;
+
+    /// <summary>The card with the whole policy, shown in the consent card's place by the policy link.</summary>
     public Transform? m_PolicyCard;
 
+    /// <summary>
+    /// Shows the panel on its consent card. The application root calls it at start while the consent key does not hold
+    /// 1.
+    /// </summary>
     public void OnShow()
     {
         ShowPolicy(false);
         SceneObject.SetActive(true);
     }
 
+    /// <summary>Hides the panel; the application root calls it at start once the player has accepted.</summary>
     public void OnHide() => SceneObject.SetActive(false);
 
+    /// <summary>
+    /// Accept button: stores 1 under the consent key, so the panel never shows again on this machine, then hides the
+    /// panel.
+    /// </summary>
     public void OnBtnOKClick()
     {
         Prefs.SetInt(ACCEPT_KEY, 1);
         OnHide();
     }
 
+    /// <summary>Refuse button: quits the game; nothing is stored, so the panel asks again at the next start.</summary>
     public void OnBtnNoClick() => GameEngine.Current.Platform.Quit();
 
     /// <summary>Shows the whole policy in the game, and opens its page too where a browser answers.</summary>
@@ -45,7 +57,7 @@ public sealed class PrivacyView : Behaviour, IBackKeyHandler
         }
     }
 
-    public void OnBtnPolicyBackClick() => ShowPolicy(false);
+    internal void OnBtnPolicyBackClick() => ShowPolicy(false);
 
     /// <summary>
     /// Escape leaves the whole policy for the consent card; the consent itself waits for an answer, so Escape there

@@ -9,11 +9,14 @@ namespace Gatewise.Ui;
 /// </summary>
 public static class RevealedAnswers
 {
-    public const string KeyPrefix = "ANSWER_REVEALED_";
+    internal const string KeyPrefix = "ANSWER_REVEALED_";
 
+    /// <summary>
+    /// Whether the player has earned the answer of <paramref name="_level"/>; false for a level never revealed.
+    /// </summary>
     public static bool IsRevealed(GameLevel _level) => Prefs.GetInt(KeyPrefix + _level, 0) == 1;
 
-    public static void Reveal(GameLevel _level) => Prefs.SetInt(KeyPrefix + _level, 1);
+    internal static void Reveal(GameLevel _level) => Prefs.SetInt(KeyPrefix + _level, 1);
 
     /// <summary>The level a help view explains, read from its name ("UI_XOrLevelHelpView"); None for another name.</summary>
     public static GameLevel LevelOfHelpView(string? _viewName)

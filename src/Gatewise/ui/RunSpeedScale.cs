@@ -10,8 +10,8 @@ namespace Gatewise.Ui;
 /// </summary>
 public static class RunSpeedScale
 {
-    public const float MinSpeed = 0.5f;
-    public const float MaxSpeed = 10f;
+    internal const float MinSpeed = 0.5f;
+    internal const float MaxSpeed = 10f;
 
     /// <summary>The speed at a slider position (0 left … 1 right).</summary>
     public static float SpeedAt(float _slider) => MinSpeed * MathF.Pow(MaxSpeed / MinSpeed, Math.Clamp(_slider, 0f, 1f));
@@ -26,5 +26,5 @@ public static class RunSpeedScale
         return Math.Clamp(MathF.Log(speed / MinSpeed) / MathF.Log(MaxSpeed / MinSpeed), 0f, 1f);
     }
 
-    public static string Label(float _speed) => "×" + _speed.ToString("0.#", CultureInfo.InvariantCulture);
+    internal static string Label(float _speed) => "×" + _speed.ToString("0.#", CultureInfo.InvariantCulture);
 }

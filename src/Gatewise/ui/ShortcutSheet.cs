@@ -5,8 +5,11 @@ namespace Gatewise.Ui;
 /// <summary>Every mouse and keyboard control of the game, as the shortcut sheet lists them: what to do, and what it does.</summary>
 public static class ShortcutSheet
 {
-    public const TextId TITLE = TextId.ShortcutTitle;
+    internal const TextId TITLE = TextId.ShortcutTitle;
 
+    /// <summary>
+    /// The sheet's rows in the order shown: the keys or mouse action, and what it does, both in the text catalogue.
+    /// </summary>
     public static readonly (TextId Keys, TextId What)[] Rows =
     [
         (TextId.ShortcutDragGate, TextId.ShortcutDragGateDoes),

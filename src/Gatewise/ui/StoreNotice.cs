@@ -10,6 +10,10 @@ namespace Gatewise.Ui;
 /// </summary>
 public static class StoreNotice
 {
+    /// <summary>
+    /// The catalogue text that explains <paramref name="_kind"/> to the player; a kind without a text of its own gets
+    /// the general "cannot save" notice.
+    /// </summary>
     public static TextId TextIdOf(StoreTroubleKind _kind) => _kind switch
     {
         StoreTroubleKind.DiskFull => TextId.StoreDiskFull,

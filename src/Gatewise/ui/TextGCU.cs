@@ -8,11 +8,18 @@ namespace Gatewise.Ui;
 /// <summary>Typewriter: shows the text of the label on its object one character at a time.</summary>
 public sealed class TextGCU : Behaviour
 {
+    /// <summary>
+    /// The shortest time per character, in seconds; <see cref="Init"/> raises a smaller <see cref="TimeInterval"/> to
+    /// it.
+    /// </summary>
     public const float MinTimeInterval = 0.02f;
 
     /// <summary>Seconds per character.</summary>
     public float TimeInterval = 0.17f;
 
+    /// <summary>
+    /// The full text to type, copied from the label by <see cref="Init"/> and replaced when the language changes.
+    /// </summary>
     public string words = string.Empty;
 
     private bool isActive;
@@ -20,8 +27,15 @@ public sealed class TextGCU : Behaviour
     private Text? myText;
     private int currentPos;
 
+    /// <summary>
+    /// True while typing: from <see cref="StartEffect"/> until the last character or <see cref="OnFinish"/>.
+    /// </summary>
     public bool m_isActive => isActive;
 
+    /// <summary>
+    /// Resets the typewriter (not typing, nothing shown counted) and takes the label's current text as the text to
+    /// type. Runs each time the component is enabled.
+    /// </summary>
     public void Init()
     {
         timer = 0;
@@ -35,6 +49,7 @@ public sealed class TextGCU : Behaviour
         }
     }
 
+    /// <summary>Empties the label and starts typing, one character per interval and at most one a frame.</summary>
     public void StartEffect()
     {
         isActive = true;
@@ -44,6 +59,10 @@ public sealed class TextGCU : Behaviour
         }
     }
 
+    /// <summary>
+    /// Stops typing and shows the whole text at once; the guide calls it when the player presses on before the text is
+    /// done.
+    /// </summary>
     public void OnFinish()
     {
         isActive = false;
@@ -83,6 +102,7 @@ public sealed class TextGCU : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         Init();
@@ -92,6 +112,7 @@ public sealed class TextGCU : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         if (GetComponent<CatalogueText>() is { } source)
@@ -110,5 +131,6 @@ public sealed class TextGCU : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void Update() => OnStartWriter();
 }

@@ -7,10 +7,16 @@ namespace Gatewise.Ui;
 /// <summary>Shows one face of a toggle while it is on and another while it is off (play and stop).</summary>
 public sealed class ToggleFace : Behaviour
 {
+    /// <summary>The toggle whose state picks the face.</summary>
     public Toggle? m_Toggle;
+
+    /// <summary>Shown while the toggle is on (the stop face of the play toggle).</summary>
     public SceneObject? m_OnFace;
+
+    /// <summary>Shown while the toggle is off.</summary>
     public SceneObject? m_OffFace;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var on = m_Toggle is { IsOn: true };

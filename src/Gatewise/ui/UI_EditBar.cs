@@ -12,16 +12,19 @@ namespace Gatewise.Ui;
 /// </summary>
 public sealed class UI_EditBar : Behaviour
 {
+    /// <summary>The undo button; faded while there is nothing to undo or the board cannot be edited.</summary>
     public Button? m_ButtonUndo;
+
+    /// <summary>The redo button; faded while there is nothing to redo or the board cannot be edited.</summary>
     public Button? m_ButtonRedo;
 
-    public void OnBtnUndoClick() => LC_CircuitManager.Instance.Undo();
+    internal void OnBtnUndoClick() => LC_CircuitManager.Instance.Undo();
 
-    public void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
+    internal void OnBtnRedoClick() => LC_CircuitManager.Instance.Redo();
 
-    public static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
+    internal static void OnBtnCopyDesignClick() => Tip(DesignClipboard.CopyDesign());
 
-    public static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
+    internal static void OnBtnPasteDesignClick() => Tip(DesignClipboard.PasteDesign());
 
     /// <summary>The click, then the floating tip saying what a clipboard action did.</summary>
     public static void Tip(TextId _tip)

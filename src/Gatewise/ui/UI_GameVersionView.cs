@@ -8,6 +8,7 @@ namespace Gatewise.Ui;
 /// <summary>The about card the settings' "作者" button opens: the game's name, its version and what it is built on.</summary>
 public sealed class UI_GameVersionView : UI_Base
 {
+    /// <summary>The version line ("版本 1.0.0"), filled when the card opens.</summary>
     public Text? m_TextVersion;
 
     /// <summary>The game's version as built ("1.0.0"), without the source revision a build may append.</summary>
@@ -23,6 +24,7 @@ public sealed class UI_GameVersionView : UI_Base
         }
     }
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         if (m_TextVersion is not null)
@@ -33,11 +35,13 @@ public sealed class UI_GameVersionView : UI_Base
         ShowAinmation();
     }
 
+    /// <summary>Close button (and Escape): the click sound, then the card closes.</summary>
     public void OnBtnCloseClick()
     {
         LC_Helper.PlayButtonClickAudio();
         UI_Manager.Instance.HideUI(this);
     }
 
+    /// <inheritdoc/>
     public override void OnBackKey() => OnBtnCloseClick();
 }

@@ -7,15 +7,24 @@ namespace Gatewise.Ui;
 /// <summary>The two-step typed-out introduction over the first level.</summary>
 public sealed class UI_GuidView : UI_Base
 {
-    public const float FirstStepDelaySeconds = 1f;
+    internal const float FirstStepDelaySeconds = 1f;
 
+    /// <summary>The first step's text, typed out one second after the guide opens.</summary>
     public TextGCU? m_TextStep1;
+
+    /// <summary>The second step's text, typed out once the player moves on from the first.</summary>
     public TextGCU? m_TextStep2;
+
+    /// <summary>The button that finishes the text being typed or moves on to the next step.</summary>
     public Button? m_ButtonNextStep;
 
-    /// <summary>The bubble, and where it stands while a dialog lies under the guide and while only the board does.</summary>
+    /// <summary>The guide's speech bubble; it moves as the views under it change.</summary>
     public RectLayout? m_Bubble;
+
+    /// <summary>Where the bubble stands (anchor, position in canvas units) while a dialog lies under the guide.</summary>
     public (Vector2 Anchor, Vector2 Position) m_PlaceOverDialog;
+
+    /// <summary>Where the bubble stands while only the main view lies under it, clear of the bars and lists.</summary>
     public (Vector2 Anchor, Vector2 Position) m_PlaceOverBoard;
 
     /// <summary>
@@ -49,6 +58,7 @@ public sealed class UI_GuidView : UI_Base
         return false;
     }
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         m_TextStep1?.Init();
@@ -59,6 +69,7 @@ public sealed class UI_GuidView : UI_Base
         LC_Helper.DelayInvoke(_InitView, FirstStepDelaySeconds, false);
     }
 
+    /// <inheritdoc/>
     protected override void _hide()
     {
         // A pooled guide keeps its labels: leave them holding their whole texts for the next opening.
@@ -66,6 +77,11 @@ public sealed class UI_GuidView : UI_Base
         m_TextStep2?.OnFinish();
     }
 
+    /// <summary>
+    /// Next button: a text still typing is finished at once; a finished first step gives way to the second, a finished
+    /// second step closes the guide. Before the first step appears it does nothing. An impatient player thus presses
+    /// twice per step.
+    /// </summary>
     public void OnBtnNexStepClick()
     {
         if (IsShown(m_TextStep1))
@@ -93,6 +109,7 @@ public sealed class UI_GuidView : UI_Base
         }
     }
 
+    /// <summary>Closes the guide at once, wherever it is (also Escape).</summary>
     public void OnBtnCloseClick() => UI_Manager.Instance.HideUI(this);
 
     private static bool IsShown(TextGCU? step) => step is not null && step.SceneObject.ActiveSelf;
@@ -122,5 +139,6 @@ public sealed class UI_GuidView : UI_Base
         LC_Helper.SetActive(m_ButtonNextStep?.SceneObject, true);
     }
 
+    /// <inheritdoc/>
     public override void OnBackKey() => OnBtnCloseClick();
 }

@@ -25,8 +25,12 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 {
     /// <summary>Width of one gate item in the gate list.</summary>
     public const float GateItemWidth = 317f;
+
+    /// <summary>
+    /// Height of the gate list's content, in canvas units; its width is one gate item per visible gate.
+    /// </summary>
     public const float GateListHeight = 113f;
-    public const int MinGateListItems = 6;
+    internal const int MinGateListItems = 6;
 
     /// <summary>The stored design does not parse; the board is left as it was.</summary>
     public static string UNREADABLE_DESIGN_TIP => Texts.Get(TextId.TipUnreadableDesign);
@@ -34,18 +38,53 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     /// <summary>The board is beyond the design limits, so its text would not read back; nothing is stored.</summary>
     public static string DESIGN_TOO_BIG_TIP => Texts.Get(TextId.TipDesignTooBig);
 
+    /// <summary>
+    /// Play/stop of the run. The view turns it off each time it opens, and again when a run is stopped from elsewhere.
+    /// </summary>
     public Toggle? m_TogglePlay;
+
+    /// <summary>The table of the level's test rows; hidden in free design.</summary>
     public ContitionListView? m_ContitionListView;
+
+    /// <summary>The list of banks and value elements to drag onto the board; shown only in free design.</summary>
     public Transform? m_TransforomControllerList;
+
+    /// <summary>
+    /// The run-speed slider, 0 (×0.5) to 1 (×10). Moving it during a run changes nothing: the knob goes back to the
+    /// run's pace.
+    /// </summary>
     public Slider? m_SliderWireSpeed;
+
+    /// <summary>
+    /// The zoom slider, 0 (the camera's smallest orthographic size, closest) to 1 (its largest); it follows wheel and
+    /// pinch zoom.
+    /// </summary>
     public Slider? m_SliderViewSize;
+
+    /// <summary>Label of the run speed ("×1.5").</summary>
     public Text? m_TextSpeedTimes;
+
+    /// <summary>
+    /// The scrolling content that holds the gate items; the view sizes it to the visible gates, at least six items
+    /// wide.
+    /// </summary>
     public RectLayout? m_TransfromGateContent;
+
+    /// <summary>
+    /// The fold-out menu: vertical scale 0 is folded, 1 is open. It is folded each time the view opens.
+    /// </summary>
     public Transform? m_TransformMenuList;
+
+    /// <summary>The box that sets the board camera's pinch-zoom rate; it opens showing the rate in use.</summary>
     public TextInput? m_InputTest;
+
+    /// <summary>The card that explains how the last run ended (passed, failed at a row, build error).</summary>
     public VerdictCard? m_VerdictCard;
+
+    /// <summary>The gate items of the gate list, each shown or hidden by the progress when the view opens.</summary>
     public List<GateItem> m_GateList = new();
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         UT_EventDispatcher.Instance.RegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
@@ -53,12 +92,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         _InitView();
     }
 
+    /// <inheritdoc/>
     protected override void _hide()
     {
         UT_EventDispatcher.Instance.UnRegisterEvent(EVENT_ID.Circuit_Camera_Size_Change, Circuit_Camera_Size_Change);
         UT_EventDispatcher.Instance.UnRegisterEvent(EVENT_ID.Circuit_Stop, Circuit_Stop);
     }
 
+    /// <inheritdoc/>
     public override void ShowAinmation() => FadeIn();
 
     /// <summary>
@@ -71,6 +112,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         _HandleShortcuts();
     }
 
+    /// <inheritdoc/>
     public void InitContitionListView(Level? _CurrentLevelLogic)
     {
         var free = LC_WorldManager.Instance.m_CurrentGameLevel == GameLevel.FreeLevel;
@@ -82,11 +124,14 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
     }
 
+    /// <inheritdoc/>
     public void UpdateContitionList(int _contiton_index, bool _right) =>
         m_ContitionListView?.UpdateContitionList(_contiton_index, _right);
 
+    /// <inheritdoc/>
     public void MarkFailedRow(int _contiton_index, string _actual) => m_ContitionListView?.MarkFailedRow(_contiton_index, _actual);
 
+    /// <inheritdoc/>
     public void ShowVerdict(RunVerdict? _verdict)
     {
         m_VerdictCard?.Show(_verdict);
@@ -96,6 +141,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
     }
 
+    /// <summary>
+    /// Play toggle: applies the slider's run speed, plays the click, then raises Circuit_Play when the toggle turned on
+    /// and Circuit_Stop when it turned off, with no payload.
+    /// </summary>
     public void OnTogglePlayValueChange(bool on)
     {
         _UpdateRunSpeed();
@@ -103,6 +152,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         UT_EventDispatcher.Instance.TriggerEvent(on ? EVENT_ID.Circuit_Play : EVENT_ID.Circuit_Stop, null);
     }
 
+    /// <summary>
+    /// Run-speed slider: while no run is going, applies the new speed to the label and the stored step factor; during a
+    /// run, puts the knob back at the run's pace.
+    /// </summary>
     public void OnSliderWireSpeedChange(float _)
     {
         if (m_TogglePlay is not { IsOn: true })
@@ -115,6 +168,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         m_SliderWireSpeed?.SetValueWithoutNotify(RunSpeedScale.SliderOf(GameConfig.RUN_LOGCI_STEP_TIME_SLIDER));
     }
 
+    /// <summary>
+    /// Zoom slider: sets the board camera's orthographic size between its smallest (0) and largest (1); values outside
+    /// 0–1 are clamped.
+    /// </summary>
     public void OnSliderViewSizeChange(float value)
     {
         var camera = CameraController.Board;
@@ -123,12 +180,19 @@ public sealed class UI_MainView : UI_Base, IConditionListView
             + ((CameraController.OrthographicSize_Max - CameraController.OrthographicSize_Min) * Math.Clamp(value, 0f, 1f)));
     }
 
+    /// <summary>
+    /// Delete button (and the Delete key): the click, then Delete_Element_Event with no payload, and the circuit
+    /// manager deletes the selection.
+    /// </summary>
     public void OnBtnDeleteClick()
     {
         LC_Helper.PlayButtonClickAudio();
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Delete_Element_Event, null);
     }
 
+    /// <summary>
+    /// Exit button (and Escape): asks "是否确定退出？"; OK switches at once to the level selection, cancel does nothing.
+    /// </summary>
     public void OnBtnExitClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -137,6 +201,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
             () => GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_City), null);
     }
 
+    /// <summary>
+    /// Clear button: the click; while a run is going nothing else. Otherwise asks whether to clear every gate, and OK
+    /// clears the board of the player's gates and wires.
+    /// </summary>
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -149,12 +217,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
             TextId.ConfirmClearAll, MessageViewType.OK_CANCLE, () => LC_CircuitManager.Instance.CleanAllGate(), null);
     }
 
+    /// <summary>Help button: the click, then the current level's help view.</summary>
     public void OnBtnTipsClick()
     {
         LC_Helper.PlayButtonClickAudio();
         HelpViews.OpenHelpViewString(LC_WorldManager.Instance.m_CurrentGameLevel);
     }
 
+    /// <summary>
+    /// Save button: stores the board's design text under the current level's name, replacing what was there, and says
+    /// so in a tip. An empty board, or one beyond the design limits, stores nothing and says why.
+    /// </summary>
     public void OnBtnSaveClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -194,12 +267,17 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
     }
 
+    /// <summary>Settings button: the click, then the settings view over the main view.</summary>
     public void OnBtnSetttingClick()
     {
         LC_Helper.PlayButtonClickAudio();
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_SettingView);
     }
 
+    /// <summary>
+    /// Menu button: the click, then unfolds a folded menu or folds an open one over 0.25 s; a press while it is moving
+    /// does nothing.
+    /// </summary>
     public void OnBtnMenuClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -219,6 +297,10 @@ public sealed class UI_MainView : UI_Base, IConditionListView
         }
     }
 
+    /// <summary>
+    /// The pinch-zoom rate box: sets the board camera's rate to the typed number, or to 1 when the text is not a
+    /// number, and logs it.
+    /// </summary>
     public void OnInputValueChange(string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate))

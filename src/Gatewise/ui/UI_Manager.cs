@@ -26,6 +26,7 @@ public sealed class UI_Manager
         StaticResets.Register(() => instance = null);
     }
 
+    /// <summary>The one view manager, made on first use.</summary>
     public static UI_Manager Instance
     {
         get
@@ -40,6 +41,7 @@ public sealed class UI_Manager
         }
     }
 
+    /// <summary>Starts a new, empty live-view list; the application root calls it again at start-up.</summary>
     public void Init()
     {
         m_kUIList = new List<UI_Base>();
@@ -76,6 +78,11 @@ public sealed class UI_Manager
         return true;
     }
 
+    /// <summary>
+    /// Closes the view registered under <paramref name="name"/>: unregistered, <see cref="UI_Base._hide"/>, name
+    /// cleared, then given back to the pool. A name not registered is ignored; an entry whose view was destroyed
+    /// elsewhere is dropped with a log line. <paramref name="args"/> is not used.
+    /// </summary>
     public void HideUI(string name, params object?[] args)
     {
         if (!m_kScriptDict.TryGetValue(name, out var view))
@@ -97,6 +104,9 @@ public sealed class UI_Manager
         DestroyUI(view);
     }
 
+    /// <summary>
+    /// Closes the given view by its registered name. A view already hidden (no name) is ignored; null is logged.
+    /// </summary>
     public void HideUI(UI_Base? scriptCtrl, params object?[] args)
     {
         if (scriptCtrl is null)
@@ -145,6 +155,10 @@ public sealed class UI_Manager
         }
     }
 
+    /// <summary>
+    /// Looks an open view up by name: true and the view when one of class <typeparamref name="T"/> is registered under
+    /// <paramref name="kUiName"/>; false and null when none is, or it is of another class.
+    /// </summary>
     public bool GetUIScript<T>(string kUiName, out T? kScript) where T : UI_Base
     {
         kScript = null;
@@ -157,6 +171,9 @@ public sealed class UI_Manager
         return false;
     }
 
+    /// <summary>
+    /// True while a view is registered under <paramref name="_kUIName"/>, from its creation until it is hidden.
+    /// </summary>
     public bool IsAlive(string _kUIName) => m_kScriptDict.ContainsKey(_kUIName);
 
     /// <summary>Per-frame tick. A view may close itself or others from its update; the walk goes on by index.</summary>

@@ -11,18 +11,34 @@ public sealed class UI_MessageBoxView : UI_Base
     /// <summary>How far each of two buttons sits from the middle; a button alone sits in the middle.</summary>
     public const float BUTTON_SPREAD = 130f;
 
+    /// <summary>The box's title; "提示" when the caller gives none.</summary>
     public Text? m_TextTitle;
+
+    /// <summary>The message.</summary>
     public Text? m_TextContent;
+
+    /// <summary>The OK button's label; "确定" when the caller gives none.</summary>
     public Text? m_TextButtonOK;
+
+    /// <summary>The cancel button's label; "取消" when the caller gives none.</summary>
     public Text? m_TextButtonCancle;
+
+    /// <summary>Shown for the OK and OK_CANCLE types.</summary>
     public Button? m_ButtonOK;
+
+    /// <summary>Shown for the CANCLE and OK_CANCLE types.</summary>
     public Button? m_ButtonCancle;
 
     private Action? m_OkAction;
     private Action? m_CancleAction;
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args) => ShowAinmation();
 
+    /// <summary>
+    /// Fills the open box: each empty text gives way to the box's default, the type chooses the buttons, and the two
+    /// actions replace any earlier ones (a second message re-fills the one box). Either action may be null.
+    /// </summary>
     public void InitMessageBoxView(
         string titlestr, string msgstr, string okstr, string canclestr, MessageViewType msgType,
         Action? okAction, Action? cancleAction)
@@ -63,6 +79,7 @@ public sealed class UI_MessageBoxView : UI_Base
         }
     }
 
+    /// <summary>OK button: the click, closes the box, then runs the OK action if there is one.</summary>
     public void OnBtnOKClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -71,6 +88,9 @@ public sealed class UI_MessageBoxView : UI_Base
         action?.Invoke();
     }
 
+    /// <summary>
+    /// Cancel button (and Escape): the click, closes the box, then runs the cancel action if there is one.
+    /// </summary>
     public void OnBtnCancleClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -79,6 +99,7 @@ public sealed class UI_MessageBoxView : UI_Base
         action?.Invoke();
     }
 
+    /// <summary>Closes the box with no sound and no action.</summary>
     public void OnBtnCloseClick() => UI_Manager.Instance.HideUI(this);
 
     /// <summary>Escape answers the box as its cancel button would, or closes a box without one.</summary>

@@ -15,19 +15,36 @@ namespace Gatewise.Ui;
 /// </summary>
 public class UI_NotLevelHelpView : UI_Base
 {
+    /// <summary>Path of the time text below the view, in every help template.</summary>
     public const string TextTimePath = "Content/timeNode/TextTime";
+
+    /// <summary>Path of the answer button below the view; its parent holds the answer prompt.</summary>
     public const string ButtonAnswerPath = "Content/timeNode/ButtonAnswer";
+
+    /// <summary>Path of the answer content below the view, hidden until the answer is earned.</summary>
     public const string AnswerPath = "Content/Answer";
+
+    /// <summary>Path of the back button below the view.</summary>
     public const string ButtonClosePath = "Content/BackButton";
 
+    /// <summary>
+    /// The time text of the template, found by path when the view is shown; the view writes nothing into it.
+    /// </summary>
     protected Text? m_TextTime;
+
+    /// <summary>Shows the answer: at once when it was earned before, otherwise after a sponsor card.</summary>
     protected Button? m_ButtonAnswer;
+
+    /// <summary>The answer content; hidden when the view opens unless the level's answer was earned before.</summary>
     protected Transform? m_TransformAnswer;
+
+    /// <summary>Closes the view.</summary>
     protected Button? m_ButtonClose;
 
     /// <summary>Whether the view offers an answer (the prompt and its button): only a level with a task has one.</summary>
     protected virtual bool _OffersAnswer => true;
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         m_TextTime = Transform.Find(TextTimePath)?.SceneObject.GetComponent<Text>();
@@ -61,6 +78,9 @@ public class UI_NotLevelHelpView : UI_Base
         NativeMethodManager.Instance.LoadRewardAd(_OnRewardResult);
     }
 
+    /// <summary>
+    /// Back button: the click, then the view closes. The arguments are the pointer callback's and are not used.
+    /// </summary>
     public void OnBtnCloseClick(SceneObject go, PointerEventData e) => _Close();
 
     private void _OnRewardResult(int result)
@@ -100,6 +120,7 @@ public class UI_NotLevelHelpView : UI_Base
         ShowAinmation();
     }
 
+    /// <inheritdoc/>
     public override void OnBackKey() => _Close();
 
     private void _Close()

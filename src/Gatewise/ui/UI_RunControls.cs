@@ -13,27 +13,33 @@ namespace Gatewise.Ui;
 /// </summary>
 public sealed class UI_RunControls : Behaviour
 {
-    public const TextId PAUSE = TextId.RunPause;
-    public const TextId RESUME = TextId.RunResume;
+    internal const TextId PAUSE = TextId.RunPause;
+    internal const TextId RESUME = TextId.RunResume;
 
     private static readonly Color FADED = new(1f, 1f, 1f, UI_RunSpeedLock.FADED_ALPHA);
 
+    /// <summary>Pauses a run where its values are, and resumes it; faded while no run is going.</summary>
     public Button? m_ButtonPause;
+
+    /// <summary>The pause button's label: "暂停", or "继续" while the run is held.</summary>
     public Text? m_TextPause;
+
+    /// <summary>Advances a run to its next event; faded while no run is going.</summary>
     public Button? m_ButtonStep;
 
-    public static void OnBtnPauseClick()
+    internal static void OnBtnPauseClick()
     {
         LC_Helper.PlayButtonClickAudio();
         LC_CircuitManager.Instance.TogglePause();
     }
 
-    public static void OnBtnStepClick()
+    internal static void OnBtnStepClick()
     {
         LC_Helper.PlayButtonClickAudio();
         LC_CircuitManager.Instance.StepRun();
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var manager = LC_CircuitManager.Instance;

@@ -12,6 +12,7 @@ public sealed class UI_RunSpeedLock : Behaviour
     /// <summary>The faded slider's opacity, as faded as the pause and step buttons beside it.</summary>
     public const float FADED_ALPHA = 0.45f;
 
+    /// <summary>The play toggle whose on state locks the slider.</summary>
     public Toggle? m_TogglePlay;
 
     /// <summary>Whether the slider is locked to the speed of the run under way.</summary>
@@ -20,6 +21,7 @@ public sealed class UI_RunSpeedLock : Behaviour
     [NonCloned]
     private CanvasGroup? _group;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var group = _group ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();

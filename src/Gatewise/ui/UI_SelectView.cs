@@ -15,21 +15,38 @@ public sealed class UI_SelectView : UI_Base
     /// <summary>Scale of the level panel when open.</summary>
     public const float LevelPanelScale = 0.8f;
 
+    /// <summary>Holder of the chapter items.</summary>
     public Transform? m_TransformChapterNode;
+
+    /// <summary>
+    /// The pop-up panel of a chapter's levels: scale 0 is closed, <see cref="LevelPanelScale"/> open. It is closed when
+    /// the view opens.
+    /// </summary>
     public Transform? m_TransformLevelNode;
+
+    /// <summary>The chapter items, refreshed from the progress each time the view opens.</summary>
     public List<ChapterItem> m_ChapterItems = new();
+
+    /// <summary>Every level item of every chapter; a chapter's panel shows only its own.</summary>
     public List<LevelItem> m_LevelItems = new();
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         _InitView();
         AdsManager.Instance?.Init();
     }
 
+    /// <inheritdoc/>
     protected override void _hide() => AdsManager.Instance?.HideBannerAd();
 
+    /// <inheritdoc/>
     public override void ShowAinmation() => FadeIn();
 
+    /// <summary>
+    /// Opens the level panel of <paramref name="chapter"/>: shows exactly its levels' items and pops the panel from
+    /// scale 0, also when it was already open. A chapter without a level list shows none.
+    /// </summary>
     public void OnChapterItemSelect(ChapterIndex chapter)
     {
         var levels = GameConfig.m_ChapterConfig.TryGetValue(chapter, out var list) ? list : null;
@@ -47,6 +64,7 @@ public sealed class UI_SelectView : UI_Base
         LC_Helper.PlayButtonClickAudio();
     }
 
+    /// <summary>Back button of the level panel: the click, then the panel shrinks to nothing over 0.25 s.</summary>
     public void OnBtnBackToChapterClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -57,6 +75,7 @@ public sealed class UI_SelectView : UI_Base
         }
     }
 
+    /// <summary>Back button of the view: the click, then the game switches at once to the start screen.</summary>
     public void OnBtnBackClick()
     {
         LC_Helper.PlayButtonClickAudio();

@@ -9,8 +9,10 @@ namespace Gatewise.Ui;
 /// <summary>The selection rectangle being drawn, as a translucent box over the board between its two corners.</summary>
 public sealed class UI_SelectionBox : Behaviour
 {
+    /// <summary>The translucent box; active exactly while a selection rectangle is being drawn.</summary>
     public RectLayout? m_Box;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var rectangle = LC_CircuitManager.Instance.m_SelectionRectangle;

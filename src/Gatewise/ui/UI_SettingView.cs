@@ -9,21 +9,46 @@ namespace Gatewise.Ui;
 /// <summary>The settings dialog: volume, wire shape, language, check mode, vibration. Every change is stored at once.</summary>
 public sealed class UI_SettingView : UI_Base
 {
+    /// <summary>Sound volume, 0 (silent) to 1; it opens at the stored volume and writes each move at once.</summary>
     public Slider? m_SliderAudioVolume;
+
+    /// <summary>Straight wires; one of the three wire-shape toggles, exactly one of which is on.</summary>
     public Toggle? m_ToggleLineTypeLine;
+
+    /// <summary>Wires with right-angled bends.</summary>
     public Toggle? m_ToggleLineTypeAngle;
+
+    /// <summary>Curved wires (the default).</summary>
     public Toggle? m_ToggleLineTypeCurve;
+
+    /// <summary>Chinese texts; one of the two language toggles (the default).</summary>
     public Toggle? m_ToggleLanguageCn;
+
+    /// <summary>English texts.</summary>
     public Toggle? m_ToggleLanguageEng;
+
+    /// <summary>A run checks one row of the truth table; one of the two check-mode toggles.</summary>
     public Toggle? m_ToggleCheckOne;
+
+    /// <summary>A run checks every row (the default).</summary>
     public Toggle? m_ToggleCheckAll;
+
+    /// <summary>Vibration on or off; while it is off, requests to vibrate are dropped.</summary>
     public Toggle? m_ToggleVibrate;
+
+    /// <summary>Snaps placed and moved elements to the board's dot grid.</summary>
     public Toggle? m_ToggleSnapGrid;
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args) => _InitView();
 
+    /// <summary>Volume slider: stores the value (0–1) as the sound volume.</summary>
     public void OnSliderAudioVolumeValueChange(float value) => GameConfig.CONFIG_AUDIO_VOLUME = value;
 
+    /// <summary>
+    /// Any wire-shape toggle: stores the shape of the toggle that is on; existing wires follow the change. The argument
+    /// is not read, so the order in which the group reports its two changes does not matter.
+    /// </summary>
     public void OnLineWireOnValueChange(bool _)
     {
         if (IsOn(m_ToggleLineTypeLine))
@@ -42,6 +67,9 @@ public sealed class UI_SettingView : UI_Base
         }
     }
 
+    /// <summary>
+    /// Either language toggle: stores the language of the toggle that is on; the texts on screen change at once.
+    /// </summary>
     public void OnLanguageOnValueChange(bool _)
     {
         if (IsOn(m_ToggleLanguageCn))
@@ -55,6 +83,9 @@ public sealed class UI_SettingView : UI_Base
         }
     }
 
+    /// <summary>
+    /// Either check-mode toggle: stores the mode of the toggle that is on; the next run checks by it.
+    /// </summary>
     public void OnCheckTypeOnValueChange(bool _)
     {
         if (IsOn(m_ToggleCheckOne))
@@ -68,10 +99,15 @@ public sealed class UI_SettingView : UI_Base
         }
     }
 
+    /// <summary>Vibration toggle: stores its state.</summary>
     public void OnToggleVibrateChange(bool on) => GameConfig.VIBRATE_ON = on;
 
-    public void OnToggleSnapGridChange(bool on) => GameConfig.SNAP_TO_GRID = on;
+    internal void OnToggleSnapGridChange(bool on) => GameConfig.SNAP_TO_GRID = on;
 
+    /// <summary>
+    /// Close button (and Escape): the click, then the dialog closes. There is nothing to apply: every change is already
+    /// stored.
+    /// </summary>
     public void OnBtnCloseClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -85,6 +121,10 @@ public sealed class UI_SettingView : UI_Base
         UI_Manager.Instance.ShowUI(UI_PrefabNames.m_GameVersionView);
     }
 
+    /// <summary>
+    /// Support button: the click, the waiting screen, then a sponsor card; whatever its result, the waiting screen
+    /// closes, and the reward has no effect in the game.
+    /// </summary>
     public void OnBtnSupportClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -145,5 +185,6 @@ public sealed class UI_SettingView : UI_Base
         }
     }
 
+    /// <inheritdoc/>
     public override void OnBackKey() => OnBtnCloseClick();
 }

@@ -7,6 +7,7 @@ namespace Gatewise.Ui;
 /// <summary>The shortcut sheet: one card with every control; F1, Escape, the close button or a second F1 closes it.</summary>
 public sealed class UI_ShortcutView : UI_Base
 {
+    /// <summary>The sheet's view name, also the name of its template.</summary>
     public const string NAME = "UI_ShortcutView";
 
     /// <summary>Opens the sheet, or closes it when it is open.</summary>
@@ -25,6 +26,7 @@ public sealed class UI_ShortcutView : UI_Base
 
     private long _openedFrame = -1;
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         _openedFrame = GameEngine.CurrentOrNull?.Clock.FrameCount ?? -1;
@@ -41,7 +43,9 @@ public sealed class UI_ShortcutView : UI_Base
         }
     }
 
+    /// <summary>Close button (and Escape, and F1): closes the sheet.</summary>
     public void OnBtnCloseClick() => UI_Manager.Instance.HideUI(this);
 
+    /// <inheritdoc/>
     public override void OnBackKey() => OnBtnCloseClick();
 }

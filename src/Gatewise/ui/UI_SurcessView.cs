@@ -13,11 +13,18 @@ namespace Gatewise.Ui;
 /// <summary>Level complete: the time taken, retry or back to the chapters, and a newly unlocked gate.</summary>
 public sealed class UI_SurcessView : UI_Base
 {
-    public const float UnlockDelaySeconds = 0.5f;
+    internal const float UnlockDelaySeconds = 0.5f;
 
+    /// <summary>The time taken ("耗时42秒"), whole seconds rounded half to even.</summary>
     public Text? m_TextTimeCount;
+
+    /// <summary>
+    /// The pop-up announcing a newly unlocked gate; it appears half a second after the view, and only on a first
+    /// completion that unlocks one.
+    /// </summary>
     public UnLockGateView? m_UnLockGateView;
 
+    /// <inheritdoc/>
     protected override void _show(object?[] args)
     {
         _InitView();
@@ -54,6 +61,10 @@ public sealed class UI_SurcessView : UI_Base
         }
     }
 
+    /// <summary>
+    /// Back button (and Escape, once the unlock pop-up is closed): the click, then the game switches at once to the
+    /// chapter selection; the level ends and its board is cleared.
+    /// </summary>
     public void OnBtnBackClick()
     {
         LC_Helper.PlayButtonClickAudio();
@@ -75,6 +86,10 @@ public sealed class UI_SurcessView : UI_Base
         GameStateSwitch.To(LC_StateFactory.StateType.StateType_Game_Gaming);
     }
 
+    /// <summary>
+    /// Again button: the click, closes the view, stops the run (Circuit_Stop) and clears every row's mark. The gates
+    /// and wires stay on the board.
+    /// </summary>
     public void OnBtnAgainClick()
     {
         LC_Helper.PlayButtonClickAudio();

@@ -13,13 +13,22 @@ namespace Gatewise.Ui;
 /// </summary>
 public sealed class VerdictCard : Behaviour
 {
+    /// <summary>The verdict's line ("第2行不对：输出应为 1，实际是 0" and the like), in the player's language.</summary>
     public Text? m_TextLine;
+
+    /// <summary>The tick or the cross in front of the line.</summary>
     public Image? m_ImageIcon;
+
+    /// <summary>Tint of the tick, for a passed row.</summary>
     public Color m_GoodColor = Color.White;
+
+    /// <summary>Tint of the cross, for every other verdict.</summary>
     public Color m_BadColor = Color.White;
 
     /// <summary>The tick and the cross, named by the game's pictures, which the card's template knows.</summary>
     public string m_GoodSprite = SpriteNames.Rect;
+
+    /// <summary>The cross's picture name.</summary>
     public string m_BadSprite = SpriteNames.Rect;
 
     /// <summary>Set by a shown line: the next frame, laid out, makes room for the card on the board.</summary>
@@ -52,6 +61,7 @@ public sealed class VerdictCard : Behaviour
         _MakeRoom = line is not null;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (_MakeRoom)

@@ -20,7 +20,7 @@ public static class VerdictCardRoom
     /// <summary>Zooming out moves the board across as well, which can bring other things under the card.</summary>
     private const int PASSES = 4;
 
-    public static void Make(SceneObject _card, Transform? _floor)
+    internal static void Make(SceneObject _card, Transform? _floor)
     {
         var content = LC_WorldManager.Instance.m_ContentNode;
         var camera = CameraController.Board;

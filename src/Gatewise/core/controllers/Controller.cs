@@ -14,7 +14,9 @@ namespace Gatewise.Core.Controllers;
 /// </summary>
 public class Controller : LC_LogicObjectBase
 {
-    /// <summary>Height, in canvas units, that each pin adds to a bank: a bank is its pin count times this tall.</summary>
+    /// <summary>
+    /// Height, in canvas units, that each pin adds to a bank: a bank is its pin count times this tall.
+    /// </summary>
     public const float NODE_HEIGHT = 333.33f;
     internal const float INIT_HEIGHT = 1000f;
     internal const float BODY_WIDTH = 72f;
@@ -25,7 +27,10 @@ public class Controller : LC_LogicObjectBase
     public Image? m_SelectFlag;
     /// <summary>The bank's body picture, sized with the bank.</summary>
     public Image? m_ImageFlag;
-    /// <summary>True once the bank is finished in the current run: the input bank once it has sent its values, the output bank once every lamp is sure.</summary>
+    /// <summary>
+    /// True once the bank is finished in the current run: the input bank once it has sent its values, the output bank
+    /// once every lamp is sure.
+    /// </summary>
     public bool m_RunLogicFinish;
     /// <summary>The container of the pin objects; a layout in the template spreads the pins over its height.</summary>
     public Transform? m_TransformNodeContent;
@@ -39,13 +44,18 @@ public class Controller : LC_LogicObjectBase
     /// <summary>The number the label was last made to follow; null once something else wrote the label.</summary>
     [NonCloned]
     private BigInteger? _shownValue;
-    /// <summary>The bank's pins in container order, top first.</summary>
+    /// <summary>
+    /// The bank's pins in container order; the first is the most significant bit of the bank's number.
+    /// </summary>
     public List<NodePoint> m_NodePoints = new();
     /// <summary>Input or Output; set when the bank makes its pins (or by the level for a number element).</summary>
     public ControllerType m_ControllerType;
     /// <summary>InputController, OutputController or IntValue; None until the subclass's Init sets it.</summary>
     public GateType m_GateType = GateType.None;
-    /// <summary>True for banks the player placed on the free-design board: only these can be deleted, are written to a design text and show the plus and minus buttons. A level's own banks keep false.</summary>
+    /// <summary>
+    /// True for banks and number elements the player placed: only these can be deleted, are written to a design text
+    /// and show the plus and minus buttons. A level's own banks keep false.
+    /// </summary>
     public bool m_CanRemove;
 
     /// <summary>The type of the pins this bank makes: input pins on an input bank, output pins on an output bank.</summary>
@@ -61,7 +71,10 @@ public class Controller : LC_LogicObjectBase
         m_CanRemove = false;
     }
 
-    /// <summary>Lays the bank out for a height of <paramref name="_height"/> canvas units: the body and selection mark, the pin container, the buttons at the top and bottom edge and the number label just below the top.</summary>
+    /// <summary>
+    /// Lays the bank out for a height of <paramref name="_height"/> canvas units: the body and selection mark, the pin
+    /// container, the buttons at the top and bottom edge and the number label just below the top.
+    /// </summary>
     public virtual void SetControllerHeight(float _height)
     {
         var size = new Vector2(_height, BODY_WIDTH);
@@ -87,7 +100,9 @@ public class Controller : LC_LogicObjectBase
         LC_Helper.SetActive(m_SelectFlag?.SceneObject, _Select);
     }
 
-    /// <summary>Hands every pin back to the pool and empties the pin list; the wires at those pins are left to the caller.</summary>
+    /// <summary>
+    /// Hands every pin back to the pool and empties the pin list; the wires at those pins are left to the caller.
+    /// </summary>
     public virtual void CleanNode()
     {
         foreach (var node in m_NodePoints)
@@ -128,17 +143,25 @@ public class Controller : LC_LogicObjectBase
         LC_Helper.SetActive(m_TextCurrentValue?.SceneObject, _v);
     }
 
-    /// <summary>Empties the bank and makes <paramref name="_Count"/> new pins of its kind; the bare bank makes none.</summary>
+    /// <summary>
+    /// Empties the bank and makes <paramref name="_Count"/> new pins of its kind; the bare bank makes none.
+    /// </summary>
     public virtual void CreateNodePoint(int _Count)
     {
     }
 
-    /// <summary>One step of a run: the input bank makes its pins sure and sends their values, the output bank finishes once every lamp is sure. The bare bank does nothing.</summary>
+    /// <summary>
+    /// One step of a run: the input bank makes its pins sure and sends their values, the output bank finishes once
+    /// every lamp is sure. The bare bank does nothing.
+    /// </summary>
     public virtual void RunLogic()
     {
     }
 
-    /// <summary>Turns every pin to the local Euler angles <paramref name="_R"/>, in degrees; the binary levels stand their pins up with (0, 0, 90).</summary>
+    /// <summary>
+    /// Turns every pin to the local Euler angles <paramref name="_R"/>, in degrees; the binary levels stand their pins
+    /// up with (0, 0, 90).
+    /// </summary>
     public virtual void SetNodeRotation(Vector3 _R)
     {
         foreach (var node in m_NodePoints)
@@ -147,20 +170,29 @@ public class Controller : LC_LogicObjectBase
         }
     }
 
-    /// <summary>The bank's tap handler, bound in its template: logs the tap and raises Controller_Select_Event with the bank, which the circuit manager turns into a selection.</summary>
+    /// <summary>
+    /// The bank's tap handler, bound in its template: logs the tap and raises Controller_Select_Event with the bank,
+    /// which the circuit manager turns into a selection.
+    /// </summary>
     public virtual void OnControllerSelectClick()
     {
         Log.Info("controller select click....");
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Select_Event, this);
     }
 
-    /// <summary>Bound in the bank's template to the start of a drag on it: raises Controller_Begin_Drag_Event with the bank, so the circuit manager can move it.</summary>
+    /// <summary>
+    /// Bound in the bank's template to the start of a drag on it: raises Controller_Begin_Drag_Event with the bank, so
+    /// the circuit manager can move it.
+    /// </summary>
     public void OnBeginDragController()
     {
         UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Controller_Begin_Drag_Event, this);
     }
 
-    /// <summary>Loads one test row into the bank's free inputs; the input bank does it when the list has exactly one value per pin, the bare bank ignores it.</summary>
+    /// <summary>
+    /// Loads one test row into the bank's free inputs; the input bank does it when the list has exactly one value per
+    /// pin, the bare bank ignores it.
+    /// </summary>
     public virtual void SetControllerValue(List<bool>? _inputList)
     {
     }
@@ -168,7 +200,10 @@ public class Controller : LC_LogicObjectBase
     /// <summary>Every wire touching one of the bank's pins, as a new list in pin order.</summary>
     public virtual List<LineWire> GetConnectLines() => LC_PinGroup.ConnectLines(m_NodePoints);
 
-    /// <summary>Removes every wire touching the bank through the current level, before the bank itself goes; nothing without a current level.</summary>
+    /// <summary>
+    /// Removes every wire touching the bank through the current level, before the bank itself goes; nothing without a
+    /// current level.
+    /// </summary>
     public virtual void DestoryConnectLine() => LC_PinGroup.RemoveConnectLines(m_NodePoints);
 
     /// <summary>True while some input pin with an incoming wire has not received its value.</summary>
@@ -188,7 +223,10 @@ public class Controller : LC_LogicObjectBase
         DelNodePoint();
     }
 
-    /// <summary>Adds one pin of the bank's kind at the bottom and grows the bank to fit. A pin the pool cannot supply is skipped, and the bank is still refitted.</summary>
+    /// <summary>
+    /// Adds one pin of the bank's kind at the bottom and grows the bank to fit. A pin the pool cannot supply is
+    /// skipped, and the bank is still refitted.
+    /// </summary>
     public virtual void AddNodePoint()
     {
         _AppendNodePoint(_NodeType);

@@ -79,7 +79,9 @@ public class IntValueController : Controller
         }
     }
 
-    /// <summary>Shows or hides the caption bubble and sets its text; either part may be missing from the template.</summary>
+    /// <summary>
+    /// Shows or hides the caption bubble and sets its text; either part may be missing from the template.
+    /// </summary>
     public void SetTipsValue(bool _tips_show, string _tipsValue)
     {
         LC_Helper.SetActive(m_TipsNode, _tips_show);
@@ -89,7 +91,9 @@ public class IntValueController : Controller
         }
     }
 
-    /// <summary>Sets the number, shows it in decimal and pops the label (four times its size, back over 0.5 s).</summary>
+    /// <summary>
+    /// Sets the number, shows it in decimal and pops the label (four times its size, back over 0.5 s).
+    /// </summary>
     public void UpdateIntValue(int _value)
     {
         m_IntValue = _value;

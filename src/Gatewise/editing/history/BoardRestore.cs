@@ -13,6 +13,12 @@ namespace Gatewise.Editing.History;
 /// </summary>
 public static class BoardRestore
 {
+    /// <summary>
+    /// Takes down every wire and every element the player placed on <paramref name="_level"/>, builds
+    /// <paramref name="_target"/>'s elements and wires again and restores the object list's order, so that the board's
+    /// design text is the snapshot's. <paramref name="_ids"/> is filled with the rebuilt elements, so that later
+    /// snapshots name them the same way.
+    /// </summary>
     public static void Apply(Level _level, BoardSnapshot _target, PieceIds _ids)
     {
         _level.ReSetAllObjSelect();

@@ -20,10 +20,15 @@ public sealed class EditHistory
     private bool _pending;
     private int _lastCount = -1;
 
+    /// <summary>True when there is a step to go back to (Ctrl+Z, the undo button).</summary>
     public bool CanUndo => _undo.Count > 0;
 
+    /// <summary>
+    /// True when an undone step can be made again (Ctrl+Shift+Z, Ctrl+Y, the redo button); a new edit clears it.
+    /// </summary>
     public bool CanRedo => _redo.Count > 0;
 
+    /// <summary>How many steps can be undone now, at most <see cref="CAPACITY"/>.</summary>
     public int UndoCount => _undo.Count;
 
     /// <summary>A level opened: the first quiet frame gives the board the history starts from.</summary>

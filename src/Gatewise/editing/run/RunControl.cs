@@ -15,6 +15,10 @@ public sealed class RunControl
 {
     private (int Travelling, int Sure, int Finished, int Ones) _before;
 
+    /// <summary>
+    /// True while the run is held where its values are: its routines wait and the board's elements are not updated,
+    /// except for a single step.
+    /// </summary>
     public bool Paused { get; private set; }
 
     /// <summary>Paused but let go for one step.</summary>

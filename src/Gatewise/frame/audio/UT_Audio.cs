@@ -8,12 +8,30 @@ namespace Gatewise.Frame.Audio;
 /// <summary>One playing sound: its own scene object with an audio source, alive until its end time has passed.</summary>
 public sealed class UT_Audio
 {
+    /// <summary>The sound's name, also its clip's key in the audio pool ("btn_click").</summary>
     public string m_kAudioResName;
+
+    /// <summary>The audio source on the sound's own scene object; null once the sound is stopped.</summary>
     public AudioSource? m_kSource;
+
+    /// <summary>
+    /// The clip being played, from the audio pool; null before the play, when the pool has none, and after a stop.
+    /// </summary>
     public AudioClip? m_kClip;
+
+    /// <summary>Engine time of the play, in seconds.</summary>
     public float m_fStartTime;
+
+    /// <summary>
+    /// Engine time at which the sound has played all its passes: start + clip length × passes; the channel drops it
+    /// after that.
+    /// </summary>
     public float m_fEndTime;
+
+    /// <summary>Number of passes, at least 1; more than 1 makes the source loop.</summary>
     public int m_iLoopCount;
+
+    /// <summary>Factor applied when the volume is changed later, from the channel; 1 at first.</summary>
     public float m_kAtten;
 
     /// <summary>
@@ -32,10 +50,13 @@ public sealed class UT_Audio
         m_kSource.Loop = loop > 1;
     }
 
+    /// <summary>The sound's name (<see cref="m_kAudioResName"/>).</summary>
     public string AudioResName => m_kAudioResName;
 
+    /// <summary>The clip being played (<see cref="m_kClip"/>).</summary>
     public AudioClip? Clip => m_kClip;
 
+    /// <summary>Engine time at which the sound ends (<see cref="m_fEndTime"/>).</summary>
     public float EndTime => m_fEndTime;
 
     /// <summary>Takes the clip from the audio pool and plays it; a missing clip plays nothing.</summary>
@@ -73,6 +94,10 @@ public sealed class UT_Audio
         m_kSource = null;
     }
 
+    /// <summary>
+    /// Sets the source's volume to <paramref name="in_value"/> clamped to 0–1, times the attenuation; a stopped sound
+    /// is ignored.
+    /// </summary>
     public void SetVolume(float in_value)
     {
         if (m_kSource is not null)
@@ -81,5 +106,8 @@ public sealed class UT_Audio
         }
     }
 
+    /// <summary>
+    /// Sets the factor the next <see cref="SetVolume"/> applies; the volume playing now does not change.
+    /// </summary>
     public void SetAtten(float atten) => m_kAtten = atten;
 }

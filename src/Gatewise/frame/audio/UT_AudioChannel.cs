@@ -6,17 +6,31 @@ namespace Gatewise.Frame.Audio;
 /// <summary>A channel of sounds with a fixed capacity; each sound leaves once its end time has passed.</summary>
 public sealed class UT_AudioChannel
 {
+    /// <summary>The most sounds playing at once, at least 1.</summary>
     public int m_iCapacity;
+
+    /// <summary>When full: true stops the oldest sound for a new one, false drops the new one.</summary>
     public bool m_bInterruptible;
+
+    /// <summary>The sounds playing, oldest first.</summary>
     public List<UT_Audio> m_kAudioList = new();
+
+    /// <summary>Scratch list of the per-frame sweep; empty between updates.</summary>
     public List<UT_Audio> m_kAudioTempList = new();
+
+    /// <summary>Attenuation the playing sounds take at the next update; 1 at first.</summary>
     public float m_atten = 1f;
 
+    /// <summary>A channel that drops new sounds when full; a capacity below 1 gives 1.</summary>
     public UT_AudioChannel(int capacity)
         : this(capacity, false)
     {
     }
 
+    /// <summary>
+    /// A channel of <paramref name="capacity"/> sounds (at least 1) that, when <paramref name="interruptible"/>, stops
+    /// its oldest sound for a new one.
+    /// </summary>
     public UT_AudioChannel(int capacity, bool interruptible)
     {
         m_iCapacity = capacity >= 2 ? capacity : 1;
@@ -68,10 +82,13 @@ public sealed class UT_AudioChannel
         m_kAudioTempList.Clear();
     }
 
+    /// <summary>Whether any sound is on the channel (a sound stays listed until the update after its end).</summary>
     public bool IsPlaying() => m_kAudioList.Count > 0;
 
+    /// <summary>Sets the attenuation; the playing sounds take it at the next update.</summary>
     public void SetAtten(float atten) => m_atten = atten;
 
+    /// <summary>Stops every sound at once and empties the channel.</summary>
     public void Stop()
     {
         foreach (var audio in m_kAudioList)
@@ -94,6 +111,7 @@ public sealed class UT_AudioChannel
         }
     }
 
+    /// <summary>Sets the volume (clamped to 0–1) of every sound playing on the channel.</summary>
     public void SetVolume(float in_value)
     {
         var volume = Math.Clamp(in_value, 0f, 1f);

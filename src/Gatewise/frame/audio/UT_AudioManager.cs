@@ -11,13 +11,19 @@ namespace Gatewise.Frame.Audio;
 /// <summary>Plays short sounds on five typed channels and holds the background-music source.</summary>
 public sealed class UT_AudioManager
 {
+    /// <summary>The five channels. The game plays its two sounds ("btn_click", "ability") on the default one.</summary>
     public enum AudioChannelType
     {
+        /// <summary>The channel of every sound the game plays; ten at once.</summary>
         ACT_DEFAULT = 0,
+
+        // Channels of skill and hit sounds, which this game does not have; kept by name.
+#pragma warning disable CS1591
         ACT_SKILL_LOW = 1,
         ACT_SKILL_HIGH = 2,
         ACT_PLAYER_BEATTACK = 3,
         ACT_NPC_BEATTACK = 4,
+#pragma warning restore CS1591
     }
 
     private const string MUSIC_KEY = "Music";
@@ -25,13 +31,33 @@ public sealed class UT_AudioManager
 
     private static UT_AudioManager? instance;
 
+    /// <summary>The default channel, ten sounds; every sound of the game plays here.</summary>
     public UT_AudioChannel m_kChannel_Default = new(10);
+
+    /// <summary>
+    /// The low skill channel, twenty sounds; it plays at 0.9 while the high one plays too. Unused by the game.
+    /// </summary>
     public UT_AudioChannel m_kChannel_SkillLow = new(20);
+
+    /// <summary>The high skill channel, forty sounds. Unused by the game, as are the two below.</summary>
     public UT_AudioChannel m_kChannel_SkillHigh = new(40);
+
+    /// <summary>The player-hit channel, five sounds.</summary>
     public UT_AudioChannel m_kChannel_PlayerBeAttack = new(5);
+
+    /// <summary>The NPC-hit channel, ten sounds.</summary>
     public UT_AudioChannel m_kChannel_NpcBeAttack = new(10);
+
+    /// <summary>
+    /// The looping music source under the application root, at the stored "Music" volume; null until <see cref="Init"/>
+    /// runs in a running game. It plays no clip unless <see cref="PlayBGM"/> gives it one.
+    /// </summary>
     public AudioSource? m_kBGM_Source;
+
+    /// <summary>Engine time of the last change of music source; −100 after <see cref="Init"/>.</summary>
     public float m_fLastChangeBGMTime;
+
+    /// <summary>The current music source's number; 1 after <see cref="Init"/>.</summary>
     public int m_iCurrentBGMSourceID;
 
     static UT_AudioManager()
@@ -39,6 +65,7 @@ public sealed class UT_AudioManager
         StaticResets.Register(() => instance = null);
     }
 
+    /// <summary>The one audio manager, made on first use; <see cref="Init"/> sets it up.</summary>
     public static UT_AudioManager Instance => instance ??= new UT_AudioManager();
 
     /// <summary>Makes the five channels and the silent music source under the application root.</summary>
@@ -65,6 +92,10 @@ public sealed class UT_AudioManager
         m_iCurrentBGMSourceID = 1;
     }
 
+    /// <summary>
+    /// Drops the sounds that have ended on every channel; the frame loop calls it last in every frame with the current
+    /// time.
+    /// </summary>
     public void OnUpdate(float fCurrentTime)
     {
         m_kChannel_Default.Update(fCurrentTime);
@@ -103,6 +134,9 @@ public sealed class UT_AudioManager
         channel.Play(resName, volume, loop, kParent);
     }
 
+    /// <summary>
+    /// Stops every sound of the channel (and lifts the low skill channel's ducking when the other skill channel plays).
+    /// </summary>
     public void Stop(AudioChannelType eChannelType)
     {
         if ((eChannelType == AudioChannelType.ACT_SKILL_LOW || eChannelType == AudioChannelType.ACT_SKILL_HIGH)
@@ -114,9 +148,11 @@ public sealed class UT_AudioManager
         GetChannelByType(eChannelType)?.Stop();
     }
 
+    /// <summary>Stops every sound named <paramref name="kResName"/> on the channel.</summary>
     public void StopByResName(AudioChannelType eChannelType, string kResName) =>
         GetChannelByType(eChannelType)?.StopRadioByName(kResName);
 
+    /// <summary>Stops every sound on every channel; the music goes on.</summary>
     public void StopAll()
     {
         Stop(AudioChannelType.ACT_DEFAULT);
@@ -126,6 +162,7 @@ public sealed class UT_AudioManager
         Stop(AudioChannelType.ACT_NPC_BEATTACK);
     }
 
+    /// <summary>The channel of that type; null for a value that is not one of the five.</summary>
     public UT_AudioChannel? GetChannelByType(AudioChannelType eChannelType) => eChannelType switch
     {
         AudioChannelType.ACT_DEFAULT => m_kChannel_Default,
@@ -136,9 +173,16 @@ public sealed class UT_AudioManager
         _ => null,
     };
 
+    /// <summary>
+    /// Plays <paramref name="_resName"/> once on the high skill channel; <paramref name="sex"/> is not used.
+    /// </summary>
     public void PlaySound(string _resName, int sex) =>
         Play(AudioChannelType.ACT_SKILL_HIGH, _resName, 1, null, false);
 
+    /// <summary>
+    /// Plays the message sound "fix_msg_" + <paramref name="index"/> + "_b" (<paramref name="sex"/> 1) or "_g" on the
+    /// high skill channel; the game has no such clips, so it logs and plays nothing.
+    /// </summary>
     public void PlayMessageBoxSound(int index, int sex) =>
         Play(AudioChannelType.ACT_SKILL_HIGH, "fix_msg_" + index + (sex == 1 ? "_b" : "_g"), 1, null, false);
 
@@ -156,6 +200,10 @@ public sealed class UT_AudioManager
         ChangeBGM(1, (float)(GameEngine.CurrentOrNull?.Clock.Time ?? 0));
     }
 
+    /// <summary>
+    /// Records a change to music source <paramref name="iSourceID"/> at <paramref name="fCurrentTime"/>; the same
+    /// source changes nothing.
+    /// </summary>
     public void ChangeBGM(int iSourceID, float fCurrentTime)
     {
         if (iSourceID != m_iCurrentBGMSourceID)
@@ -165,12 +213,16 @@ public sealed class UT_AudioManager
         }
     }
 
+    /// <summary>Stops the music.</summary>
     public void PauseCurrentBgm() => m_kBGM_Source?.Stop();
 
+    /// <summary>Plays the music source's clip, if it has one.</summary>
     public void PlayCurrentBgm() => m_kBGM_Source?.Play();
 
+    /// <summary>The music's volume; 0 without a music source.</summary>
     public float GetBgmVolume() => m_kBGM_Source?.Volume ?? 0f;
 
+    /// <summary>Sets the music's volume for this run; it is not stored.</summary>
     public void SetBgmVolume(float volume)
     {
         if (m_kBGM_Source is not null)
@@ -179,6 +231,7 @@ public sealed class UT_AudioManager
         }
     }
 
+    /// <summary>Logs an error: the game has no cut scenes.</summary>
     public void SetCutSceneBGM() => Log.Error("cinematic called here");
 
     /// <summary>Sets the volume of every sound on the default channel (not the music).</summary>

@@ -13,11 +13,11 @@ public static partial class GameConfig
     /// <summary>Store key of the interface scale (the desktop window's own setting, Ctrl +/−/0).</summary>
     public const string INTERFACE_SCALE_KEY = "Desktop_InterfaceScale";
 
-    public static readonly StoredSetting<LanguageType> Language = new(
+    internal static readonly StoredSetting<LanguageType> Language = new(
         () => (LanguageType)ReadInt(LANGUAGE_TYPE, (int)LanguageType.Chinese, (int)LanguageType.Chinese, (int)LanguageType.English),
         value => Prefs.SetInt(LANGUAGE_TYPE, (int)value));
 
-    public static readonly StoredSetting<LineType> WireShape = new(
+    internal static readonly StoredSetting<LineType> WireShape = new(
         () => (LineType)ReadInt(LINE_WIRE_TYPE, (int)LineType.Curve, (int)LineType.Curve, (int)LineType.Specified),
         value => Prefs.SetInt(LINE_WIRE_TYPE, (int)value));
 

@@ -8,7 +8,7 @@ namespace Gatewise.Frame.Config;
 /// </summary>
 public static class LevelProgress
 {
-    public static bool IsPassed(GameLevel _level) => _level != GameLevel.FreeLevel && (int)_level < GameConfig.CURRENT_ARCHIVE_LEVEL;
+    internal static bool IsPassed(GameLevel _level) => _level != GameLevel.FreeLevel && (int)_level < GameConfig.CURRENT_ARCHIVE_LEVEL;
 
     /// <summary>How many of a chapter's levels are passed, and how many it has.</summary>
     public static (int Passed, int Total) OfChapter(ChapterIndex _chapter)

@@ -5,7 +5,7 @@ namespace Gatewise.Frame.Config;
 /// <summary>Keeps the screen canvas at the player's interface scale, now and whenever the setting changes.</summary>
 public static class ScreenSettings
 {
-    public static void Follow(ScreenInfo screen)
+    internal static void Follow(ScreenInfo screen)
     {
         screen.InterfaceScale = GameConfig.InterfaceScale.Value;
         GameConfig.InterfaceScale.Changed += scale => screen.InterfaceScale = scale;

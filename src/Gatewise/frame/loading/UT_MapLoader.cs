@@ -16,8 +16,15 @@ public sealed class UT_MapLoader : Behaviour
 
     private static UT_MapLoader? m_skInstance;
 
+    /// <summary>True from <see cref="BeginLoad"/> until the load, and its waits, are over.</summary>
     public bool m_bLoading;
+
+    /// <summary>
+    /// The progress reported while loading: 0 when a load starts, and not advanced, since the scenes are built in code.
+    /// </summary>
     public float m_fLoadProcess;
+
+    /// <summary>The load under way; null before the first load, and left as it was when a load ends.</summary>
     public SceneLoadOperation? m_kOperationLoad;
 
     static UT_MapLoader()
@@ -25,8 +32,12 @@ public sealed class UT_MapLoader : Behaviour
         StaticResets.Register(() => m_skInstance = null);
     }
 
+    /// <summary>
+    /// The map loader of the running scene, found on first use and cached while it lives; null when the scene has none.
+    /// </summary>
     public static UT_MapLoader? Instance => SceneLookup.Cached(ref m_skInstance);
 
+    /// <summary>Whether a load is under way; the loading state holds until it is false.</summary>
     public bool IsLoading => m_bLoading;
 
     /// <summary>The reported progress while loading, else 1.</summary>

@@ -6,6 +6,10 @@ namespace Gatewise.Frame.Pools;
 /// <summary>A loaded object template: makes fresh instances of a named template on request.</summary>
 public sealed class PrefabTemplate
 {
+    /// <summary>
+    /// A template made by the factory of <paramref name="templateName"/>; its <see cref="Name"/> starts as the same
+    /// name.
+    /// </summary>
     public PrefabTemplate(string templateName)
     {
         TemplateName = templateName;

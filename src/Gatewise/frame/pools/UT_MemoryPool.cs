@@ -26,5 +26,8 @@ public sealed class UT_MemoryPool<T> where T : struct
         return m_kAllocCallback is null ? default : m_kAllocCallback();
     }
 
+    /// <summary>
+    /// Gives a value back; the next <see cref="Alloc"/> may hand it out again. Values are not checked for duplicates.
+    /// </summary>
     public void Dealloc(T value) => m_kPool.Add(value);
 }

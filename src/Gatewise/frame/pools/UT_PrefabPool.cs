@@ -13,21 +13,63 @@ public sealed class UT_PrefabPool
     /// <summary>An instance handed out and the engine time it was handed out at.</summary>
     public readonly record struct ActiveInstanceEntry(float m_fActiveTime, object? m_kInstance);
 
+    /// <summary>The pool's key, the name callers allocate by.</summary>
     public string m_kPrefabResName = string.Empty;
+
+    /// <summary>
+    /// The key followed by "|": the name of every instance the pool makes, by which the manager finds an object's pool
+    /// when it is given back.
+    /// </summary>
     public string m_kInstanceName = string.Empty;
+
+    /// <summary>The template's resource path.</summary>
     public string m_kPrefabResPath = string.Empty;
+
+    /// <summary>
+    /// The loaded template; null until it is loaded (at the pool's making, or at the first allocation).
+    /// </summary>
     public object? m_kPrefabObject;
+
+    /// <summary>The template type the pool belongs to.</summary>
     public UT_PrefabPoolManager.PrefabType m_kPrefabType;
+
+    /// <summary>Names of related effects, from the configuration.</summary>
     public string[] m_kRelatedGfxList = Array.Empty<string>();
+
+    /// <summary>The most instances handed out at a time; 0 or less is no maximum.</summary>
     public int m_kMaxCanInstanceCount;
+
+    /// <summary>At the maximum, hand out the oldest active instance again instead of none.</summary>
     public bool m_bLoopReuseInstance;
+
+    /// <summary>
+    /// Seconds after which an active instance counts as expired; only <see cref="Update"/> reads it, and the manager
+    /// never calls that.
+    /// </summary>
     public float m_fInstanceLifeTime;
+
+    /// <summary>How many instances were made in advance when the pool loaded at once.</summary>
     public int m_iAllocCount;
+
+    /// <summary>The instances handed out, oldest first, each with the engine time it was handed out at.</summary>
     public List<ActiveInstanceEntry> m_kActiveInstanceList = new();
+
+    /// <summary>Idle instances, handed out first-in first-out: given-back ones (parked, inactive) and those made in advance.</summary>
     public List<object> m_kDeactiveInstanceList = new();
+
+    /// <summary>Called with the key after a new instance is made; the manager passes none.</summary>
     public Func<string, object?>? m_kLoadCallBack;
+
+    /// <summary>
+    /// True: the pool hands out copies of the template; false: the loaded template itself (sound clips).
+    /// </summary>
     public bool m_bUseInstance;
 
+    /// <summary>
+    /// Sets the pool up for the template <paramref name="name"/> at <paramref name="path"/>. With
+    /// <paramref name="bLoadImmediate"/> the template loads now (an error is logged when it cannot) and up to the
+    /// maximum of <paramref name="iPreInstanceCount"/> instances are made; without a maximum none are.
+    /// </summary>
     public void Init(
         string name,
         string path,
@@ -80,6 +122,7 @@ public sealed class UT_PrefabPool
         }
     }
 
+    /// <summary>Whether the template is loaded.</summary>
     public bool IsPrefabLoaded() => m_kPrefabObject is not null;
 
     /// <summary>
@@ -255,6 +298,7 @@ public sealed class UT_PrefabPool
         }
     }
 
+    /// <summary>The active list itself (not a copy), oldest first.</summary>
     public List<ActiveInstanceEntry> getActiveInstanceList() => m_kActiveInstanceList;
 
     private int IndexOfActive(object kObject)

@@ -15,40 +15,144 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
 
     private static UT_PrefabPoolManager? instance;
 
+    /// <summary>
+    /// The configured pools of type PT_LOGIC, empty in this game; <see cref="Init"/> would make a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kLogicPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_GFX, empty in this game; <see cref="Init"/> would make a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kGfxPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_MODEL (the board's gates, banks, pins and wires); <see cref="Init"/> makes a
+    /// pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kModelPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_MATERIAL, empty in this game; <see cref="Init"/> would make a pool for each
+    /// entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kMaterialPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_UI (the views, the condition rows and the floating tips); <see cref="Init"/>
+    /// makes a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kUIPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_AUDIO (the sound clips); <see cref="Init"/> makes a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kAudioPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_UE, empty in this game; <see cref="Init"/> would make a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kUEPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_TEXTURE, empty in this game; <see cref="Init"/> would make a pool for each
+    /// entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kTexturePrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_WEATHER, empty in this game; <see cref="Init"/> would make a pool for each
+    /// entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kWeatherPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_BULLET, empty in this game; <see cref="Init"/> would make a pool for each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kBulletPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_TRIGGER, empty in this game; <see cref="Init"/> would make a pool for each
+    /// entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kTriggerPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_CAMERA_ANIMATION, empty in this game; <see cref="Init"/> would make a pool for
+    /// each entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kCameraPathPrefabPoolConfigList = new();
+
+    /// <summary>
+    /// The configured pools of type PT_MAPLOGICINFO, empty in this game; <see cref="Init"/> would make a pool for each
+    /// entry.
+    /// </summary>
     public List<PrefabPoolConfig> m_kMapLogicInfoPoolConfigList = new();
+
+    /// <summary>The atlas configurations; no pool is made for them.</summary>
     public List<PrefabPoolConfig> m_kAtlasPoolConfigList = new();
 
+    /// <summary>
+    /// Scene names whose dependency names <see cref="m_MapDepNams"/> holds at the same index; may be null.
+    /// </summary>
     public List<string>? m_MapNamsKeys;
+
+    /// <summary>The dependency name of each entry of <see cref="m_MapNamsKeys"/>; may be null.</summary>
     public List<string>? m_MapDepNams;
 
+    /// <summary>The pools of type PT_LOGIC by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kLogicPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_GFX by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kGfxPrefabPoolMap = new();
+
+    /// <summary>
+    /// The pools of type PT_MODEL by key (the board's gates, banks, pins and wires); filled by <see cref="Init"/>.
+    /// </summary>
     public Dictionary<string, UT_PrefabPool> m_kModelPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_MATERIAL by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kMaterialPrefabPoolMap = new();
+
+    /// <summary>
+    /// The pools of type PT_UI by key (the views, the condition rows and the floating tips); filled by
+    /// <see cref="Init"/>.
+    /// </summary>
     public Dictionary<string, UT_PrefabPool> m_kUIPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_AUDIO by key (the sound clips); filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kAudioPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_UE by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kUEPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_TEXTURE by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kTexturePrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_WEATHER by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kWeatherPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_BULLET by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kBulletPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_TRIGGER by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kTriggerPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_CAMERA_ANIMATION by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kCameraPathPrefabPoolMap = new();
+
+    /// <summary>The pools of type PT_MAPLOGICINFO by key; filled by <see cref="Init"/>.</summary>
     public Dictionary<string, UT_PrefabPool> m_kMapLogicInfoPrefabPoolMap = new();
+
+    /// <summary>The pools of the atlases by name; always empty.</summary>
     public Dictionary<string, UT_PrefabPool> m_kAtlasPrefabPoolMap = new();
 
+    /// <summary>
+    /// Scene name → dependency name, built by <see cref="Init"/> from the two lists when they are as long as each
+    /// other; nothing reads it.
+    /// </summary>
     public Dictionary<string, string> m_kMapDependencyAssets = new();
+
+    /// <summary>An authoring flag to show the pool lists; nothing reads it.</summary>
     public bool m_bShowRrefabPoolList;
 
     private Dictionary<string, UT_PrefabPool>[]? _poolMaps;
@@ -175,6 +279,11 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
             ? ConfigLists[(int)ePrefabType]
             : Missing<List<PrefabPoolConfig>>("Can't Find Pool Config List : ", ePrefabType);
 
+    /// <summary>
+    /// Runs <see cref="UT_PrefabPool.ReleaseMemory"/> on every pool of the type: idle instances are destroyed and
+    /// templates forgotten, in pools with nothing handed out (all pools with <paramref name="bUnloadPrefab"/>). Nothing
+    /// in the game calls it.
+    /// </summary>
     public void ReleaseMemory(PrefabType ePrefabType, bool bUnloadPrefab)
     {
         var map = FindPoolMap(ePrefabType);
@@ -189,11 +298,14 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         }
     }
 
+    /// <summary>Whether a PT_GFX pool has the key <paramref name="kResName"/>.</summary>
     public bool HasGfxRes(string kResName) => m_kGfxPrefabPoolMap.ContainsKey(kResName);
 
+    /// <summary>The related effect names of that pool; null when there is no such pool.</summary>
     public string[]? GetModelGfxList(PrefabType eType, string kResName) =>
         FindPool(eType, kResName)?.m_kRelatedGfxList;
 
+    /// <summary>The active list of that pool, oldest first; null, with an error, when there is no such pool.</summary>
     public List<UT_PrefabPool.ActiveInstanceEntry>? getPoolActiveInstanceList(PrefabType ePrefabType, string kResName)
     {
         var pool = FindPool(ePrefabType, kResName);
@@ -205,6 +317,7 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         return pool?.getActiveInstanceList();
     }
 
+    /// <summary>Whether that pool's template is loaded; true for an empty key or a pool that does not exist.</summary>
     public bool IsPrefabLoaded(PrefabType ePrefabType, string? kResName)
     {
         if (string.IsNullOrEmpty(kResName))
@@ -215,6 +328,10 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         return FindPool(ePrefabType, kResName)?.IsPrefabLoaded() ?? true;
     }
 
+    /// <summary>
+    /// Loads that pool's template now, except for the types that load on first use while the game runs; a missing pool
+    /// is ignored.
+    /// </summary>
     public void RegisterLoadAsset(PrefabType ePrefabType, string kResName) =>
         FindPool(ePrefabType, kResName)?.RegisterLoadAsset();
 

@@ -9,23 +9,47 @@ public sealed class LC_StateFactory
     /// <summary>State type numbers.</summary>
     public enum StateType
     {
+        /// <summary>
+        /// No state. In a direct switch, 0 stands for the machine's default state; the game's machine has no state of
+        /// this type.
+        /// </summary>
         StateType_NONE = 0,
+
+        /// <summary>The start screen; the game's machine starts in it.</summary>
         StateType_Game_Login = 1,
+
+        /// <summary>
+        /// The loading screen, shown while a scene loads; it hands over to the state chosen for after the loading.
+        /// </summary>
         StateType_Game_Loading = 2,
+
+        /// <summary>The chapter and level selection.</summary>
         StateType_Game_City = 4,
+
+        // Types of network play that no state of the game has; kept so the types in use keep their numbers.
+#pragma warning disable CS1591
         StateType_Game_PVE = 5,
         StateType_Game_Disconnect = 6,
         StateType_Game_Reconnect = 7,
         StateType_Game_PVP = 8,
         StateType_Game_Init = 9,
+#pragma warning restore CS1591
+
+        /// <summary>The board of the current level, with the main view.</summary>
         StateType_Game_Gaming = 10,
+
+        /// <summary>The end screen: every view closed. Nothing enters it.</summary>
         StateType_Game_Finish = 11,
+
+        // The actor states, which nothing in the game makes or enters.
+#pragma warning disable CS1591
         StateType_Actor_Born = 21,
         StateType_Actor_Walk = 22,
         StateType_Actor_Dead = 23,
         StateType_Actor_Idle = 24,
         StateType_Actor_Run = 25,
         StateType_Actor_Shoot = 26,
+#pragma warning restore CS1591
     }
 
     /// <summary>
@@ -37,6 +61,9 @@ public sealed class LC_StateFactory
     // Made after the makers it reads (static fields start in the order they are written).
     private static LC_StateFactory s_Instance = new();
 
+    /// <summary>
+    /// The one state object of each type, by type number; machines that add a type all hold this same object.
+    /// </summary>
     public readonly Dictionary<int, LC_StateBase> m_kStateMap = new();
 
     static LC_StateFactory()
@@ -44,7 +71,7 @@ public sealed class LC_StateFactory
         StaticResets.Register(() => s_Instance = new LC_StateFactory());
     }
 
-    public LC_StateFactory()
+    internal LC_StateFactory()
     {
         Init();
     }

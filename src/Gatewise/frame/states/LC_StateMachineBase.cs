@@ -10,17 +10,42 @@ namespace Gatewise.Frame.States;
 /// </summary>
 public class LC_StateMachineBase : Behaviour
 {
+    /// <summary>Type of the current state; 0 before the machine starts.</summary>
     public int m_eCurrentStateType;
+
+    /// <summary>
+    /// The current state, or null before the start and after a switch to a type the machine does not have.
+    /// </summary>
     public LC_StateBase? m_kCurrentState;
+
+    /// <summary>The pending next type, entered when the current state lets go; 0 when none is pending.</summary>
     public int m_eNextStateType;
+
+    /// <summary>The type entered at the start, and when a state finishes with no next type pending.</summary>
     public int m_eDefaultStateType;
+
+    /// <summary>Engine time, in seconds, of the last tick or switch.</summary>
     public float m_fLastUpdateTime;
+
+    /// <summary>Engine time, in seconds, at which the current state started.</summary>
     public float m_fCurrentStateStartTime;
+
+    /// <summary>Seconds spent in the current state, summed from the ticks.</summary>
     public float m_fCurrentStateProcessTime;
+
+    /// <summary>Set to 1 at every state start; nothing reads it.</summary>
     public float m_fCurrentStateUpdateSpeed = 1f;
+
+    /// <summary>The states this machine may enter, by type number; a type not in it cannot be entered.</summary>
     public Dictionary<int, LC_StateBase> m_kStateMap = new();
+
+    /// <summary>Named numbers the states of this machine may share; empty after <see cref="ReUse"/>.</summary>
     public Dictionary<string, float> m_kfRunTimeParameters = new();
 
+    /// <summary>
+    /// Starts empty: no states, no parameters, default type 0, then <see cref="ReUse"/>. A machine adds its states and
+    /// sets its default type after calling this.
+    /// </summary>
     public virtual void InitStateMachine()
     {
         m_kStateMap = new Dictionary<int, LC_StateBase>();
@@ -29,6 +54,10 @@ public class LC_StateMachineBase : Behaviour
         ReUse();
     }
 
+    /// <summary>
+    /// Clears the parameters and puts the machine before its start: no current or pending state, all times 0. The state
+    /// map stays.
+    /// </summary>
     public virtual void ReUse()
     {
         m_kfRunTimeParameters.Clear();
@@ -41,6 +70,10 @@ public class LC_StateMachineBase : Behaviour
         m_fCurrentStateUpdateSpeed = 1f;
     }
 
+    /// <summary>
+    /// Enters the default state at <paramref name="fCurrentTime"/>. Without a state of the default type the machine
+    /// logs an error and stays without a current state.
+    /// </summary>
     public virtual void StartMachine(float fCurrentTime)
     {
         m_eCurrentStateType = m_eDefaultStateType;
@@ -55,6 +88,10 @@ public class LC_StateMachineBase : Behaviour
         _BeginState(m_kCurrentState, fCurrentTime);
     }
 
+    /// <summary>
+    /// One tick at <paramref name="fCurrentTime"/> (engine seconds): processes the current state, and when its answer
+    /// lets it go, ends it and enters the pending state or else the default one. The owner calls it once a frame.
+    /// </summary>
     public virtual void UpdateMachine(float fCurrentTime)
     {
         var delta = MathF.Max(0f, fCurrentTime - m_fLastUpdateTime);
@@ -78,6 +115,7 @@ public class LC_StateMachineBase : Behaviour
         _SwitchToPending(fCurrentTime);
     }
 
+    /// <summary>Ends the current state, if any, without entering another.</summary>
     public virtual void EndMachine(float fCurrentTime)
     {
         if (m_kCurrentState is null)
@@ -94,6 +132,10 @@ public class LC_StateMachineBase : Behaviour
     {
     }
 
+    /// <summary>
+    /// Makes <paramref name="iStateType"/> the pending next state, entered when the current state lets go; the current
+    /// type, or one already pending, changes nothing.
+    /// </summary>
     public void SetNextState(int iStateType)
     {
         if (iStateType != m_eCurrentStateType && iStateType != m_eNextStateType)
@@ -131,11 +173,14 @@ public class LC_StateMachineBase : Behaviour
         _BeginState(state, fCurrentTime);
     }
 
+    /// <summary>Sets (or replaces) the named number.</summary>
     public void SetRunTimeParameter(string kParameterName, float fValue) => m_kfRunTimeParameters[kParameterName] = fValue;
 
+    /// <summary>The named number; 0 when it was never set.</summary>
     public float GetRunTimeParameter(string kParameterName) =>
         m_kfRunTimeParameters.TryGetValue(kParameterName, out var value) ? value : 0f;
 
+    /// <summary>Whether the named number was set since the last <see cref="ReUse"/>.</summary>
     public bool HasRunTimeParameter(string kParameterName) => m_kfRunTimeParameters.ContainsKey(kParameterName);
 
     /// <summary>Enters the factory's state of that type into this machine's map.</summary>
@@ -155,6 +200,7 @@ public class LC_StateMachineBase : Behaviour
         }
     }
 
+    /// <summary>The state of that type in this machine's map; null, with no log, when it has none.</summary>
     protected LC_StateBase? _findState(int iStateType) => m_kStateMap.TryGetValue(iStateType, out var state) ? state : null;
 
     private bool _Leaves(LC_StateBase.StateProcessResult _result)

@@ -22,9 +22,13 @@ public abstract class AdderLevelBase : Level
     internal const TextId SECOND_ADDEND_CAPTION = TextId.CaptionSecondAddend;
     internal const TextId RESULT_CAPTION = TextId.CaptionResult;
 
-    /// <summary>The first addend's number element (an input); its pre-placed wires feed the first switch bank.</summary>
+    /// <summary>
+    /// The first addend's number element (an input); its pre-placed wires feed the first switch bank.
+    /// </summary>
     public IntValueController? m_InputIntValue;
-    /// <summary>The second addend's number element (an input); its pre-placed wires feed the second switch bank.</summary>
+    /// <summary>
+    /// The second addend's number element (an input); its pre-placed wires feed the second switch bank.
+    /// </summary>
     public IntValueController? m_InputIntValue2;
     /// <summary>The result element (an output): every lamp is wired to it, and a run reads the lamps into it.</summary>
     public IntValueController? m_OutputIntValue;

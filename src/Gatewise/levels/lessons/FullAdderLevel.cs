@@ -1,6 +1,8 @@
 namespace Gatewise.Levels.Lessons;
 
-/// <summary>The full-adder lesson: three switches, two lamps (carry, then sum) and the eight rows of a one-bit full adder.</summary>
+/// <summary>
+/// The full-adder lesson: three switches, two lamps (carry, then sum) and the eight rows of a one-bit full adder.
+/// </summary>
 public sealed class FullAdderLevel : GateLessonLevel
 {
     internal FullAdderLevel()

@@ -1,6 +1,8 @@
 namespace Gatewise.Levels.Lessons;
 
-/// <summary>The half-adder lesson: two switches, two lamps (carry, then sum) and the four rows of a half adder.</summary>
+/// <summary>
+/// The half-adder lesson: two switches, two lamps (carry, then sum) and the four rows of a half adder.
+/// </summary>
 public sealed class HalfAdderLevel : GateLessonLevel
 {
     internal HalfAdderLevel()

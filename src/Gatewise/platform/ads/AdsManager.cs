@@ -18,6 +18,7 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>Result callback of the last rewarded request; kept after it has been called.</summary>
     private Action<int>? _rewardAds;
 
+    /// <summary>The game's application id at the sponsor network, passed when the network is initialised.</summary>
     public string m_AppID = "gatewise-desktop";
 
     private bool _showing;
@@ -29,6 +30,7 @@ public sealed partial class AdsManager : Behaviour
 
     private SponsorRewardedAd? _rewardedAd;
 
+    /// <summary>The rewarded-ad placement the manager loads and shows.</summary>
     public string m_RewardID = "gatewise-rewarded";
 
     private bool _RewardLoaded;
@@ -41,6 +43,10 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>The first manager that woke up; none is made on demand.</summary>
     public static AdsManager? Instance => IsAlive(_instance) ? _instance : null;
 
+    /// <summary>
+    /// True from a request for an ad until it ends with a reward, a close or a failure; an ad that finishes loading
+    /// meanwhile is shown at once.
+    /// </summary>
     public bool IsShowing => _showing;
 
     /// <summary>True once a rewarded video has played to its end.</summary>
@@ -73,6 +79,12 @@ public sealed partial class AdsManager : Behaviour
         StartRoutine(_LoadAfterSecond());
     }
 
+    /// <summary>
+    /// Requests an ad of <paramref name="adType"/>: a rewarded ad is shown when one is loaded, and loaded otherwise (it
+    /// shows once it arrives). <paramref name="callback"/> gets 1 for a reward and 0 for a close or failure, possibly
+    /// more than once per request. <paramref name="keyEvent"/> and <paramref name="required"/> are not used;
+    /// interstitials are never shown.
+    /// </summary>
     public void ShowAds(Action<int>? callback, string? keyEvent, EnumDefine.ADSTYPE adType, bool required)
     {
         if (adType == EnumDefine.ADSTYPE.Interstitial && !onInterestial)
@@ -106,16 +118,24 @@ public sealed partial class AdsManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Asks the network to load the rewarded ad (logged with the placement); the listener hears whether it loaded.
+    /// </summary>
     public void LoadRewardedAd()
     {
         Log.Info("Loading Ad: " + m_RewardID);
         _rewardedAd?.Load();
     }
 
+    /// <summary>Only replaces the callback that the next ad result goes to; it shows nothing.</summary>
     public void ShowRewardedAd(Action<int>? OnClose) => _rewardAds = OnClose;
 
+    /// <summary>Always true, whatever the kind: the manager loads on demand instead of asking.</summary>
     public bool IsLoaded(EnumDefine.ADSTYPE adType) => true;
 
+    /// <summary>
+    /// Restarts the interstitial interval once 100 s have passed since the last restart; nothing in the game calls it.
+    /// </summary>
     public void OnShowInter()
     {
         if (_timeCount >= 100f)

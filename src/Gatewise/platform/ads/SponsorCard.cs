@@ -15,6 +15,7 @@ namespace Gatewise.Platform.Ads;
 /// </summary>
 public sealed class SponsorCard : Behaviour, IBackKeyHandler
 {
+    /// <summary>The template the card is made from.</summary>
     public const string TemplateName = "SponsorCard";
 
     internal Text? m_TextCountdown;
@@ -51,6 +52,10 @@ public sealed class SponsorCard : Behaviour, IBackKeyHandler
 
     internal void OnBtnSponsorClick() => _listener?.OnAdClicked();
 
+    /// <summary>
+    /// The close button (and Escape): takes the card down and tells the listener the ad closed, with no reward when the
+    /// countdown had not ended.
+    /// </summary>
     public void OnBtnCloseClick()
     {
         var listener = _listener;

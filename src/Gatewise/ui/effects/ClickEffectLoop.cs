@@ -11,8 +11,10 @@ public sealed class ClickEffectLoop : RippleEffectBase
     /// <summary>Period of the ripple.</summary>
     public float _TimeDistance = 4f;
 
+    /// <inheritdoc/>
     protected override float HoldSeconds => 3f;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         _TimeCount += GameEngine.Current.Clock.DeltaTime;

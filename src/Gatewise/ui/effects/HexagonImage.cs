@@ -27,8 +27,12 @@ public sealed class HexagonImage : Graphic
         new(0, -1), new(-Apothem, -0.5f), new(-Apothem, 0.5f), new(0, 1), new(Apothem, 0.5f), new(Apothem, -0.5f),
     ];
 
+    /// <summary>
+    /// The picture the hexagon is drawn with; empty draws the plain colour, and then the whole rectangle takes presses.
+    /// </summary>
     public string Sprite { get; set; } = string.Empty;
 
+    /// <summary>A picture drawn instead of <see cref="Sprite"/> while it is not empty.</summary>
     public string OverrideSprite { get; set; } = string.Empty;
 
     private string ActiveSprite => OverrideSprite.Length > 0 ? OverrideSprite : Sprite;
@@ -49,6 +53,7 @@ public sealed class HexagonImage : Graphic
         }
     }
 
+    /// <inheritdoc/>
     public override bool GetShape(List<Vector2> polygon)
     {
         OnPopulateMesh();
@@ -56,6 +61,7 @@ public sealed class HexagonImage : Graphic
         return true;
     }
 
+    /// <inheritdoc/>
     public override bool HitTest(Vector2 localPoint) => IsRaycastLocationValid(localPoint);
 
     /// <summary>Without a sprite the whole rectangle counts; with one, only points inside the outline.</summary>
@@ -72,6 +78,11 @@ public sealed class HexagonImage : Graphic
     /// <summary>Odd number of crossings of a ray towards +x with the two outlines: inside.</summary>
     public bool Contains(Vector2 p) => ((RayCrossing(p, innerVertices) + RayCrossing(p, outterVertices)) & 1) == 1;
 
+    /// <summary>
+    /// How many edges of the closed outline <paramref name="vertices"/> a ray from <paramref name="p"/> towards +x
+    /// crosses. An edge counts for a y from its lower end up to, not including, its upper end; horizontal edges never
+    /// count. An empty outline gives 0.
+    /// </summary>
     public static int RayCrossing(Vector2 p, List<Vector2> vertices)
     {
         var crossings = 0;
@@ -94,5 +105,6 @@ public sealed class HexagonImage : Graphic
         return crossings;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => OnPopulateMesh();
 }

@@ -15,7 +15,7 @@ namespace Gatewise.Ui.Effects;
 /// </summary>
 public abstract class RippleEffectBase : Behaviour
 {
-    public const float RingIntervalSeconds = 0.3f;
+    internal const float RingIntervalSeconds = 0.3f;
 
     /// <summary>Number of ripple copies per press.</summary>
     public int _EffectCount = 3;
@@ -36,8 +36,12 @@ public abstract class RippleEffectBase : Behaviour
     /// <summary>Seconds the copies stay after the last one started.</summary>
     protected abstract float HoldSeconds { get; }
 
+    /// <summary>Starts a ripple now; a ripple already spreading goes on beside it.</summary>
     public void PlayEffect() => StartRoutine(_Ripple());
 
+    /// <summary>
+    /// Click callback: logs the click and starts a ripple. The arguments are the pointer callback's and are not used.
+    /// </summary>
     public void OnButtonClick(SceneObject go, PointerEventData e)
     {
         Log.Info("Click====");
@@ -47,8 +51,10 @@ public abstract class RippleEffectBase : Behaviour
     /// <summary>Number of ring copies standing right now.</summary>
     public int LiveCopies => _live.Count;
 
+    /// <inheritdoc/>
     protected override void OnDisable() => _RemoveCopies();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => _RemoveCopies();
 
     private void _RemoveCopies()

@@ -10,11 +10,22 @@ public sealed class SpringEffect : Behaviour
     private const float Damping = 0.95f;
     private const float RestDistanceSquared = 1e-10f;
 
+    /// <summary>Last pull toward the rest scale on x.</summary>
     public float _ax = 0.001f;
+
+    /// <summary>Last pull toward the rest scale on z.</summary>
     public float _az = 0.001f;
+
+    /// <summary>Last pull toward the rest scale on y.</summary>
     public float _ay = 0.001f;
+
+    /// <summary>Scale velocity on x, in scale units per frame; it loses 5 % a frame.</summary>
     public float _moveSpeedx = 0.01f;
+
+    /// <summary>Scale velocity on z, in scale units per frame.</summary>
     public float _moveSpeedz = 0.01f;
+
+    /// <summary>Scale velocity on y, in scale units per frame.</summary>
     public float _moveSpeedy = 0.01f;
 
     /// <summary>Rest scale; the control's own scale once the component starts.</summary>
@@ -23,8 +34,10 @@ public sealed class SpringEffect : Behaviour
     /// <summary>Squashes the control to three quarters of its rest scale; it then springs back.</summary>
     public void PlayEffect() => Transform.LocalScale = target * 0.75f;
 
+    /// <inheritdoc/>
     protected override void Start() => target = Transform.LocalScale;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var current = Transform.LocalScale;
