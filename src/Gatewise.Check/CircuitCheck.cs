@@ -44,7 +44,7 @@ public static class CircuitCheck
 
         if (!GameSurface.TryFindLevel(args[0], out var level))
         {
-            _err.WriteLine(printer.Say(TextId.CheckUnknownLevel, args[0], LevelNames.Listing));
+            _err.WriteLine(GameSurface.UnknownLevel(args[0]).Resolve(language));
             return BAD_USAGE;
         }
 

@@ -222,16 +222,7 @@ public sealed class Transform
         var world = worldPositionStays ? Position : Vector3.Zero;
         var worldScale = worldPositionStays ? LossyScale : Vector3.One;
         DetachFromParent();
-        Parent = parent;
-        if (parent is null)
-        {
-            GameEngine.CurrentOrNull?.Scene.AddRoot(SceneObject);
-        }
-        else
-        {
-            parent._children.Add(this);
-        }
-
+        JoinParent(parent);
         if (worldPositionStays)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -241,6 +232,53 @@ public sealed class Transform
 
         MarkDirty();
         SceneObject.RefreshHierarchyState();
+    }
+
+    /// <summary>
+    /// <see cref="SetParent"/> of many objects to one parent, each keeping its local values, in their order. Each
+    /// old parent's child list is walked once for all the children that leave it, not once for each, so moving
+    /// thousands of siblings (a board handed back to its pool) costs their number, not its square.
+    /// </summary>
+    public static void SetParentOfAll(IReadOnlyList<Transform> transforms, Transform? parent)
+    {
+        var moving = new List<Transform>(transforms.Count);
+        var seen = new HashSet<Transform>();
+        var leaving = new Dictionary<Transform, HashSet<Transform>>();
+        foreach (var t in transforms)
+        {
+            if (!seen.Add(t) || parent == t.Parent || parent == t || t.IsAncestorOf(parent))
+            {
+                continue;
+            }
+
+            moving.Add(t);
+            if (t.Parent is { } old)
+            {
+                if (!leaving.TryGetValue(old, out var set))
+                {
+                    leaving[old] = set = new HashSet<Transform>();
+                }
+
+                set.Add(t);
+            }
+            else
+            {
+                GameEngine.CurrentOrNull?.Scene.RemoveRoot(t.SceneObject);
+            }
+        }
+
+        foreach (var (old, set) in leaving)
+        {
+            old._children.RemoveAll(set.Contains);
+            old.NoteChange();
+        }
+
+        foreach (var t in moving)
+        {
+            t.JoinParent(parent);
+            t.MarkDirty();
+            t.SceneObject.RefreshHierarchyState();
+        }
     }
 
     /// <summary>Moves the object to <paramref name="index"/> among its siblings, clamped to the list, so it draws before or after them; a root does not move.</summary>
@@ -331,6 +369,19 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent.NoteChange();
+        }
+    }
+
+    private void JoinParent(Transform? parent)
+    {
+        Parent = parent;
+        if (parent is null)
+        {
+            GameEngine.CurrentOrNull?.Scene.AddRoot(SceneObject);
+        }
+        else
+        {
+            parent._children.Add(this);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class StoredSetting<T>
     private readonly Action<T> _save;
     private readonly Func<T, T> _read;
     private readonly EqualityComparer<T> _comparer = EqualityComparer<T>.Default;
+    private readonly ListenerList<T> _listeners = new();
     private bool _loaded;
     private T _value = default!;
 
@@ -25,7 +26,11 @@ public sealed class StoredSetting<T>
     }
 
     /// <summary>Raised after the value changed, with the new value.</summary>
-    public event Action<T>? Changed;
+    public event Action<T>? Changed
+    {
+        add => _listeners.Add(value);
+        remove => _listeners.Remove(value);
+    }
 
     /// <summary>The value, read from the store the first time it is asked; setting it writes it at once and raises <see cref="Changed"/> when what reads back differs.</summary>
     public T Value
@@ -45,10 +50,9 @@ public sealed class StoredSetting<T>
             var old = Value;
             _save(value);
             _value = _read(value);
-            var changed = !_comparer.Equals(old, _value);
-            if (changed)
+            if (!_comparer.Equals(old, _value))
             {
-                Changed?.Invoke(value);
+                _listeners.Invoke(value);
             }
         }
     }
@@ -58,6 +62,6 @@ public sealed class StoredSetting<T>
     {
         _loaded = false;
         _value = default!;
-        Changed = null;
+        _listeners.Clear();
     }
 }

@@ -84,35 +84,13 @@ public class Gate : LC_LogicObjectBase
     public virtual bool CheckNeedWait() => LC_PinGroup.AnyWiredInputWaiting(m_NodePoints);
 
     /// <summary>
-    /// True when every output pin has at least one wire leaving it (and for a gate without outputs). One clause of the
-    /// build check before a run.
+    /// True when every output pin has at least one wire leaving it (and for a gate without outputs), by the gate
+    /// rule the build check rings free pins with (<see cref="LC_PinGroup.GatePinFree"/>).
     /// </summary>
-    public virtual bool CheckOutNodeConnected()
-    {
-        foreach (var node in m_NodePoints)
-        {
-            if (node.m_NodeType == NodeType.OutPut && !node.HaveOutputLine())
-            {
-                return false;
-            }
-        }
+    public virtual bool CheckOutNodeConnected() => !m_NodePoints.Exists(p => p.m_NodeType == NodeType.OutPut && LC_PinGroup.GatePinFree(p));
 
-        return true;
-    }
-
-    /// <summary>True when every input pin has a wire coming in (and for a gate without inputs).</summary>
-    public virtual bool CheckInputNodeConnected()
-    {
-        foreach (var node in m_NodePoints)
-        {
-            if (node.m_NodeType == NodeType.InPut && !node.HaveInputLine())
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    /// <summary>True when every input pin has a wire coming in (and for a gate without inputs), by the same rule.</summary>
+    public virtual bool CheckInputNodeConnected() => !m_NodePoints.Exists(p => p.m_NodeType == NodeType.InPut && LC_PinGroup.GatePinFree(p));
 
     /// <summary>
     /// One step of a run, called every step until it answers true: true once the outputs are sure, false while the gate

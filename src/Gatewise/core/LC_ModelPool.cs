@@ -16,4 +16,8 @@ public static class LC_ModelPool
     /// <summary>Hands a board object back: parked for reuse, or destroyed at once.</summary>
     public static void Release(SceneObject obj, bool destroyImmediate) =>
         UT_PrefabPoolManager.Instance?.Dealloc(UT_PrefabPoolManager.PrefabType.PT_MODEL, obj, destroyImmediate);
+
+    /// <summary>Hands many board objects back at once, parked for reuse in their order, each pool walked once.</summary>
+    public static void ReleaseAll(IReadOnlyList<SceneObject> objs) =>
+        UT_PrefabPoolManager.Instance?.DeallocAll(UT_PrefabPoolManager.PrefabType.PT_MODEL, objs);
 }

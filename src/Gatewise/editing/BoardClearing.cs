@@ -6,9 +6,9 @@ using Gatewise.Levels;
 namespace Gatewise.Editing;
 
 /// <summary>
-/// Takes every gate and removable bank off a level's board, with their wires. Each removal costs a walk of
-/// the board's lists, so a full board cleared in one go costs the square of its size (tens of milliseconds
-/// at the design limits); the board is therefore cleared a share per frame.
+/// Takes every gate and removable bank off a level's board, with their wires, a share per frame. Each removal
+/// here is the player's own delete and costs a walk of the board's lists, so no frame takes more than a share
+/// of them; the level's one-pass clear (<see cref="Level.CleanAllGate"/>) does a small board at once.
 /// </summary>
 public static class BoardClearing
 {

@@ -36,7 +36,7 @@ public sealed partial class LC_CircuitManager
 
     /// <summary>
     /// Clears the board and builds the design. A board of up to <see cref="BoardClearing.PER_FRAME"/> removable
-    /// elements is cleared at once, a bigger one a share per frame (<see cref="BoardClearing"/>).
+    /// elements is cleared in this frame, a bigger one a share per frame (<see cref="BoardClearing"/>).
     /// </summary>
     private IEnumerator _ClearThenBuild(ArchiveDesign _design, Action? _built)
     {
@@ -46,11 +46,8 @@ public sealed partial class LC_CircuitManager
             yield break;
         }
 
-        if (BoardClearing.FitsOneFrame(level))
-        {
-            CleanAllGate();
-        }
-
+        // A read is an edit: the last run's verdict and its marks go, whatever the board's size.
+        StopRunForEdit();
         var clearing = BoardClearing.InShares(level);
         while (clearing.MoveNext())
         {

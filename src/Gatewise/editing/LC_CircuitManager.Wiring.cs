@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gatewise.Core;
-using Gatewise.Core.Controllers;
 using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
@@ -14,8 +13,6 @@ public sealed partial class LC_CircuitManager
 {
     /// <summary>The feedback buzz when a drawn wire reaches a pin that would take it.</summary>
     public const int HOVER_VIBRATE_MS = 20;
-
-    private static readonly List<NodePoint> s_NoPins = new();
 
     /// <summary>Starts drawing a wire from the pin; the drop decides whether it stays.</summary>
     public bool Node_Begin_Drag_Event(object? _param)
@@ -130,14 +127,10 @@ public sealed partial class LC_CircuitManager
         var best = GameConfig.CHECK_NODE_DOWN_DISTANCE;
         foreach (var element in level.m_ObjectList)
         {
-            var pins = element switch
+            var pins = LC_PinGroup.Of(element);
+            for (var i = 0; i < pins.Count; i++)
             {
-                Gate gate => gate.m_NodePoints,
-                Controller bank => bank.m_NodePoints,
-                _ => null,
-            };
-            foreach (var pin in pins ?? s_NoPins)
-            {
+                var pin = pins[i];
                 var distance = _PlanarDistance(pin.Transform.Position, pointer);
                 if (distance < best)
                 {

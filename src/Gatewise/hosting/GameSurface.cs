@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Editing;
 using Gatewise.Frame;
 using Gatewise.Frame.States;
@@ -16,8 +17,8 @@ public static class GameSurface
     /// <summary>A level by its name in any case ("bit4adder") or its number ("13").</summary>
     public static bool TryFindLevel(string? _text, out GameLevel _level) => LevelNames.TryFind(_text, out _level);
 
-    /// <summary>What to tell someone who typed a level that does not exist.</summary>
-    public static string UnknownLevel(string? _text) => LevelNames.Unknown(_text).Resolve();
+    /// <summary>What to tell someone who typed a level that does not exist, for each host to say in its language.</summary>
+    public static TextRef UnknownLevel(string? _text) => LevelNames.Unknown(_text);
 
     /// <summary>Every level with its number, for usage texts.</summary>
     public static string LevelListing => LevelNames.Listing;

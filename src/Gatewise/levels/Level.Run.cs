@@ -35,25 +35,14 @@ public partial class Level
     private static readonly WaitSeconds s_BeforeResetWait = new(ROW_WAIT_BEFORE_RESET);
     private static readonly WaitSeconds s_AfterResetWait = new(ROW_WAIT_AFTER_RESET);
 
-    /// <summary>At least one gate, every gate wired on every pin, every switch feeding and every lamp fed.</summary>
+    /// <summary>
+    /// At least one gate, every gate waiting on a wired input, and no pin left free: every gate wired on every
+    /// pin, every switch feeding and every lamp fed (the pins a build error rings, <see cref="GetFreePins"/>).
+    /// </summary>
     public virtual bool CheckCircuitBuildRight()
     {
         var gates = GetAllGate();
-        if (gates.Count == 0)
-        {
-            return false;
-        }
-
-        foreach (var gate in gates)
-        {
-            if (!gate.CheckNeedWait() || !gate.CheckOutNodeConnected() || !gate.CheckInputNodeConnected())
-            {
-                return false;
-            }
-        }
-
-        return (m_CurrentInputController?.CheckAllNodeConnect() ?? true)
-            && (m_CurrentOutputController?.CheckAllNodeConnect() ?? true);
+        return gates.Count > 0 && gates.TrueForAll(g => g.CheckNeedWait()) && !_FreePins(gates).Any();
     }
 
     /// <summary>Starts the run the stored check mode asks for: every row, or once with the switches as set.</summary>

@@ -1,7 +1,6 @@
 using Gatewise.Core;
 using Gatewise.Core.Controllers;
 using Gatewise.Engine.Logging;
-using Gatewise.Frame.Types;
 
 namespace Gatewise.Levels;
 
@@ -29,18 +28,7 @@ public partial class Level
     }
 
     /// <summary>Every gate pin, switch and lamp the build check wants wired and finds without its wire.</summary>
-    public List<NodePoint> GetFreePins()
-    {
-        var free = new List<NodePoint>();
-        foreach (var gate in GetAllGate())
-        {
-            free.AddRange(gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.InPut ? !p.HaveInputLine() : !p.HaveOutputLine()));
-        }
-
-        _AddFreeBankPins(free, m_CurrentInputController);
-        _AddFreeBankPins(free, m_CurrentOutputController);
-        return free;
-    }
+    public List<NodePoint> GetFreePins() => _FreePins(GetAllGate()).ToList();
 
     /// <summary>Whether the row asks for the inputs the board has now.</summary>
     protected virtual bool _RowInputsMatch(ContitionOne _row) =>
@@ -119,18 +107,25 @@ public partial class Level
         return wrong;
     }
 
-    private static void _AddFreeBankPins(List<NodePoint> _free, Controller? _bank)
+    /// <summary>
+    /// The pins the build check wants wired and finds free, in board order: the gates' pins by the gate rule,
+    /// then the switches and the lamps by the bank rule. The check and the verdict's rings both read this.
+    /// </summary>
+    private IEnumerable<NodePoint> _FreePins(List<Gate> _gates)
     {
-        if (_bank is null)
+        foreach (var gate in _gates)
         {
-            return;
+            foreach (var pin in gate.m_NodePoints.Where(LC_PinGroup.GatePinFree))
+            {
+                yield return pin;
+            }
         }
 
-        foreach (var pin in _bank.m_NodePoints)
+        foreach (var bank in new Controller?[] { m_CurrentInputController, m_CurrentOutputController })
         {
-            if (pin.m_NodeType == NodeType.InPut ? !pin.HaveOutputLine() : !pin.HaveInputLine())
+            foreach (var pin in bank?.m_NodePoints.Where(LC_PinGroup.BankPinFree) ?? [])
             {
-                _free.Add(pin);
+                yield return pin;
             }
         }
     }

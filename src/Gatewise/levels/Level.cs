@@ -342,25 +342,6 @@ public partial class Level
         UpdateAllNodeText();
     }
 
-    /// <summary>Removes every gate and every removable bank, with their wires; the fixed banks stay.</summary>
-    public void CleanAllGate()
-    {
-        for (var i = 0; i < _ObjectList.Count; i++)
-        {
-            switch (_ObjectList[i])
-            {
-                case Gate gate:
-                    RemoveAGate(gate);
-                    i--;
-                    break;
-                case Controller { m_CanRemove: true } bank:
-                    RemoveController(bank);
-                    i--;
-                    break;
-            }
-        }
-    }
-
     /// <summary>Hands every element back to the pool and empties the board.</summary>
     public virtual void Clean()
     {

@@ -85,12 +85,7 @@ public sealed class ContitionItem : Behaviour
             UT_AudioManager.Instance.Play(UT_AudioManager.AudioChannelType.ACT_DEFAULT, "ability", 1, null, false);
         }
 
-        if (m_ImageBg is not null)
-        {
-            m_ImageBg.Color = _right ? m_BgRightColor : m_BgDefaultColor;
-        }
-
-        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, _right);
+        _ShowPassMark(_right);
         _ShowFailure(null);
         if (m_Contition is { m_CheckInput: true })
         {
@@ -125,14 +120,18 @@ public sealed class ContitionItem : Behaviour
             return;
         }
 
-        var passed = m_Contition?.m_RunFinishRight ?? false;
-        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, passed);
+        _ShowPassMark(m_Contition?.m_RunFinishRight ?? false);
+        _ShowFailure(null);
+    }
+
+    /// <summary>The tick and the row's tint of a passed row, or neither.</summary>
+    private void _ShowPassMark(bool _passed)
+    {
+        LC_Helper.SetActive(m_ImageResoultFlag?.SceneObject, _passed);
         if (m_ImageBg is not null)
         {
-            m_ImageBg.Color = passed ? m_BgRightColor : m_BgDefaultColor;
+            m_ImageBg.Color = _passed ? m_BgRightColor : m_BgDefaultColor;
         }
-
-        _ShowFailure(null);
     }
 
     /// <summary>The failure's cross and second line; none takes both away and gives the row its one line back.</summary>

@@ -9,8 +9,8 @@ using Gatewise.Ui;
 namespace Gatewise.Tests.Editing;
 
 /// <summary>
-/// What the trash button takes off the board leaves the scene too: the element and every wire on its pins go
-/// back to the pool, nothing of them stays on the board, and the pool hands them out again.
+/// What the trash button or the clear button takes off the board leaves the scene too: the element and every
+/// wire on its pins go back to the pool, nothing of them stays on the board, and the pool hands them out again.
 /// </summary>
 public sealed class DeletionTests : IDisposable
 {
@@ -75,6 +75,31 @@ public sealed class DeletionTests : IDisposable
         Assert.True(again.SceneObject.ActiveInHierarchy);
         Assert.Same(LC_WorldManager.Instance.m_ContentNode!.Transform, again.Transform.Parent);
         Assert.All(again.m_NodePoints, p => Assert.Empty(_board.Level.LinesOf(p)));
+    }
+
+    [Fact]
+    public void The_clear_button_parks_every_element_and_wire_and_the_pool_hands_them_out_again()
+    {
+        var elements = new LC_LogicObjectBase[] { _switches, _and, _not, _lamps };
+        var wires = _board.Level.GetAllLineWire();
+
+        Assert.True(_board.Game.PressMenu("ButtonClear"));
+        _board.Game.RunFor(0.3f);
+        Assert.True(_board.Game.ClickIn(UI_PrefabNames.m_MessageBoxView, "Content/ButtonOK"));
+        _board.Game.Step();
+
+        Assert.Empty(_board.Level.m_ObjectList);
+        Assert.Empty(_OnBoard());
+        Assert.All(elements.Concat(wires), e => Assert.True(_Parked(e.SceneObject), e.SceneObject.Name + " is parked in the pool"));
+        Assert.All(elements.SelectMany(e => e.GetNodePoints()), p => Assert.Empty(_board.Level.LinesOf(p)));
+
+        var and = _board.PlaceGate(GateType.AndGate, 0, 4);
+        var not = _board.PlaceGate(GateType.NotGate, 0, -4);
+        Assert.Same(_and.SceneObject, and.SceneObject);
+        Assert.Same(_not.SceneObject, not.SceneObject);
+        Assert.NotNull(_board.Wire(BoardDriver.Output(and, 0), BoardDriver.Input(not, 0)));
+        Assert.Contains(_board.Level.GetAllLineWire()[0], wires);
+        Assert.Equal(new HashSet<LC_LogicObjectBase>([and, not, _board.Level.GetAllLineWire()[0]]), _OnBoard());
     }
 
     private LC_LogicObjectBase _Element(string _which) => _which switch

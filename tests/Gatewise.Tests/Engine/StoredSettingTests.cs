@@ -51,4 +51,31 @@ public sealed class StoredSettingTests : IDisposable
         setting.Value = 6;
         Assert.Equal([8, 7], _heard);
     }
+
+    [Fact]
+    public void Listeners_are_heard_in_the_order_they_came_as_with_a_delegate_and_one_that_left_is_heard_no_more()
+    {
+        var setting = Setting();
+        var order = new List<string>();
+        Action<int> first = _ => order.Add("first");
+        Action<int> second = _ => order.Add("second");
+        Action<int> leavesWithSecond = _ =>
+        {
+            order.Add("leaves");
+            setting.Changed -= second;
+        };
+        setting.Changed += first;
+        setting.Changed += leavesWithSecond;
+        setting.Changed += second;
+        setting.Changed += first;
+        setting.Changed -= _ => order.Add("never added");
+
+        setting.Value = 1;
+        setting.Changed -= first;
+        setting.Value = 2;
+
+        // A call that began still reaches the listener that left meanwhile; the later one no longer does.
+        Assert.Equal(["first", "leaves", "second", "first", "first", "leaves"], order);
+        Assert.Equal([1, 2], _heard);
+    }
 }

@@ -32,6 +32,31 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Many_objects_moved_at_once_land_as_one_by_one_moves_would()
+    {
+        using var f = new BareEngine();
+        var board = new SceneObject("Board");
+        var other = new SceneObject("Other");
+        var pool = new SceneObject("Pool", other.Transform);
+        pool.Transform.LocalPosition = new Vector3(100, 0, 0);
+        var kids = Enumerable.Range(0, 6).Select(i => new SceneObject("K" + i, board.Transform)).ToList();
+        var stranger = new SceneObject("Stranger", other.Transform);
+        var root = new SceneObject("Root");
+        kids[4].Transform.LocalPosition = new Vector3(5, 0, 0);
+        Assert.Equal(new Vector3(5, 0, 0), kids[4].Transform.Position);
+
+        var moved = new[] { kids[4], kids[1], stranger, kids[4], root, other, pool }.Select(o => o.Transform).ToList();
+        Transform.SetParentOfAll(moved, pool.Transform);
+
+        Assert.Equal(["K0", "K2", "K3", "K5"], board.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(["Pool"], other.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(["K4", "K1", "Stranger", "Root"], pool.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.All(pool.Transform.Children, c => Assert.Same(pool.Transform, c.Parent));
+        Assert.Null(other.Transform.Parent);
+        Assert.Equal(new Vector3(105, 0, 0), kids[4].Transform.Position);
+    }
+
+    [Fact]
     public void Anchored_elements_move_with_their_parents_rectangle_and_the_screen()
     {
         using var f = new BareEngine();

@@ -7,7 +7,7 @@ namespace Gatewise.Tests.Levels;
 
 /// <summary>
 /// The build check before a run, on boards that each break one of its rules and on the same boards repaired:
-/// a board with a single fault is refused with the build error before any row is tried.
+/// a board with a single fault is refused with the build error before any row is tried, and has a pin to ring.
 /// </summary>
 public sealed class BuildCheckTests
 {
@@ -31,6 +31,7 @@ public sealed class BuildCheckTests
         Build(board, _board);
 
         Assert.Equal(_complete, board.Level.CheckCircuitBuildRight());
+        Assert.Equal(_complete, board.Level.GetFreePins().Count == 0);
         board.Play();
         board.Game.RunFor(3f);
 

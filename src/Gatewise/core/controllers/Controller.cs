@@ -117,23 +117,7 @@ public class Controller : LC_LogicObjectBase
     public override List<NodePoint> GetNodePoints() => new(m_NodePoints);
 
     /// <summary>Every switch feeds a wire and every lamp is fed by one.</summary>
-    public virtual bool CheckAllNodeConnect()
-    {
-        foreach (var node in m_NodePoints)
-        {
-            if (node.m_NodeType == NodeType.InPut && !node.HaveOutputLine())
-            {
-                return false;
-            }
-
-            if (node.m_NodeType == NodeType.OutPut && !node.HaveInputLine())
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public virtual bool CheckAllNodeConnect() => !m_NodePoints.Exists(LC_PinGroup.BankPinFree);
 
     /// <summary>Shows or hides the plus and minus buttons and the number label together.</summary>
     public virtual void SetButtonShow(bool _v)

@@ -22,7 +22,7 @@ public static class BoardRestore
     public static void Apply(Level _level, BoardSnapshot _target, PieceIds _ids)
     {
         _level.ReSetAllObjSelect();
-        _TakeDown(_level);
+        _level.CleanAllGateAndLine();
         var made = new LC_LogicObjectBase?[_target.Pieces.Count];
         for (var i = 0; i < made.Length; i++)
         {
@@ -41,27 +41,6 @@ public static class BoardRestore
 
         _Reorder(_level, _target, made, wires);
         _level.UpdateAllNodeText();
-    }
-
-    private static void _TakeDown(Level _level)
-    {
-        foreach (var line in _level.GetAllLineWire())
-        {
-            _level.RemoveALine(line);
-        }
-
-        foreach (var element in _level.m_ObjectList.ToList())
-        {
-            switch (element)
-            {
-                case Gate gate:
-                    _level.RemoveAGate(gate);
-                    break;
-                case Controller { m_CanRemove: true } bank:
-                    _level.RemoveController(bank);
-                    break;
-            }
-        }
     }
 
     private static LC_LogicObjectBase? _Build(Level _level, BoardSnapshot.Piece _piece)
@@ -138,13 +117,8 @@ public static class BoardRestore
             return _end.Loose;
         }
 
-        var pins = _made[_end.Element] switch
-        {
-            Gate gate => gate.m_NodePoints,
-            Controller bank => bank.m_NodePoints,
-            _ => null,
-        };
-        return pins is not null && _end.Pin >= 0 && _end.Pin < pins.Count ? pins[_end.Pin] : null;
+        var pins = _made[_end.Element] is { } element ? LC_PinGroup.Of(element) : [];
+        return _end.Pin >= 0 && _end.Pin < pins.Count ? pins[_end.Pin] : null;
     }
 
     /// <summary>The object list in the snapshot's order; wires were made in their own order, so the pin index agrees.</summary>

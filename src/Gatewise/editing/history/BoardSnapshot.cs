@@ -148,10 +148,22 @@ public sealed class BoardSnapshot
         var owner = _pin.m_Belongs;
         if (owner is not null && _index.TryGetValue(owner, out var at))
         {
-            var pins = owner is Gate gate ? gate.m_NodePoints : ((Controller)owner).m_NodePoints;
-            return new End(at, pins.IndexOf(_pin), null);
+            return new End(at, _IndexOf(LC_PinGroup.Of(owner), _pin), null);
         }
 
         return new End(-1, -1, _pin);
+    }
+
+    private static int _IndexOf(IReadOnlyList<NodePoint> _pins, NodePoint _pin)
+    {
+        for (var i = 0; i < _pins.Count; i++)
+        {
+            if (_pins[i] == _pin)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -1,5 +1,4 @@
 using Gatewise.Core;
-using Gatewise.Core.Controllers;
 using Gatewise.Engine;
 using Gatewise.Frame;
 using Gatewise.Levels;
@@ -96,8 +95,10 @@ public sealed class RunControl
                     break;
             }
 
-            foreach (var pin in _Pins(element))
+            var pins = LC_PinGroup.Of(element);
+            for (var i = 0; i < pins.Count; i++)
             {
+                var pin = pins[i];
                 sure += pin.m_MakeSureTheValue ? 1 : 0;
                 ones += pin.m_NodeValue ? 1 : 0;
             }
@@ -105,13 +106,4 @@ public sealed class RunControl
 
         return (travelling, sure, finished, ones);
     }
-
-    private static List<NodePoint> _Pins(LC_LogicObjectBase _element) => _element switch
-    {
-        Gate gate => gate.m_NodePoints,
-        Controller bank => bank.m_NodePoints,
-        _ => s_NoPins,
-    };
-
-    private static readonly List<NodePoint> s_NoPins = new();
 }

@@ -206,6 +206,48 @@ public sealed class UT_PrefabPool
         }
 
         m_kActiveInstanceList.RemoveAt(index);
+        _Park(kObject, destoryImmediate);
+    }
+
+    /// <summary>
+    /// <see cref="Dealloc"/> of many instances, all kept idle, in their order: the active list is walked once for
+    /// all of them. An instance this pool did not hand out, or named twice, is taken back once or not at all.
+    /// </summary>
+    public void DeallocAll(IReadOnlyList<object> kObjects)
+    {
+        if (!m_bUseInstance)
+        {
+            return;
+        }
+
+        var wanted = new HashSet<object>(kObjects, ReferenceEqualityComparer.Instance);
+        var taken = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        m_kActiveInstanceList.RemoveAll(e => IsLive(e.m_kInstance) && wanted.Contains(e.m_kInstance!) && taken.Add(e.m_kInstance!));
+        var parked = new List<object>(taken.Count);
+        var moved = new List<Transform>(taken.Count);
+        foreach (var obj in kObjects)
+        {
+            if (!taken.Remove(obj))
+            {
+                continue;
+            }
+
+            parked.Add(obj);
+            if (obj is SceneObject scene)
+            {
+                scene.SetActive(false);
+                moved.Add(scene.Transform);
+            }
+        }
+
+        // All at once: the board's node, which they all leave, is walked once.
+        Transform.SetParentOfAll(moved, AppRoot.Current?.PoolNode);
+        m_kDeactiveInstanceList.AddRange(parked);
+    }
+
+    /// <summary>Deactivated and under the application root's pool node, then kept idle or destroyed.</summary>
+    private void _Park(object kObject, bool destoryImmediate)
+    {
         if (kObject is SceneObject obj)
         {
             obj.SetActive(false);

@@ -236,11 +236,44 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
     /// Gives an object back to the pool named by its name before the first "|". A board object that never
     /// came from a pool is destroyed at once.
     /// </summary>
-    public void Dealloc(PrefabType ePrefabType, object? kObject, bool destoryImmediate)
+    public void Dealloc(PrefabType ePrefabType, object? kObject, bool destoryImmediate) =>
+        _PoolToTakeBack(ePrefabType, kObject)?.Dealloc(kObject, destoryImmediate);
+
+    /// <summary>
+    /// <see cref="Dealloc"/> of many objects, each parked for reuse: the objects of one pool go back together,
+    /// so each pool walks its list once rather than once for every object.
+    /// </summary>
+    public void DeallocAll(PrefabType ePrefabType, IReadOnlyList<object> kObjects)
+    {
+        var byPool = new Dictionary<UT_PrefabPool, List<object>>();
+        foreach (var obj in kObjects)
+        {
+            if (_PoolToTakeBack(ePrefabType, obj) is { } pool)
+            {
+                if (!byPool.TryGetValue(pool, out var list))
+                {
+                    byPool[pool] = list = new List<object>();
+                }
+
+                list.Add(obj);
+            }
+        }
+
+        foreach (var (pool, objs) in byPool)
+        {
+            pool.DeallocAll(objs);
+        }
+    }
+
+    /// <summary>
+    /// The pool an object goes back to, by the name it was handed out under; none (and destroyed) for a model
+    /// object no pool made, none with an error when its pool is missing.
+    /// </summary>
+    private UT_PrefabPool? _PoolToTakeBack(PrefabType ePrefabType, object? kObject)
     {
         if (kObject is null || ePrefabType < PrefabType.PT_LOGIC || ePrefabType > PrefabType.PT_MAPLOGICINFO)
         {
-            return;
+            return null;
         }
 
         var map = FindPoolMap(ePrefabType)!;
@@ -249,14 +282,14 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
         if (ePrefabType == PrefabType.PT_MODEL && bar < 0)
         {
             SceneObject.Destroy(kObject as SceneObject);
-            return;
+            return null;
         }
 
         var key = bar < 0 ? name : name[..bar];
         if (!map.TryGetValue(key, out var pool))
         {
             Log.Error("Can't Find Pool  : " + key);
-            return;
+            return null;
         }
 
         if (kObject is SceneObject named)
@@ -264,7 +297,7 @@ public sealed partial class UT_PrefabPoolManager : Behaviour
             named.Name = key + "|";
         }
 
-        pool.Dealloc(kObject, destoryImmediate);
+        return pool;
     }
 
     /// <summary>The pool map of types PT_LOGIC to PT_MAPLOGICINFO; none, with an error, for any other value.</summary>
