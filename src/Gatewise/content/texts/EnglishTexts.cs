@@ -280,7 +280,7 @@ internal static class EnglishTexts
         [TextId.VerdictRowFailed] = "Row {0} is wrong: it should give {1}, not {2}.",
         [TextId.VerdictNoRowForInputs] = "No row has these inputs: try a row from the table.",
         [TextId.VerdictRowPassed] = "Row {0} is right! Now set another row and press Play.",
-        [TextId.VerdictFreePins] = "Unwired pins: {0}. They are circled on the board.",
+        [TextId.VerdictFreePins] = "Pins still unwired: {0}, circled on the board.",
         [TextId.VerdictNoGate] = "No gate yet: drag one up from the list below.",
         [TextId.VerdictActual] = "got {0}",
         [TextId.VerdictShouldBe1] = "should be 1",
