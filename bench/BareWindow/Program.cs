@@ -2,7 +2,8 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 // bare-window [--frames N] [--screenshot FILE]: clears N frames (1 unless told), optionally writes the last as a
-// PNG the way the game does, and exits.
+// PNG with MonoGame's own SaveAsPng, and exits. (The game writes its screenshot a band of rows at a time, which
+// costs far less memory and time: the README gives the figures against both.)
 var frames = 1;
 string? screenshot = null;
 for (var i = 0; i + 1 < args.Length; i += 2)

@@ -10,10 +10,11 @@ namespace Gatewise.Desktop.Text;
 internal sealed class FontLibrary : IDisposable
 {
     /// <summary>
-    /// One atlas page holds every glyph of the start screen and a level many times over; the text library adds a
-    /// page when one fills, so a bigger first page would only be memory held for glyphs never drawn.
+    /// One 512² page (1 MiB of texture) holds every glyph the start screen, the privacy notice and the 8-bit adder
+    /// level draw at 1280×720; the text library adds a page when one fills, so a bigger first page is only memory
+    /// held for glyphs never drawn (a 1024² one held 3 MiB more at the peak).
     /// </summary>
-    private const int AtlasSize = 1024;
+    private const int AtlasSize = 512;
     private const char ChineseProbe = '中';
     private const string LatinRole = "latin";
     private const string ChineseRole = "chinese";
