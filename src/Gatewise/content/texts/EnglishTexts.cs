@@ -76,7 +76,7 @@ internal static class EnglishTexts
         [TextId.MainInputHeader] = "In",
         [TextId.MainOutputHeader] = "Out",
         [TextId.ConfirmExitLevel] = "Leave this level?",
-        [TextId.ConfirmClearAll] = "Remove every gate from the board?",
+        [TextId.ConfirmClearAll] = "Remove everything you placed from the board?",
         [TextId.TipSaveEmpty] = "Nothing to save yet.",
         [TextId.TipSaved] = "Saved. Load it next time you play this level.",
         [TextId.TipNoSavedCircuit] = "No saved circuit for this level.",
@@ -272,7 +272,7 @@ internal static class EnglishTexts
         [TextId.CheckFailedAtRow] = "failed at row {0} ({1}): {2}",
         [TextId.CheckRanNoRows] = "ran, no test rows; output banks {0}",
 
-        [TextId.ShortcutTitle] = "Controls",
+        [TextId.ShortcutTitle] = "Keys and mouse",
         [TextId.EditShortcuts] = "Keys",
         [TextId.RunPause] = "Pause",
         [TextId.RunResume] = "Resume",
