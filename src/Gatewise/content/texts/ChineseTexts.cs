@@ -65,7 +65,7 @@ internal static class ChineseTexts
         [TextId.MainSaveCircuit] = "保存电路",
         [TextId.MainReadCircuit] = "读取电路",
         [TextId.MainSettings] = "设置",
-        [TextId.MainZoomRate] = "缩放速率",
+        [TextId.MainZoomRate] = "双指缩放速率",
         [TextId.MainSpeed] = "速度",
         [TextId.MainZoom] = "缩放",
         [TextId.MainParts] = "元件",

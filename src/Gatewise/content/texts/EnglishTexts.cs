@@ -68,7 +68,7 @@ internal static class EnglishTexts
         [TextId.MainSaveCircuit] = "Save circuit",
         [TextId.MainReadCircuit] = "Load circuit",
         [TextId.MainSettings] = "Settings",
-        [TextId.MainZoomRate] = "Zoom rate",
+        [TextId.MainZoomRate] = "Pinch zoom rate",
         [TextId.MainSpeed] = "Speed",
         [TextId.MainZoom] = "Zoom",
         [TextId.MainParts] = "Parts",
