@@ -78,7 +78,7 @@ internal static class EnglishTexts
         [TextId.ConfirmExitLevel] = "Leave this level?",
         [TextId.ConfirmClearAll] = "Remove everything you placed from the board?",
         [TextId.TipSaveEmpty] = "Nothing to save yet.",
-        [TextId.TipSaved] = "Saved. Load it next time you play this level.",
+        [TextId.TipSaved] = "Saved. Load circuit brings it back.",
         [TextId.TipNoSavedCircuit] = "No saved circuit for this level.",
         [TextId.TipCircuitRead] = "Circuit loaded.",
         [TextId.TipBuildError] = "Not all wired up: check the wires.",
