@@ -30,7 +30,7 @@ public class BoardBenchmarks
 
     private float _nudge = 1f;
 
-    /// <summary>A frame in which nothing moved: every wire checks its ends and keeps its route.</summary>
+    /// <summary>A frame in which nothing moved: no wire has anything to do, so none is looked at.</summary>
     [Benchmark]
     public void Frame() => _board!.Frame();
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Gatewise.Core;
+using Gatewise.App;
 using Gatewise.Editing;
+using Gatewise.Engine.Rendering;
+using Gatewise.Frame.Config;
 using Gatewise.Hosting;
 using Gatewise.Levels;
 
@@ -36,7 +39,30 @@ public sealed class LargeBoard : IDisposable
     /// <summary>One engine frame around the board: behaviours, layout, pointer events, routines, tweens.</summary>
     public void EngineFrame() => _game.Step();
 
-    /// <summary>The board's per-frame work: every element's logic update, every wire redrawn.</summary>
+    /// <summary>
+    /// The board alone on screen, the camera over its middle at a playing zoom (half the height seen, in world units).
+    /// </summary>
+    public void LookAtMiddle(float _cameraSize)
+    {
+        _game.HideViews();
+        var camera = ClientAPP.Instance!.m_MainCamera!.GetComponent<Camera>()!;
+        var columns = (Gates.Count + BenchmarkLayout.ROWS - 1) / BenchmarkLayout.ROWS;
+        camera.OrthographicSize = _cameraSize;
+        camera.Transform.Position = new Vector3(columns * BenchmarkLayout.COLUMN_PITCH * GameConfig.BOARD_SCALE * 0.5f, 0f, -10f);
+        _game.Step();
+    }
+
+    /// <summary>
+    /// A frame in which the pointer moved to a point of the reference screen, with the circuit manager's update
+    /// that follows it on a level (the wire and pin under the pointer looked for).
+    /// </summary>
+    public void PointerFrame(float _x, float _y)
+    {
+        _game.PointerMove(_x, _y);
+        LC_CircuitManager.Instance.OnUpdate();
+    }
+
+    /// <summary>The board's per-frame work: the update of every wire that has something to do.</summary>
     public void Frame() => Level.UpdateLogic(0f);
 
     /// <summary>One step of a run: every gate that need not wait computes once.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Gatewise.Content.Pictures;
 using Gatewise.Content.Startup;
 using Gatewise.Core;
 using Gatewise.Desktop.Rendering;
@@ -33,7 +34,7 @@ internal static class AppIcon
     ];
 
     /// <summary>The gate's outline in icon units, flattened as for a gate seen 100 pixels tall (16 chords a curve), as the packaged picture was.</summary>
-    private static readonly Vector2[] Outline = GateSymbols.For(100f).And.Points.Select(Gate).ToArray();
+    private static readonly Vector2[] Outline = PathFlattener.FlattenEvenly(GamePictures.APP_ICON, 16).Select(Gate).ToArray();
 
     /// <summary>The gate's box grown by its outline: most samples lie outside it and need no edge test.</summary>
     private static readonly (Vector2 Min, Vector2 Max) GateBox =

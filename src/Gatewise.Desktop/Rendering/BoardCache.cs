@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Gatewise.Desktop.Rendering;
 
@@ -12,6 +14,7 @@ namespace Gatewise.Desktop.Rendering;
 /// scaled until the camera has been still a moment, then the level is made again at the new scale, sharp.
 /// A new level made because the camera moved is drawn a few tiles a frame, over the old level's picture
 /// stretched to fit, so no frame pays for the whole window at once; the old picture goes once the new covers it.
+/// Many tiles due in one frame are drawn together through one walk (<see cref="TileBlock"/>).
 /// </summary>
 internal sealed class BoardCache : IDisposable
 {
@@ -31,6 +34,10 @@ internal sealed class BoardCache : IDisposable
     private readonly SceneWalk _walk;
     private readonly IScenePainter _painter;
     private readonly List<(int I, int J, int Slot)> _missing = new();
+    private readonly List<XnaRectangle> _blanks = new();
+    private readonly List<WorldBox> _stoppedBounds = new();
+    private readonly List<(int I, int J)> _over = new();
+    private readonly TileBlock _block;
     private TileAtlas? _atlas;
     private BoardView _level;
     private TileAtlas? _previous;
@@ -47,6 +54,7 @@ internal sealed class BoardCache : IDisposable
         _batch = batch;
         _walk = walk;
         _painter = painter;
+        _block = new TileBlock(device, batch, walk, painter);
     }
 
     /// <summary>Whether the tiles shown last cover the whole window, so it need not be cleared first.</summary>
@@ -83,6 +91,11 @@ internal sealed class BoardCache : IDisposable
         else if (NeedsNewLevel(camera, width, height) is var needed and not LevelNeed.None)
         {
             ReplaceLevel(needed == LevelNeed.Coarse ? Coarser(camera) : camera, width, height);
+        }
+        else if (_previous == null)
+        {
+            Mark(index.Changed, _atlas, _level);
+            LayStopped(index);
         }
         else
         {
@@ -252,27 +265,93 @@ internal sealed class BoardCache : IDisposable
     /// <summary>Marks the tiles where the board changed as out of date, in both levels while one replaces the other.</summary>
     public void MarkChanged(BoardIndex index)
     {
+        StoppedBounds(index);
         if (_atlas != null && _hasLevel)
         {
-            MarkChanged(index, _atlas, _level);
+            Mark(index.Changed, _atlas, _level);
+            Mark(_stoppedBounds, _atlas, _level);
         }
 
         if (_previous != null)
         {
-            MarkChanged(index, _previous, _previousLevel);
+            Mark(index.Changed, _previous, _previousLevel);
+            Mark(_stoppedBounds, _previous, _previousLevel);
         }
     }
 
-    private static void MarkChanged(BoardIndex index, TileAtlas atlas, BoardView level)
+    /// <summary>The areas of the values that just stopped, for tiles that cannot take them laid over.</summary>
+    private void StoppedBounds(BoardIndex index)
     {
-        var margin = SceneWalk.MarginPixels / level.PixelsPerWorld;
-        foreach (var box in index.Changed)
+        _stoppedBounds.Clear();
+        foreach (var i in index.JustStopped)
         {
-            var grown = box.Grow(margin);
-            var a = Vector2.Transform(new Vector2(MathF.Max(grown.MinX, -1e7f), MathF.Min(grown.MaxY, 1e7f)), level.WorldToPixels);
-            var b = Vector2.Transform(new Vector2(MathF.Min(grown.MaxX, 1e7f), MathF.Max(grown.MinY, -1e7f)), level.WorldToPixels);
-            var (i0, j0) = TileAt(a);
-            var (i1, j1) = TileAt(b);
+            _stoppedBounds.Add(index.Wires[i].Bounds);
+        }
+    }
+
+    /// <summary>
+    /// Values that just stopped are the last thing a tile draws, so each fresh tile they touch takes them drawn
+    /// over its picture; a tile out of date will draw them with everything else.
+    /// </summary>
+    private void LayStopped(BoardIndex index)
+    {
+        if (index.JustStopped.Count == 0)
+        {
+            return;
+        }
+
+        var atlas = _atlas!;
+        StoppedBounds(index);
+        _over.Clear();
+        foreach (var box in _stoppedBounds)
+        {
+            var (i0, j0, i1, j1) = TilesOf(box, _level);
+            for (var j = j0; j <= j1; j++)
+            {
+                for (var i = i0; i <= i1; i++)
+                {
+                    if (atlas.IsFresh(i, j) && !_over.Contains((i, j)))
+                    {
+                        _over.Add((i, j));
+                    }
+                }
+            }
+        }
+
+        _device.SetRenderTarget(atlas.Board);
+        _batch.Begin(atlas.Board.Width, atlas.Board.Height);
+        foreach (var (i, j) in _over)
+        {
+            var rect = atlas.SlotRect(atlas.FreshSlot(i, j, _frame));
+            _walk.Begin(_painter, atlas.Board.Width, atlas.Board.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
+            _walk.JustStopped(index, TileView(i, j, rect));
+        }
+
+        _painter.Clip(null);
+        _batch.End();
+        _device.SetRenderTarget(null);
+    }
+
+    /// <summary>The level seen through a tile's slot, gutter included.</summary>
+    private BoardView TileView(int i, int j, XnaRectangle rect) =>
+        new(_level.PixelsPerWorld, _level.ToWorld(new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y)));
+
+    /// <summary>The tiles of a level that a world box (grown by the walk's margin) touches.</summary>
+    private static (int I0, int J0, int I1, int J1) TilesOf(WorldBox box, BoardView level)
+    {
+        var grown = box.Grow(SceneWalk.MarginPixels / level.PixelsPerWorld);
+        var a = Vector2.Transform(new Vector2(MathF.Max(grown.MinX, -1e7f), MathF.Min(grown.MaxY, 1e7f)), level.WorldToPixels);
+        var b = Vector2.Transform(new Vector2(MathF.Min(grown.MaxX, 1e7f), MathF.Max(grown.MinY, -1e7f)), level.WorldToPixels);
+        var (i0, j0) = TileAt(a);
+        var (i1, j1) = TileAt(b);
+        return (i0, j0, i1, j1);
+    }
+
+    private static void Mark(IReadOnlyList<WorldBox> boxes, TileAtlas atlas, BoardView level)
+    {
+        foreach (var box in boxes)
+        {
+            var (i0, j0, i1, j1) = TilesOf(box, level);
             if ((long)(i1 - i0 + 1) * (j1 - j0 + 1) > atlas.Slots * 4L)
             {
                 // Most of the board changed: nothing kept is worth sorting out.
@@ -331,6 +410,12 @@ internal sealed class BoardCache : IDisposable
         }
 
         TilesDrawn = _missing.Count;
+        if (TileBlock.Suits(_missing, out var block))
+        {
+            _block.Draw(index, atlas, _level, _background, _missing, block);
+            return;
+        }
+
         DrawTiles(atlas.Board, index);
         _device.SetRenderTarget(null);
     }
@@ -339,17 +424,23 @@ internal sealed class BoardCache : IDisposable
     {
         _device.SetRenderTarget(target);
         _batch.Begin(target.Width, target.Height);
+        _painter.Clip(null);
+        _blanks.Clear();
+        foreach (var (_, _, slot) in _missing)
+        {
+            _blanks.Add(_atlas!.SlotRect(slot));
+        }
+
+        // All the slots made blank at once: a draw call a tile less.
+        _batch.Overwrite(CollectionsMarshal.AsSpan(_blanks), _background);
         foreach (var (i, j, slot) in _missing)
         {
             var rect = _atlas!.SlotRect(slot);
-            var origin = new Vector2((i * TileAtlas.TileSize) - TileAtlas.Gutter - rect.X, (j * TileAtlas.TileSize) - TileAtlas.Gutter - rect.Y);
-            _batch.SetClip(null);
-            _batch.Overwrite(rect, _background);
             _walk.Begin(_painter, target.Width, target.Height, new PixelRect(rect.X, rect.Y, rect.Width, rect.Height));
-            _walk.Board(index, new BoardView(_level.PixelsPerWorld, _level.ToWorld(origin)), BoardLayers.Ground | BoardLayers.Elements);
+            _walk.Board(index, TileView(i, j, rect), BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped);
         }
 
-        _batch.SetClip(null);
+        _painter.Clip(null);
         _batch.End();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -12,24 +13,45 @@ namespace Gatewise.Desktop.Rendering;
 /// canvas's subtree has changed, and then says which areas of the board changed, so the cached layers redraw
 /// those alone. What changes frame after frame (a dragged element, the wire being drawn, a pin's pop) is
 /// moving: it is left out of the cached layers and drawn on top each frame until it has been still a moment.
+/// A value on its way along a wire is drawn on top too, until it stops part-way (a paused run, a travel that
+/// ended short of the wire's end): then the cached layers take it, as they take a wire lit all the way.
 /// </summary>
 internal sealed class BoardIndex
 {
     /// <summary>An element: its object, where its parent puts it in the world, and the transparency above it.</summary>
     public readonly record struct Element(Transform Transform, Matrix3x2 ParentToWorld, float Alpha, WorldBox Bounds, bool Moving);
 
-    public readonly record struct Wire(PolylineDrawer Line, float Alpha, WorldBox Bounds, bool Moving);
+    /// <summary>A wire: its line, the transparency above it, its world bounds, whether it moves, and whether a value stopped part-way along it is cached.</summary>
+    public readonly record struct Wire(PolylineDrawer Line, float Alpha, WorldBox Bounds, bool Moving, bool Stopped);
 
-    /// <summary>What was last seen of a part: its change number, place and look, when it last changed and since when it moves.</summary>
-    private readonly record struct Known(long Version, WorldBox Bounds, float Alpha, Matrix3x2 Place, byte Lit, int Stamp, int ChangedAt, bool Moving);
+    /// <summary>
+    /// What was last seen of a part: its change number, place and look, what the cached layers hold of its value
+    /// (a wire's), when it last changed and since when it moves; and a wire's value as last seen.
+    /// </summary>
+    private readonly record struct Known(long Version, WorldBox Bounds, float Alpha, Matrix3x2 Place, Travel Cached, int Stamp, int ChangedAt, bool Moving)
+    {
+        public Travel Value { get; init; }
+    }
+
+    /// <summary>A wire's value: how far it has come (0 none, 1 all the way), whether it is a 1, and the frame since which it stands there.</summary>
+    private readonly record struct Travel(float Progress, bool One, int Since)
+    {
+        public bool PartWay => Progress is > 0f and < 1f;
+
+        /// <summary>What the cached layers hold of it: a value all the way, or one stopped part-way; nothing for one still on its way.</summary>
+        public Travel Cached(int stamp) => Progress >= 1f || (PartWay && stamp - Since >= SettleFrames) ? this with { Since = 0 } : default;
+    }
 
     /// <summary>Frames a moving part must stay unchanged before it goes back into the cached layers.</summary>
     public const int SettleFrames = 20;
 
     private readonly List<Element> _elements = new();
     private readonly List<Wire> _wires = new();
-    private readonly List<byte> _litStates = new();
+    private readonly List<Travel> _travels = new();
     private readonly List<int> _travelling = new();
+    private readonly List<int> _stopped = new();
+    private readonly List<int> _justStopped = new();
+    private readonly Comparison<int> _byStop;
     private long _liveSeen = -1;
     private readonly List<WorldBox> _changed = new();
     private readonly Dictionary<Transform, Known> _knownElements = new();
@@ -41,6 +63,9 @@ internal sealed class BoardIndex
     private long _version = -1;
     private int _stamp;
     private int _moving;
+    private int _onTheirWay;
+
+    public BoardIndex() => _byStop = ByStop;
 
     /// <summary>A wire that is always drawn on top while set: the one the player is drawing.</summary>
     public PolylineDrawer? Held { get; set; }
@@ -49,8 +74,23 @@ internal sealed class BoardIndex
 
     public IReadOnlyList<Wire> Wires => _wires;
 
-    /// <summary>The wires (by their place in <see cref="Wires"/>) that a value is crossing part of the way.</summary>
+    /// <summary>
+    /// The wires (by their place in <see cref="Wires"/>) that a value has crossed part of the way: on its way, or
+    /// stopped there (<see cref="Wire.Stopped"/>).
+    /// </summary>
     public IReadOnlyList<int> Travelling => _travelling;
+
+    /// <summary>
+    /// The wires whose value stopped part-way, in the order they stopped (then in board order): the order they are
+    /// drawn in, so a value that stops later lies over those before it, as when it is added to a cached picture.
+    /// </summary>
+    public IReadOnlyList<int> Stopped => _stopped;
+
+    /// <summary>
+    /// The wires (by their place in <see cref="Wires"/>) whose value stopped in the last <see cref="Refresh"/>:
+    /// being the last of <see cref="Stopped"/>, they may be drawn over a cached picture instead of it being drawn again.
+    /// </summary>
+    public IReadOnlyList<int> JustStopped => _justStopped;
 
     /// <summary>Whether anything on the board is being held or keeps changing.</summary>
     public bool AnyMoving => _moving > 0;
@@ -62,12 +102,13 @@ internal sealed class BoardIndex
     public bool Refresh(Canvas canvas)
     {
         _changed.Clear();
+        _justStopped.Clear();
         var version = canvas.Transform.SubtreeVersion;
         _stamp++;
         if (canvas == _canvas && version == _version && _moving == 0)
         {
-            // Nothing changed but live values: look at the wires only when one of those moved on.
-            return PolylineDrawer.LiveChanges != _liveSeen && NoteFullyLit();
+            // Nothing changed but live values: look at the wires only when one of those moved on, or may have stopped.
+            return (PolylineDrawer.LiveChanges != _liveSeen || _onTheirWay > 0) && NoteTravels();
         }
 
         if (canvas != _canvas)
@@ -82,11 +123,11 @@ internal sealed class BoardIndex
         _moving = 0;
         _elements.Clear();
         _wires.Clear();
-        _litStates.Clear();
+        _travels.Clear();
         var canvasToWorld = SceneWalk.ToMatrix3x2(canvas.Transform.LocalToWorldMatrix);
         Collect(canvas.SceneObject, canvasToWorld, CanvasGroup.EffectiveAlpha(canvas.Transform));
         ForgetGone();
-        NoteFullyLit();
+        NoteTravels(rebuilt: true);
         return true;
     }
 
@@ -131,59 +172,101 @@ internal sealed class BoardIndex
 
         // Room for the halo of a selected wire; the fixed pixels of it are the cache's margin.
         box = box.Grow(line.Width * 1.5f);
-        var lit = LitState(line);
-        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, lit >= FullyLit ? lit : (byte)0, line == Held);
-        _wires.Add(new Wire(line, alpha, box, moving));
-        _litStates.Add(lit);
+        var seen = _knownWires.TryGetValue(line, out var before);
+        var travel = Seen(line, seen ? before.Value : default);
+        var cached = travel.Cached(_stamp);
+        // A value that stops is laid over the cached picture after the rebuild (by the look at the travels), not drawn again with it.
+        var noted = seen && before.Cached == default && cached.PartWay ? default : cached;
+        var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, noted, line == Held);
+        _wires.Add(new Wire(line, alpha, box, moving, Stopped: false));
+        _travels.Add(travel);
     }
 
     /// <summary>
-    /// A wire the value has crossed all the way stays lit as long as the board is still, so the cached ground
-    /// holds it; travelling values are only drawn on top. Answers whether a wire got there or left it.
+    /// A wire's value stays put as long as the board is still once it has crossed all the way, or stopped
+    /// part-way, so the cached layers hold it; values on their way are only drawn on top. Answers whether a
+    /// wire's value came into the cached layers or left them.
     /// </summary>
-    private bool NoteFullyLit()
+    private bool NoteTravels(bool rebuilt = false)
     {
         _liveSeen = PolylineDrawer.LiveChanges;
         _travelling.Clear();
+        _onTheirWay = 0;
         var any = false;
+        var reorder = rebuilt;
         for (var i = 0; i < _wires.Count; i++)
         {
-            var state = LitState(_wires[i].Line);
-            if (state == 1)
+            var wire = _wires[i];
+            var travel = Seen(wire.Line, _travels[i]);
+            _travels[i] = travel;
+            var cached = travel.Cached(_stamp);
+            if (travel.PartWay)
             {
                 _travelling.Add(i);
+                _onTheirWay += cached.PartWay ? 0 : 1;
             }
 
-            if (state != _litStates[i])
+            if (cached.PartWay != wire.Stopped)
             {
-                if (state >= FullyLit || _litStates[i] >= FullyLit)
-                {
-                    _changed.Add(_wires[i].Bounds);
-                    any = true;
-                    var line = _wires[i].Line;
-                    _knownWires[line] = _knownWires[line] with { Lit = state >= FullyLit ? state : (byte)0 };
-                }
+                _wires[i] = wire with { Stopped = cached.PartWay };
+                reorder = true;
+            }
 
-                _litStates[i] = state;
+            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_knownWires, wire.Line);
+            if (known.Cached != cached && cached.PartWay && known.Cached == default && !wire.Moving)
+            {
+                // Stopped on its way: the newest of the stopped values, laid over the cached picture.
+                _justStopped.Add(i);
+            }
+            else if (known.Cached != cached)
+            {
+                _changed.Add(wire.Bounds);
+                any = true;
+            }
+
+            known = known with { Cached = cached, Value = travel };
+        }
+
+        if (reorder)
+        {
+            OrderStopped();
+        }
+
+        return any || _justStopped.Count > 0;
+    }
+
+    /// <summary>The stopped values in the order they stopped: the frame their value last moved, then their place on the board.</summary>
+    private void OrderStopped()
+    {
+        _stopped.Clear();
+        foreach (var i in _travelling)
+        {
+            if (_wires[i].Stopped)
+            {
+                _stopped.Add(i);
             }
         }
 
-        return any;
+        _stopped.Sort(_byStop);
+    }
+
+    private int ByStop(int a, int b) => _travels[a].Since != _travels[b].Since ? _travels[a].Since.CompareTo(_travels[b].Since) : a.CompareTo(b);
+
+    /// <summary>A wire's value as it stands now, counted as standing since <paramref name="before"/> if it has not moved on.</summary>
+    private Travel Seen(PolylineDrawer line, Travel before)
+    {
+        var progress = line.GetFloat(LineWire.WIRE_PROGRESS);
+        var one = line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f;
+        return progress == before.Progress && one == before.One ? before : new Travel(progress, one, _stamp);
     }
 
     /// <summary>Whether a wire's value has travelled all the way (and which value it carries).</summary>
     public static bool IsFullyLit(PolylineDrawer line) => line.GetFloat(LineWire.WIRE_PROGRESS) >= 1f;
 
-    private const byte FullyLit = 2;
-
-    private static byte LitState(PolylineDrawer line) =>
-        IsFullyLit(line) ? (byte)(FullyLit + (line.GetFloat(LineWire.WIRE_VALUE) >= 0.5f ? 1 : 0))
-        : line.GetFloat(LineWire.WIRE_PROGRESS) > 0f ? (byte)1 : (byte)0;
-
     private void AddElement(Transform t, Matrix3x2 parentToWorld, float alpha)
     {
         var box = _bounds.Of(t, parentToWorld);
-        var moving = Note(_knownElements, t, t.SubtreeVersion, box, alpha, parentToWorld, 0, held: false);
+        var moving = Note(_knownElements, t, t.SubtreeVersion, box, alpha, parentToWorld, default, held: false);
         _elements.Add(new Element(t, parentToWorld, alpha, box, moving));
     }
 
@@ -192,11 +275,11 @@ internal sealed class BoardIndex
     /// reports the area it covered and covers; one that changes in two frames running starts moving (the cached
     /// layers drop it once), and one still for <see cref="SettleFrames"/> stops (they take it back).
     /// </summary>
-    private bool Note<TKey>(Dictionary<TKey, Known> known, TKey key, long version, WorldBox box, float alpha, Matrix3x2 place, byte lit, bool held)
+    private bool Note<TKey>(Dictionary<TKey, Known> known, TKey key, long version, WorldBox box, float alpha, Matrix3x2 place, Travel cached, bool held)
         where TKey : notnull
     {
         var seen = known.TryGetValue(key, out var before);
-        var changed = !seen || before.Version != version || before.Bounds != box || before.Alpha != alpha || before.Place != place || before.Lit != lit;
+        var changed = !seen || before.Version != version || before.Bounds != box || before.Alpha != alpha || before.Place != place || before.Cached != cached;
         var changedAt = changed ? _stamp : before.ChangedAt;
         var moving = held || (seen && (changed ? before.ChangedAt == _stamp - 1 || before.Moving : before.Moving && _stamp - changedAt < SettleFrames));
         if (!seen)
@@ -209,7 +292,7 @@ internal sealed class BoardIndex
         }
 
         _moving += moving ? 1 : 0;
-        known[key] = new Known(version, box, alpha, place, lit, _stamp, changedAt, moving);
+        known[key] = new Known(version, box, alpha, place, cached, _stamp, changedAt, moving);
         return moving;
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Gatewise.Desktop.Rendering;
 
-/// <summary>Which parts of the board a walk draws, in this order; the cached tiles hold the ground and the elements.</summary>
+/// <summary>Which parts of the board a walk draws, in this order (<see cref="Stopped"/> after the elements); the cached tiles hold the ground, the elements and the stopped values.</summary>
 [Flags]
 internal enum BoardLayers
 {
@@ -18,7 +18,10 @@ internal enum BoardLayers
     /// <summary>What moves (a dragged element, the wire being drawn): on top of everything, drawn every frame.</summary>
     Moving = 8,
 
-    All = Ground | Lit | Elements | Moving,
+    /// <summary>The parts of wires where a value stopped on its way, over the elements as <see cref="Lit"/> draws them, but cached.</summary>
+    Stopped = 16,
+
+    All = Ground | Elements | Stopped | Lit | Moving,
 }
 
 /// <summary>How the board's world maps to a target's pixels: a scale (y flipped) and an offset.</summary>

@@ -8,6 +8,8 @@ namespace Gatewise.Desktop.Rendering;
 /// Collects triangles in window pixels (vector shapes and glyph quads) and sends them to the GPU in as few
 /// draw calls as the order allows. Shapes are drawn with vertex colours alone, glyphs with their atlas: with
 /// a software rasteriser the texture lookup is a large share of the cost, so shapes never pay for it.
+/// Textured triangles go through the sprite shader, the plainest there is (texture times vertex colour): on
+/// llvmpipe it puts the window's tiles down in about two thirds of the time the basic effect's takes.
 /// Colours are premultiplied.
 /// </summary>
 internal sealed class DrawBatch : IDisposable
@@ -17,7 +19,7 @@ internal sealed class DrawBatch : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _shapeEffect;
-    private readonly BasicEffect _textEffect;
+    private readonly SpriteEffect _pictureEffect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] _indices = new short[MaxIndices];
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -36,7 +38,7 @@ internal sealed class DrawBatch : IDisposable
     {
         _device = device;
         _shapeEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
-        _textEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        _pictureEffect = new SpriteEffect(device);
     }
 
     /// <summary>Draw calls sent since <see cref="ResetCounters"/>; read by the benchmark.</summary>
@@ -49,9 +51,14 @@ internal sealed class DrawBatch : IDisposable
 
     public void Begin(int widthPixels, int heightPixels)
     {
-        var projection = Matrix.CreateOrthographicOffCenter(0, Math.Max(1, widthPixels), Math.Max(1, heightPixels), 0, -1, 1);
-        _shapeEffect.Projection = projection;
-        _textEffect.Projection = projection;
+        var width = Math.Max(1, widthPixels);
+        var height = Math.Max(1, heightPixels);
+        _shapeEffect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, -1, 1);
+        // The sprite shader maps the viewport's pixels; pixels of another size are scaled onto it.
+        var viewport = _device.Viewport;
+        _pictureEffect.TransformMatrix = viewport.Width == width && viewport.Height == height
+            ? null
+            : Matrix.CreateScale(viewport.Width / (float)width, viewport.Height / (float)height, 1f);
         _vertexCount = 0;
         _indexCount = 0;
         _texture = null;
@@ -68,17 +75,21 @@ internal sealed class DrawBatch : IDisposable
 
     public void End() => Flush();
 
-    /// <summary>Replaces a rectangle of the target with one colour, transparency included (a tile made blank).</summary>
-    public void Overwrite(Rectangle rect, Color premultiplied)
+    /// <summary>Replaces rectangles of the target with one colour, transparency included (tiles made blank), in one draw call.</summary>
+    public void Overwrite(ReadOnlySpan<Rectangle> rects, Color premultiplied)
     {
         Flush();
         _overwrite = true;
-        var first = BeginShape(4, 6);
-        Vertex(new System.Numerics.Vector2(rect.Left, rect.Top), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Right, rect.Top), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Right, rect.Bottom), premultiplied);
-        Vertex(new System.Numerics.Vector2(rect.Left, rect.Bottom), premultiplied);
-        Quad(first, first + 1, first + 2, first + 3);
+        foreach (var rect in rects)
+        {
+            var first = BeginShape(4, 6);
+            Vertex(new System.Numerics.Vector2(rect.Left, rect.Top), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Right, rect.Top), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Right, rect.Bottom), premultiplied);
+            Vertex(new System.Numerics.Vector2(rect.Left, rect.Bottom), premultiplied);
+            Quad(first, first + 1, first + 2, first + 3);
+        }
+
         Flush();
         _overwrite = false;
     }
@@ -186,11 +197,12 @@ internal sealed class DrawBatch : IDisposable
             }
 
             var start = Stopwatch.GetTimestamp();
-            var effect = _texture == null ? _shapeEffect : _textEffect;
-            _textEffect.Texture = _texture;
+            Effect effect = _texture == null ? _shapeEffect : _pictureEffect;
             foreach (var pass in effect.CurrentTechnique.Passes)
             {
                 pass.Apply();
+                // After the pass: applying it binds the effect's own (empty) texture parameter.
+                _device.Textures[0] = _texture;
                 _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
             }
 
@@ -206,7 +218,7 @@ internal sealed class DrawBatch : IDisposable
     public void Dispose()
     {
         _shapeEffect.Dispose();
-        _textEffect.Dispose();
+        _pictureEffect.Dispose();
         _clipped.Dispose();
     }
 }

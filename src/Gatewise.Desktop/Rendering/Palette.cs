@@ -7,7 +7,7 @@ namespace Gatewise.Desktop.Rendering;
 /// <summary>The desktop's fixed colours: outlines, pin values, wires, the dot grid. Everything else comes from the scene.</summary>
 internal static class Palette
 {
-    public static readonly Color Outline = Color.FromHex("#1E293B");
+    public static readonly Color Outline = Gatewise.Content.Pictures.Picture.OUTLINE;
     public static readonly Color ControlEdge = Color.FromHex("#94A3B8");
     // The lit wire and the selection are the board's own accent and halo, so pins and wires agree.
     public static readonly Color WireLit = LC_BoardLook.ACCENT;

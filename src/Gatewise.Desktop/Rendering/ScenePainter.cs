@@ -34,8 +34,11 @@ internal sealed class ScenePainter : IScenePainter
     /// <summary>The text input whose caret shows, if any.</summary>
     public TextInput? Focused { get; set; }
 
-    public void Clip(PixelRect? clip) =>
+    public void Clip(PixelRect? clip)
+    {
+        _p.Visible = clip;
         _batch.SetClip(clip is { } c ? new XnaRectangle(c.Left, c.Top, c.Width, c.Height) : null);
+    }
 
     public void GridDot(Vector2 pixel, float radiusPx, Color color) => _p.Dot(pixel, radiusPx, Palette.Premultiplied(color));
 

@@ -101,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
             _walk.Screen(canvas, toPixels);
         }
 
-        _batch.SetClip(null);
+        _painter.Clip(null);
         _batch.End();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Core;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
@@ -55,6 +56,11 @@ internal sealed class SceneWalk
         if ((layers & BoardLayers.Elements) != 0)
         {
             Elements(index, camera, seen, moving: false);
+        }
+
+        if ((layers & BoardLayers.Stopped) != 0)
+        {
+            StoppedValues(index, index.Stopped, camera, seen);
         }
 
         if ((layers & BoardLayers.Lit) != 0)
@@ -120,7 +126,24 @@ internal sealed class SceneWalk
         for (var k = 0; k < travelling.Count; k++)
         {
             var wire = wires[travelling[k]];
-            if (!wire.Moving && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            if (!wire.Moving && !wire.Stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
+            {
+                _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
+            }
+        }
+    }
+
+    /// <summary>The values just stopped part-way, over a picture of the board that holds those stopped before them.</summary>
+    public void JustStopped(BoardIndex index, in BoardView camera) => StoppedValues(index, index.JustStopped, camera, SeenWorld(camera));
+
+    /// <summary>Values stopped part-way along still wires, in the order given.</summary>
+    private void StoppedValues(BoardIndex index, IReadOnlyList<int> which, in BoardView camera, in WorldBox seen)
+    {
+        var wires = index.Wires;
+        for (var k = 0; k < which.Count; k++)
+        {
+            var wire = wires[which[k]];
+            if (!wire.Moving && wire.Bounds.Intersects(seen))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
             }
@@ -343,7 +366,7 @@ internal sealed class SceneWalk
             rect = LabelBacking.Holding(image, rect, m);
         }
 
-        if (_onBoard && SpriteCatalogue.IsBody(image.Sprite))
+        if (_onBoard && GamePictures.IsBody(image.Sprite))
         {
             _bodies.Add(PixelRect.Around(Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m)));
         }

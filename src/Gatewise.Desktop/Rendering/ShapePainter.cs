@@ -8,7 +8,7 @@ namespace Gatewise.Desktop.Rendering;
 /// <see cref="Transform"/>; every edge then gets a one-pixel ramp to transparent, so edges look smooth with or
 /// without multisampling. Strokes have mitred joins (with a limit) and optional round caps.
 /// </summary>
-internal sealed class ShapePainter
+internal sealed class ShapePainter : IPictureCanvas
 {
     private const float MitreLimit = 3f;
     private const float MinPixelStep = 0.05f;
@@ -28,6 +28,9 @@ internal sealed class ShapePainter
 
     /// <summary>Local units to window pixels.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>The part of the target that shows (the clip, null: all of it); open strokes leave out what lies wholly outside it.</summary>
+    public PixelRect? Visible { get; set; }
 
     /// <summary>Window pixels per local unit (the length of the transformed x axis).</summary>
     public float PixelScale => ScaleOf(Transform);
@@ -247,39 +250,84 @@ internal sealed class ShapePainter
             _offsets[i] = offset;
         }
 
-        var segments = closed ? n : n - 1;
+        if (closed)
+        {
+            StrokeMesh(0, n, closed: true, widthPx, core, outer, color);
+            return;
+        }
+
+        // An open stroke keeps to the runs of segments that reach the visible part: a tile pays only for its
+        // share of a long wire. Kept segments are the same triangles as in the whole stroke, so the pixels are too.
+        var reach = widthPx < ThinStroke ? (widthPx * 0.5f) + 0.5f : outer;
+        for (var s = 0; s < n - 1; s++)
+        {
+            if (Reaches(s, reach))
+            {
+                var last = s;
+                while (last + 1 < n - 1 && Reaches(last + 1, reach))
+                {
+                    last++;
+                }
+
+                StrokeMesh(s, last - s + 2, closed: false, widthPx, core, outer, color);
+                s = last;
+            }
+        }
+
+        if (roundCaps && widthPx >= SmallestCappedWidth)
+        {
+            CapIfSeen(_pixels[0], _pixels[1], core, outer, color);
+            CapIfSeen(_pixels[n - 1], _pixels[n - 2], core, outer, color);
+        }
+    }
+
+    /// <summary>The stroke over <paramref name="count"/> points from <paramref name="from"/>, with its offsets already set.</summary>
+    private void StrokeMesh(int from, int count, bool closed, float widthPx, float core, float outer, XnaColor color)
+    {
+        var segments = closed ? count : count - 1;
         if (widthPx < ThinStroke)
         {
-            ThinStrokeMesh(n, segments, widthPx, color);
-        }
-        else
-        {
-            var transparent = XnaColor.Transparent;
-            var first = _batch.BeginShape(n * 4, segments * 18);
-            for (var i = 0; i < n; i++)
-            {
-                var p = _pixels[i];
-                var o = _offsets[i];
-                _batch.Vertex(p + (o * outer), transparent);
-                _batch.Vertex(p + (o * core), color);
-                _batch.Vertex(p - (o * core), color);
-                _batch.Vertex(p - (o * outer), transparent);
-            }
-
-            for (var s = 0; s < segments; s++)
-            {
-                var a = first + (s * 4);
-                var b = first + (((s + 1) % n) * 4);
-                _batch.Quad(a, b, b + 1, a + 1);
-                _batch.Quad(a + 1, b + 1, b + 2, a + 2);
-                _batch.Quad(a + 2, b + 2, b + 3, a + 3);
-            }
+            ThinStrokeMesh(from, count, segments, widthPx, color);
+            return;
         }
 
-        if (roundCaps && !closed && widthPx >= SmallestCappedWidth)
+        var transparent = XnaColor.Transparent;
+        var first = _batch.BeginShape(count * 4, segments * 18);
+        for (var i = from; i < from + count; i++)
         {
-            Cap(_pixels[0], Vector2.Normalize(_pixels[0] - _pixels[1]), core, outer, color);
-            Cap(_pixels[n - 1], Vector2.Normalize(_pixels[n - 1] - _pixels[n - 2]), core, outer, color);
+            var p = _pixels[i];
+            var o = _offsets[i];
+            _batch.Vertex(p + (o * outer), transparent);
+            _batch.Vertex(p + (o * core), color);
+            _batch.Vertex(p - (o * core), color);
+            _batch.Vertex(p - (o * outer), transparent);
+        }
+
+        for (var s = 0; s < segments; s++)
+        {
+            var a = first + (s * 4);
+            var b = first + (((s + 1) % count) * 4);
+            _batch.Quad(a, b, b + 1, a + 1);
+            _batch.Quad(a + 1, b + 1, b + 2, a + 2);
+            _batch.Quad(a + 2, b + 2, b + 3, a + 3);
+        }
+    }
+
+    /// <summary>Whether the stroke of segment <paramref name="s"/> (its offsets at most <paramref name="reach"/> times long) touches the visible part.</summary>
+    private bool Reaches(int s, float reach)
+    {
+        var grow = (MathF.Max(_offsets[s].Length(), _offsets[s + 1].Length()) * reach) + 1f;
+        return Seen(Vector2.Min(_pixels[s], _pixels[s + 1]) - new Vector2(grow), Vector2.Max(_pixels[s], _pixels[s + 1]) + new Vector2(grow));
+    }
+
+    private bool Seen(Vector2 min, Vector2 max) =>
+        Visible is not { } v || (max.X >= v.Left && min.X <= v.Right && max.Y >= v.Top && min.Y <= v.Bottom);
+
+    private void CapIfSeen(Vector2 end, Vector2 before, float core, float outer, XnaColor color)
+    {
+        if (Seen(end - new Vector2(outer + 1f), end + new Vector2(outer + 1f)))
+        {
+            Cap(end, Vector2.Normalize(end - before), core, outer, color);
         }
     }
 
@@ -287,13 +335,13 @@ internal sealed class ShapePainter
     /// A stroke of about two pixels or less as a ridge: full colour along the middle, fading to nothing a pixel
     /// and a bit to each side. It covers the same ink as the wide form with two thirds of the triangles.
     /// </summary>
-    private void ThinStrokeMesh(int n, int segments, float widthPx, XnaColor color)
+    private void ThinStrokeMesh(int from, int n, int segments, float widthPx, XnaColor color)
     {
         var reach = (widthPx * 0.5f) + 0.5f;
         var ridge = color * Math.Min(1f, (widthPx + 0.5f) / (2f * reach) * 1.6f);
         var transparent = XnaColor.Transparent;
         var first = _batch.BeginShape(n * 3, segments * 12);
-        for (var i = 0; i < n; i++)
+        for (var i = from; i < from + n; i++)
         {
             var p = _pixels[i];
             var o = _offsets[i] * reach;

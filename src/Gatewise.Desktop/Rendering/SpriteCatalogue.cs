@@ -6,33 +6,32 @@ using EngineColor = Gatewise.Engine.Rendering.Color;
 namespace Gatewise.Desktop.Rendering;
 
 /// <summary>
-/// Draws every named sprite as vector shapes filling an image's rectangle (local units, y up) in the image's
-/// colour. The painter's transform maps the image's local space to window pixels when a sprite is drawn.
+/// Draws every named sprite filling an image's rectangle (local units, y up) in the image's colour: the engine's
+/// plain shapes and control parts as vector shapes, any other name as the game's picture of that name. The
+/// painter's transform maps the image's local space to window pixels when a sprite is drawn.
 /// </summary>
 internal sealed class SpriteCatalogue
 {
     private const float PanelRadius = 18f;
     private const float SmallRadius = 8f;
-    private const float SmallestSocketedPin = 20f;
+
+    /// <summary>The ticked box's mark, a control part of the engine's own, drawn as any picture is.</summary>
+    private static readonly Picture s_Checkmark = Picture.Square(smallestPixels: 9f)
+        .Stroke(PicturePath.Polyline(new(-0.3f, 0.02f), new(-0.08f, -0.22f), new(0.32f, 0.24f)), width: 0.1f);
 
     private readonly ShapePainter _p;
-    private readonly IconSprites _icons;
+    private readonly PicturePainter _pictures;
 
     public SpriteCatalogue(ShapePainter painter)
     {
         _p = painter;
-        _icons = new IconSprites(painter);
+        _pictures = new PicturePainter(painter);
     }
-
-    /// <summary>Whether a sprite is the solid body of a gate or an adder, which a wire passing behind it would vanish under.</summary>
-    public static bool IsBody(string sprite) => sprite is BoardPictureNames.GateAnd or BoardPictureNames.GateNAnd or BoardPictureNames.GateOr
-        or BoardPictureNames.GateNOr or BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot or BoardPictureNames.AdderBox;
 
     /// <summary>Draws <paramref name="sprite"/> in <paramref name="rect"/> in the tint, faded by <paramref name="alpha"/>.</summary>
     public void Draw(string sprite, LayoutRect rect, EngineColor tint, float alpha)
     {
         var fill = Palette.Premultiplied(tint, alpha);
-        var outline = Palette.Premultiplied(Palette.Outline, alpha * tint.A);
         var x = rect.X;
         var y = rect.Y;
         var w = rect.Width;
@@ -52,7 +51,7 @@ internal sealed class SpriteCatalogue
             case SpriteNames.RoundedRect:
                 _p.FillRoundedRect(x, y, w, h, PanelRadius, fill);
                 break;
-            case SpriteNames.RoundedRectSmall or BoardPictureNames.Switch:
+            case SpriteNames.RoundedRectSmall:
                 _p.FillRoundedRect(x, y, w, h, SmallRadius, fill);
                 break;
             case SpriteNames.RoundedOutline:
@@ -73,32 +72,6 @@ internal sealed class SpriteCatalogue
             case SpriteNames.Hexagon:
                 Hexagon(rect, fill);
                 break;
-            case BoardPictureNames.Bank:
-                _p.FillRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), fill);
-                _p.StrokeRoundedRect(x, y, w, h, MathF.Min(side * 0.5f, 36f), side * 0.06f, outline);
-                break;
-            case BoardPictureNames.AdderBox:
-                _p.FillRoundedRect(x, y, w, h, side * 0.12f, fill);
-                _p.StrokeRoundedRect(x, y, w, h, side * 0.12f, side * 0.05f, outline);
-                break;
-            case BoardPictureNames.Pin:
-                // A dark socket with a rim in the pin's colour; the value disc and label sit on top. Seen from
-                // afar the disc alone is what shows, and the socket is left out.
-                if (side * _p.PixelScale >= SmallestSocketedPin)
-                {
-                    _p.FillCircle(rect.Center, side * 0.5f, outline);
-                    _p.StrokeCircle(rect.Center, side * 0.46f, side * 0.08f, Palette.Premultiplied(tint, alpha * 0.6f));
-                }
-
-                break;
-            case BoardPictureNames.Lamp:
-                _p.FillCircle(rect.Center, side * 0.62f, Palette.Premultiplied(tint, alpha * 0.25f));
-                _p.FillCircle(rect.Center, side * 0.5f, fill);
-                break;
-            case BoardPictureNames.GateAnd or BoardPictureNames.GateNAnd or BoardPictureNames.GateOr or BoardPictureNames.GateNOr
-                or BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot:
-                Gate(sprite, rect, fill, outline);
-                break;
             case SpriteNames.ToggleBox:
                 _p.FillRoundedRect(x, y, w, h, side * 0.2f, fill);
                 _p.StrokeRoundedRect(x, y, w, h, side * 0.2f, MathF.Max(side * 0.08f, 2f), Palette.Premultiplied(Palette.ControlEdge, alpha));
@@ -107,8 +80,11 @@ internal sealed class SpriteCatalogue
                 _p.FillCircle(rect.Center, side * 0.5f, fill);
                 _p.StrokeCircle(rect.Center, side * 0.46f, side * 0.08f, Palette.Premultiplied(Palette.Selection, alpha * tint.A));
                 break;
+            case SpriteNames.Checkmark:
+                _pictures.Paint(s_Checkmark, rect, tint, alpha);
+                break;
             default:
-                if (!_icons.Draw(sprite, rect, fill))
+                if (!_pictures.TryPaint(sprite, rect, tint, alpha))
                 {
                     _p.FillRect(x, y, w, h, fill);
                 }
@@ -123,44 +99,6 @@ internal sealed class SpriteCatalogue
         _p.Transform = Matrix3x2.CreateScale(rect.Width * 0.5f, rect.Height * 0.5f) * Matrix3x2.CreateTranslation(rect.Center) * saved;
         _p.FillCircle(Vector2.Zero, 1f, fill);
         _p.Transform = saved;
-    }
-
-    private void Gate(string sprite, LayoutRect rect, Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color outline)
-    {
-        var negated = sprite is BoardPictureNames.GateNAnd or BoardPictureNames.GateNOr or BoardPictureNames.GateXNOr or BoardPictureNames.GateNot;
-        var set = GateSymbols.For(MathF.Abs(rect.Height) * _p.PixelScale);
-        var body = sprite switch
-        {
-            BoardPictureNames.GateAnd => set.And,
-            BoardPictureNames.GateNAnd => set.AndShort,
-            BoardPictureNames.GateOr => set.Or,
-            BoardPictureNames.GateNOr => set.OrShort,
-            BoardPictureNames.GateXOr => set.XOr,
-            BoardPictureNames.GateXNOr => set.XOrShort,
-            _ => set.Not,
-        };
-        var saved = _p.Transform;
-        var unit = MathF.Max(MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height)), 1e-3f);
-        var line = 0.045f * unit / MathF.Max(MathF.Abs(rect.Width), 1e-3f);
-        _p.Transform = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * saved;
-        _p.FillPath(body, fill);
-        _p.StrokePath(body, line, outline);
-        if (sprite is BoardPictureNames.GateXOr or BoardPictureNames.GateXNOr)
-        {
-            // The extra curve stands on the dark board, not on the body: drawn in the body's light colour with
-            // its dark edge, it reads as clearly as the outline does against the body.
-            _p.StrokePolyline(set.XOrBack, line * 2.6f, outline, closed: false, roundCaps: true);
-            _p.StrokePolyline(set.XOrBack, line * 1.4f, fill, closed: false, roundCaps: true);
-        }
-
-        _p.Transform = saved;
-        if (negated)
-        {
-            var centre = rect.Center + new Vector2(GateSymbols.BubbleCentre.X * rect.Width, 0f);
-            var radius = GateSymbols.BubbleRadius * rect.Width;
-            _p.FillCircle(centre, radius, fill);
-            _p.StrokeCircle(centre, radius, 0.045f * unit, outline);
-        }
     }
 
     private void Shadow(LayoutRect r, float alpha)

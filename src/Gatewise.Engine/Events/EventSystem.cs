@@ -337,7 +337,7 @@ public sealed class EventSystem
     {
         // A folded element (scale 0 on an axis, as a closed pop-up is) has no area to hit, nor have its children.
         var scale = obj.Transform.LocalScale;
-        if (!obj.ActiveInHierarchy || scale.X == 0 || scale.Y == 0)
+        if (!obj.ActiveInHierarchy || scale.X == 0 || scale.Y == 0 || !HitBox.MayContain(obj.Transform, world))
         {
             return false;
         }

@@ -23,6 +23,10 @@ public sealed class Transform
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
     private int _epoch = -1;
+    private IPlacementWatcher? _watcher;
+
+    /// <summary>The kept bounds of what can be hit below this object, for the pointer's hit test.</summary>
+    internal Events.HitBox Hit;
 
     // Every change that alters what is drawn takes the next number; an object and all its ancestors
     // remember the newest one below them, so a renderer can tell in one look whether a subtree changed.
@@ -54,6 +58,28 @@ public sealed class Transform
     public long OwnVersion { get; private set; }
 
     internal RectLayout? Rect { get; set; }
+
+    /// <summary>
+    /// Changes each time every kept world matrix is forgotten at once (the screen's size or scale changed).
+    /// </summary>
+    public static int ScreenEpoch => s_screenEpoch;
+
+    /// <summary>
+    /// Told when this object's world placement may have changed: it or an ancestor moved, turned, was scaled or
+    /// changed parent, or a rectangle it is laid out in changed. One change tells it once; it hears of the next
+    /// only after <see cref="Settle"/> (or a read of <see cref="LocalToWorldMatrix"/>), since a kept matrix
+    /// that is already stale cannot go stale again. A change of the whole screen is not told: see
+    /// <see cref="ScreenEpoch"/>. Setting a watcher settles the transform, so it hears of the next change.
+    /// </summary>
+    public IPlacementWatcher? PlacementWatcher
+    {
+        get => _watcher;
+        set
+        {
+            _watcher = value;
+            Settle();
+        }
+    }
 
     /// <summary>Position relative to the parent in the parent's units (canvas units on a canvas). On an object with a <see cref="RectLayout"/> it is computed from the anchors, and setting it moves the anchored position.</summary>
     public Vector3 LocalPosition
@@ -133,6 +159,7 @@ public sealed class Transform
             if (_worldDirty || _epoch != s_screenEpoch)
             {
                 _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                WorldGeneration++;
                 _worldDirty = false;
                 _inverseDirty = true;
                 _epoch = s_screenEpoch;
@@ -141,6 +168,17 @@ public sealed class Transform
             return _world;
         }
     }
+
+    /// <summary>
+    /// Counts the times the world matrix was worked out again (read <see cref="LocalToWorldMatrix"/> first): what was
+    /// kept from the last one is stale when it moved on.
+    /// </summary>
+    public int WorldGeneration { get; private set; }
+
+    /// <summary>
+    /// Brings the kept world matrix up to date, so that the placement watcher hears of the next change.
+    /// </summary>
+    public void Settle() => _ = LocalToWorldMatrix;
 
     internal Matrix4x4 WorldToLocalMatrix
     {
@@ -353,6 +391,7 @@ public sealed class Transform
 
         _worldDirty = true;
         _inverseDirty = true;
+        _watcher?.PlacementChanged(this);
         foreach (var child in _children)
         {
             child.MarkWorldDirty();

@@ -13,6 +13,10 @@ public class LC_LogicObjectBase : Behaviour
     /// <summary>Registry id; board elements leave it 0.</summary>
     public uint m_uiID;
     private string _m_kName = string.Empty;
+
+    /// <summary>Where the element's pins are, for the search for the pin under the pointer.</summary>
+    [NonCloned]
+    internal PinBox _PinBox;
     /// <summary>
     /// True while the element is selected. Set it through <see cref="SetSelect"/>, which also shows the element's
     /// selection mark.

@@ -1,17 +1,25 @@
+using Gatewise.Engine.Scene;
+
 namespace Gatewise.Core;
 
 /// <summary>
 /// The level's index from a pin to the wires that start or end at it, each pin's wires in the order of the
 /// level's object list. The level enters a wire when it appends it and takes it out when it drops it; a wire
-/// re-files itself when one of its ends changes. Pin queries read it without scanning the board.
+/// re-files itself when one of its ends changes. Pin queries read it without scanning the board. It watches
+/// the pins that have wires, so a wire is routed again only when one of its pins moved (<see cref="Updates"/>).
 /// </summary>
-public sealed class LC_NodeLineIndex
+public sealed class LC_NodeLineIndex : IPlacementWatcher
 {
     private static readonly List<LineWire> s_None = new();
 
     private readonly Dictionary<NodePoint, List<LineWire>> _ByNode = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<List<LineWire>> _Spare = new();
     private long _NextOrder;
+
+    public LC_NodeLineIndex() => Updates = new WireUpdates(this);
+
+    /// <summary>The wires that have something to do on the next frame.</summary>
+    public WireUpdates Updates { get; }
 
     /// <summary>Enters a wire that was just appended to the object list.</summary>
     public void Add(LineWire line)
@@ -26,6 +34,7 @@ public sealed class LC_NodeLineIndex
         line._IndexOrder = _NextOrder++;
         _Attach(line, line.m_StartNode);
         _Attach(line, line.m_EndNode);
+        Updates.Wake(line);
     }
 
     /// <summary>Takes out a wire that left the object list.</summary>
@@ -38,14 +47,17 @@ public sealed class LC_NodeLineIndex
 
         _Unfile(line, line.m_StartNode);
         _Unfile(line, line.m_EndNode);
+        Updates.Forget(line);
         line._Index = null;
     }
 
     /// <summary>Forgets every wire (the level handed its board back).</summary>
     public void Clear()
     {
-        foreach (var lines in _ByNode.Values)
+        Updates.Clear();
+        foreach (var (node, lines) in _ByNode)
         {
+            _Unwatch(node);
             foreach (var line in lines)
             {
                 line._Index = null;
@@ -71,6 +83,15 @@ public sealed class LC_NodeLineIndex
 
         _Detach(line, oldNode);
         _Attach(line, newNode);
+        Updates.Wake(line);
+    }
+
+    void IPlacementWatcher.PlacementChanged(Transform transform)
+    {
+        if (transform.SceneObject.GetComponent<NodePoint>() is { } node && _ByNode.TryGetValue(node, out var lines))
+        {
+            Updates.PinMoved(transform, lines);
+        }
     }
 
     private void _Attach(LineWire line, NodePoint? node)
@@ -84,6 +105,7 @@ public sealed class LC_NodeLineIndex
         {
             lines = _Spare.Count > 0 ? _Spare.Pop() : new List<LineWire>(2);
             _ByNode.Add(node, lines);
+            node.Transform.PlacementWatcher = this;
         }
         else if (lines.Contains(line))
         {
@@ -120,6 +142,15 @@ public sealed class LC_NodeLineIndex
         {
             _ByNode.Remove(node);
             _Spare.Push(lines);
+            _Unwatch(node);
+        }
+    }
+
+    private void _Unwatch(NodePoint node)
+    {
+        if (node.Transform.PlacementWatcher == this)
+        {
+            node.Transform.PlacementWatcher = null;
         }
     }
 }

@@ -46,8 +46,8 @@ public class LineWire : LC_LogicObjectBase
     /// </summary>
     public Image? m_ImageArrow;
     /// <summary>
-    /// The current route shape. Each frame it follows the player's wire-shape setting, so a changed setting redraws
-    /// every wire on the next frame.
+    /// The current route shape. It follows the player's wire-shape setting: a changed setting redraws every wire
+    /// on the next frame.
     /// </summary>
     public LineType m_LineType = LineType.Curve;
     /// <summary>Where the route starts, in world units, while the wire has no start pin.</summary>
@@ -73,6 +73,13 @@ public class LineWire : LC_LogicObjectBase
     /// </summary>
     public List<Vector3> m_CurvePoints = new();
 
+    // The box around the route points, so a pointer far from the wire is told apart without looking at every point.
+    [NonCloned]
+    private Vector2 _RouteMin = new(float.NegativeInfinity);
+
+    [NonCloned]
+    private Vector2 _RouteMax = new(float.PositiveInfinity);
+
     /// <summary>The board index this wire is entered in, so that changing an end re-files it.</summary>
     [NonCloned]
     internal LC_NodeLineIndex? _Index;
@@ -80,6 +87,10 @@ public class LineWire : LC_LogicObjectBase
     /// <summary>Position of the wire in its level's object list order, kept by the index.</summary>
     [NonCloned]
     internal long _IndexOrder;
+
+    /// <summary>The board's wake list this wire is queued in for the next update, if any.</summary>
+    [NonCloned]
+    internal WireUpdates? _QueuedIn;
 
     /// <summary>The ends and shape of the route last drawn; an unchanged route is not computed again.</summary>
     [NonCloned]
@@ -111,6 +122,11 @@ public class LineWire : LC_LogicObjectBase
 
     /// <summary>True while a value travels along the wire.</summary>
     public bool IsTravelling => _ConnectWire;
+
+    /// <summary>
+    /// Whether the wire has work on every frame: a value on its way, or a given route redrawn each frame.
+    /// </summary>
+    public bool KeepsUpdating => _ConnectWire || m_LineType == LineType.Specified;
 
     /// <summary>Engine seconds until a travelling value reaches the end pin; infinity when none travels.</summary>
     public float SecondsToArrival =>
@@ -147,6 +163,7 @@ public class LineWire : LC_LogicObjectBase
         UpdateLogic(_FrameTime);
         SetSelect(false);
         SetLineWireProgress(0f);
+        _Index?.Updates.Wake(this);
     }
 
     /// <inheritdoc/>
@@ -217,6 +234,7 @@ public class LineWire : LC_LogicObjectBase
         else
         {
             CircuitRoutes.SetRenderFolat(m_LineRender, WIRE_VALUE, m_StartNode is { m_NodeValue: true } ? 1f : 0f);
+            _Index?.Updates.Wake(this);
         }
     }
 
@@ -233,6 +251,14 @@ public class LineWire : LC_LogicObjectBase
         var p = m_ImageArrow.Transform.Position;
         return new Vector2(p.X, p.Y);
     }
+
+    /// <summary>
+    /// Whether some route point may lie within <paramref name="_distance"/> of the point, in the board's plane; false
+    /// only when none does.
+    /// </summary>
+    public bool RouteMayPassWithin(Vector3 _point, float _distance) =>
+        _point.X >= _RouteMin.X - _distance && _point.X <= _RouteMax.X + _distance
+        && _point.Y >= _RouteMin.Y - _distance && _point.Y <= _RouteMax.Y + _distance;
 
     /// <summary>Refreshes the labels of both end pins (each if set), which also clears this wire's travel.</summary>
     public void UpdateNodeValueText()
@@ -266,6 +292,7 @@ public class LineWire : LC_LogicObjectBase
 
         _Drawn = route;
         fill(route.Item1, route.Item2, m_CurvePoints);
+        _BoxRoute();
         m_LineRender.ClearPositions();
         foreach (var point in CollectionsMarshal.AsSpan(m_CurvePoints))
         {
@@ -288,6 +315,17 @@ public class LineWire : LC_LogicObjectBase
         foreach (var local in m_SpecifiedPoints)
         {
             m_LineRender.AddPosition(content is null ? local : content.Transform.TransformPoint(local));
+        }
+    }
+
+    private void _BoxRoute()
+    {
+        _RouteMin = new Vector2(float.PositiveInfinity);
+        _RouteMax = new Vector2(float.NegativeInfinity);
+        foreach (var point in CollectionsMarshal.AsSpan(m_CurvePoints))
+        {
+            _RouteMin = Vector2.Min(_RouteMin, new Vector2(point.X, point.Y));
+            _RouteMax = Vector2.Max(_RouteMax, new Vector2(point.X, point.Y));
         }
     }
 

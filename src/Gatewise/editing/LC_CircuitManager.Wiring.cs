@@ -128,10 +128,17 @@ public sealed partial class LC_CircuitManager
         foreach (var element in level.m_ObjectList)
         {
             var pins = LC_PinGroup.Of(element);
+            if (pins.Count == 0 || !element._PinBox.MayHaveWithin(element.Transform, pins, pointer, best))
+            {
+                continue;
+            }
+
             for (var i = 0; i < pins.Count; i++)
             {
                 var pin = pins[i];
-                var distance = _PlanarDistance(pin.Transform.Position, pointer);
+
+                // The kept world matrix holds the pin's world place; its position would lay out its rectangle again.
+                var distance = _PlanarDistance(pin.Transform.LocalToWorldMatrix.Translation, pointer);
                 if (distance < best)
                 {
                     best = distance;
@@ -155,7 +162,7 @@ public sealed partial class LC_CircuitManager
         var pointer = _PointerOnBoard();
         foreach (var element in level.m_ObjectList)
         {
-            if (element is not LineWire line)
+            if (element is not LineWire line || !line.RouteMayPassWithin(pointer, GameConfig.CHECK_LINE_DOWN_DISTANCE))
             {
                 continue;
             }

@@ -62,6 +62,8 @@ public partial class Level
     /// <summary>Every wire of the board filed under the pins it touches, in object-list order.</summary>
     public readonly LC_NodeLineIndex m_NodeLineIndex = new();
 
+    private readonly ElementUpdates _ElementUpdates = new();
+
     /// <summary>Every element on the board in the order of creation; pins are not in it.</summary>
     public List<LC_LogicObjectBase> m_ObjectList => _ObjectList;
 
@@ -119,23 +121,16 @@ public partial class Level
     // ---- per frame -------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// The per-frame update the circuit manager calls: counts the time spent and updates every element except the wire
-    /// being drawn, which is what moves values along the wires. The argument is not used.
+    /// The per-frame update the circuit manager calls (the argument is not used): the elements with logic of
+    /// their own, then the wires that have something to do (a value on its way, a pin that moved), except the
+    /// wire being drawn. Elements at rest cost nothing, so a frame follows what changes, not the board's size.
     /// </summary>
     public virtual void UpdateLogic(float fCurrentTime)
     {
         var dt = GameEngine.CurrentOrNull?.Clock.DeltaTime ?? 0f;
         m_GamingTimeCount += dt;
-        var drawing = CircuitBoard.Session?.DrawingLine;
-        var list = _ObjectList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var element = list[i];
-            if (!ReferenceEquals(element, drawing))
-            {
-                element.UpdateLogic(dt);
-            }
-        }
+        _ElementUpdates.Run(_ObjectList, dt);
+        m_NodeLineIndex.Updates.Run(_ObjectList, CircuitBoard.Session?.DrawingLine, dt);
     }
 
     // ---- queries ---------------------------------------------------------------------------------------------

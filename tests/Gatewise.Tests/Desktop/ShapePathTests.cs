@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatewise.Content.Pictures;
 using Gatewise.Desktop.Rendering;
 
 namespace Gatewise.Tests.Desktop;
@@ -34,7 +35,7 @@ public sealed class ShapePathTests
     public void Curved_outlines_stay_within_a_quarter_pixel_of_the_curve_at_the_size_seen(float heightPixels)
     {
         // The AND body's half ellipse (from its top to its bottom): each chord's middle lies close to the curve.
-        var outline = GateSymbols.For(heightPixels).And.Points;
+        var outline = Seen(GatePictures.AND, heightPixels).Points;
         var worst = 0f;
         for (var i = 2; i < outline.Length - 1; i++)
         {
@@ -49,7 +50,7 @@ public sealed class ShapePathTests
     [Fact]
     public void A_gate_seen_from_afar_costs_fewer_points_than_one_seen_close()
     {
-        var steps = new[] { 10f, 40f, 160f, 640f }.Select(h => GateSymbols.For(h).Steps).ToList();
+        var steps = new[] { 10f, 40f, 160f, 640f }.Select(h => Seen(GatePictures.OR, h).Points.Length).ToList();
 
         Assert.Equal(steps.Order(), steps);
         Assert.True(steps[0] * 4 <= steps[^1], string.Join(", ", steps));
@@ -68,6 +69,9 @@ public sealed class ShapePathTests
             Assert.False(Inside(notch, u[path.Triangles[t]], u[path.Triangles[t + 1]], u[path.Triangles[t + 2]]));
         }
     }
+
+    /// <summary>A path flattened for a picture seen <paramref name="heightPixels"/> tall.</summary>
+    private static ShapePath Seen(PicturePath path, float heightPixels) => new(PathFlattener.Flatten(path, heightPixels));
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
@@ -92,12 +96,12 @@ public sealed class ShapePathTests
 
     private static ShapePath Symbol(string name) => name switch
     {
-        "and" => GateSymbols.For(300f).And,
-        "or" => GateSymbols.For(300f).Or,
-        "xor" => GateSymbols.For(300f).XOr,
-        "nor, coarse" => GateSymbols.For(20f).OrShort,
-        "xnor, coarse" => GateSymbols.For(20f).XOrShort,
-        "not" => GateSymbols.For(300f).Not,
+        "and" => Seen(GatePictures.AND, 300f),
+        "or" => Seen(GatePictures.OR, 300f),
+        "xor" => Seen(GatePictures.XOR, 300f),
+        "nor, coarse" => Seen(GatePictures.NOR, 20f),
+        "xnor, coarse" => Seen(GatePictures.XNOR, 20f),
+        "not" => Seen(GatePictures.NOT, 300f),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a symbol of this test"),
     };
 }

@@ -20,6 +20,67 @@ public sealed class PointerEventTests
         return (canvasObj, buttonObj.AddComponent<Button>());
     }
 
+    public static TheoryData<string> ChangesAfterAHit => new() { "moved", "parent moved", "grown", "new parent", "new child", "screen resized" };
+
+    /// <summary>
+    /// Hit tests keep boxes around whole subtrees: each change must move the box, or a hit would be missed or kept.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangesAfterAHit))]
+    public void A_hit_test_finds_an_element_where_it_is_after_each_change_and_not_where_it_was(string change)
+    {
+        using var f = new BareEngine();
+        var (canvas, button) = ScreenWithButton(new Vector2(-400, 0), new Vector2(100, 100));
+        var group = new SceneObject("Group", canvas.Transform);
+        group.AddComponent<RectLayout>();
+        var target = button.SceneObject;
+        var before = new Vector2(560, 540);
+        Assert.Equal(target, f.Engine.Events.Raycast(before));
+
+        var after = new Vector2(1360, 540);
+        Assert.Null(f.Engine.Events.Raycast(after));
+        switch (change)
+        {
+            case "moved":
+                target.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(400, 0);
+                break;
+            case "parent moved":
+                target.Transform.SetParent(group.Transform, worldPositionStays: true);
+                Assert.Equal(target, f.Engine.Events.Raycast(before));
+                group.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(800, 0);
+                break;
+            case "grown":
+                target.GetComponent<RectLayout>()!.SizeDelta = new Vector2(1700, 100);
+                before = new Vector2(1700, 540);
+                break;
+            case "new parent":
+                group.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(800, 0);
+                target.Transform.SetParent(group.Transform, worldPositionStays: false);
+                target.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-400, 0);
+                break;
+            case "new child":
+                target = new SceneObject("Child", group.Transform);
+                target.AddComponent<RectLayout>().AnchoredPosition = new Vector2(400, 0);
+                target.AddComponent<Image>();
+                before = new Vector2(100, 100);
+                break;
+            default:
+                // The screen canvas is scaled to the new size: the element is drawn, and hit, at the scaled place.
+                var rect = target.GetComponent<RectLayout>()!;
+                rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0.5f);
+                rect.AnchoredPosition = new Vector2(-200, 0);
+                Assert.Equal(target, f.Engine.Events.Raycast(new Vector2(1720, 540)));
+                f.Engine.Screen.Size = new Vector2(1280, 720);
+                var k = f.Engine.Screen.CanvasScale;
+                before = new Vector2(1720, 540);
+                after = new Vector2(1720 * k, 540 * k);
+                break;
+        }
+
+        Assert.Equal(target, f.Engine.Events.Raycast(after));
+        Assert.NotEqual(target, f.Engine.Events.Raycast(before));
+    }
+
     [Fact]
     public void A_press_and_release_over_a_button_clicks_it_even_within_one_frame()
     {

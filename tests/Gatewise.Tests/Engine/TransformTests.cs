@@ -79,6 +79,51 @@ public sealed class TransformTests
         Assert.Equal(new Vector3(640 / k, 360 / k, 0), corner.Transform.Position, new Vector3Comparer());
     }
 
+    public static TheoryData<string> Moves => new() { "own place", "parent's place", "grandparent's scale", "turn", "new parent", "parent's rectangle" };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_placement_watcher_hears_of_each_move_once_until_the_object_is_settled(string move)
+    {
+        using var f = new BareEngine();
+        var board = new SceneObject("Board");
+        var gate = new SceneObject("Gate", board.Transform);
+        gate.AddComponent<RectLayout>().SizeDelta = new Vector2(100, 100);
+        var pin = new SceneObject("Pin", gate.Transform);
+        pin.AddComponent<RectLayout>().AnchorMin = Vector2.Zero;
+        var watcher = new CountingWatcher();
+        pin.Transform.PlacementWatcher = watcher;
+        var other = new SceneObject("Other");
+        Action apply = move switch
+        {
+            "own place" => () => pin.Transform.LocalPosition += Vector3.UnitX,
+            "parent's place" => () => gate.Transform.LocalPosition += Vector3.UnitX,
+            "grandparent's scale" => () => board.Transform.LocalScale *= 2f,
+            "turn" => () => gate.Transform.LocalEulerAngles += Vector3.UnitZ,
+            "new parent" => () => pin.Transform.SetParent(pin.Transform.Parent == other.Transform ? gate.Transform : other.Transform),
+            _ => () => gate.GetComponent<RectLayout>()!.SizeDelta += Vector2.One,
+        };
+
+        apply();
+        apply();
+        Assert.Equal(1, watcher.Told);
+
+        pin.Transform.Settle();
+        apply();
+        Assert.Equal(2, watcher.Told);
+
+        pin.Transform.PlacementWatcher = null;
+        apply();
+        Assert.Equal(2, watcher.Told);
+    }
+
+    private sealed class CountingWatcher : IPlacementWatcher
+    {
+        public int Told { get; private set; }
+
+        public void PlacementChanged(Transform transform) => Told++;
+    }
+
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;

@@ -182,7 +182,10 @@ public static partial class GameConfig
         set => Volume.Value = value;
     }
 
-    /// <summary>The wire shape every wire compares with each frame; touches the store only on the first read.</summary>
+    /// <summary>
+    /// The wire shape of every wire; the board compares it once a frame and reroutes every wire when it changed.
+    /// Touches the store only on the first read.
+    /// </summary>
     public static LineType LINE_WIRTE_TYPE_TEMP => WireShape.Value;
 
     /// <summary>Seconds a wire takes to carry a value at the current run speed.</summary>

@@ -9,7 +9,7 @@ namespace Gatewise.Tests.Desktop.Rendering;
 
 /// <summary>
 /// The board index tells the cache which areas to draw again: the place an element left and the place it went,
-/// a selected wire's length; and nothing at all for a travelling value, which is drawn afresh every frame.
+/// a selected wire's length; nothing for a travelling value, which is drawn afresh every frame, until it stops.
 /// </summary>
 public sealed class BoardIndexTests : IDisposable
 {
@@ -65,7 +65,34 @@ public sealed class BoardIndexTests : IDisposable
 
         Refresh();
 
-        Assert.Equal(reported, _index.Changed.Any(box => Holds(box, new Vector2(-3.5f, 0f)) && Holds(box, new Vector2(3.5f, 2f))));
+        Assert.Equal(reported, WireReported());
+    }
+
+    [Fact]
+    public void A_value_that_stops_part_way_is_laid_over_the_cached_picture_once_it_has_stood_a_moment_and_reported_when_it_moves_on()
+    {
+        var line = _wire.m_LineRender!;
+        line.SetFloat(LineWire.WIRE_PROGRESS, 0.4f);
+        var justStopped = new List<bool>();
+        for (var frame = 0; frame <= BoardIndex.SettleFrames; frame++)
+        {
+            Refresh();
+            Assert.False(WireReported(), "a value on its way or stopping leaves the cached picture as it is");
+            justStopped.Add(_index.JustStopped.Any(i => _index.Wires[i].Line == line));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(false, BoardIndex.SettleFrames), true], justStopped);
+        Assert.True(WireOf(line).Stopped);
+        Assert.Contains(_index.Stopped, i => _index.Wires[i].Line == line);
+        Assert.False(Refresh());
+        Assert.Empty(_index.JustStopped);
+
+        line.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+
+        Assert.True(Refresh());
+        Assert.True(WireReported(), "moving on, it leaves the cached picture");
+        Assert.False(WireOf(line).Stopped);
+        Assert.Empty(_index.Stopped);
     }
 
     [Fact]
@@ -79,12 +106,16 @@ public sealed class BoardIndexTests : IDisposable
         Assert.DoesNotContain(_index.Elements, e => e.Transform.IsAncestorOrSelf(_right.Transform));
     }
 
-    private static void PolylineDrawerLive()
+    internal static void PolylineDrawerLive()
     {
         // As the desktop renderer registers them: a travelled part is drawn afresh each frame.
         Gatewise.Engine.Rendering.PolylineDrawer.LiveProperties.Add(LineWire.WIRE_PROGRESS);
         Gatewise.Engine.Rendering.PolylineDrawer.LiveProperties.Add(LineWire.WIRE_VALUE);
     }
+
+    private bool WireReported() => _index.Changed.Any(box => Holds(box, new Vector2(-3.5f, 0f)) && Holds(box, new Vector2(3.5f, 2f)));
+
+    private BoardIndex.Wire WireOf(Gatewise.Engine.Rendering.PolylineDrawer line) => _index.Wires.Single(w => w.Line == line);
 
     private bool Refresh() => _index.Refresh(_board.Game.Engine.Canvases.First(c => c.Mode == CanvasMode.World));
 

@@ -29,6 +29,8 @@ public sealed class BoardWalkTests : IDisposable
     private readonly BoardIndex _index = new();
     private readonly RecordingPainter _painter = new();
 
+    public BoardWalkTests() => BoardIndexTests.PolylineDrawerLive();
+
     public void Dispose() => _board.Dispose();
 
     [Fact]
@@ -41,7 +43,7 @@ public sealed class BoardWalkTests : IDisposable
 
         Walk(Vector2.Zero, BoardLayers.All);
 
-        var bodies = _painter.Of("image").Where(c => SpriteCatalogue.IsBody(c.Name)).Select(c => c.Name).ToList();
+        var bodies = _painter.Of("image").Where(c => GamePictures.IsBody(c.Name)).Select(c => c.Name).ToList();
         Assert.Equal(s_kinds.Select(k => k.Sprite).Order(), bodies.Order());
         var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
         Assert.Equal(2, kinds.Count(k => k == nameof(WirePart.Rest)));
@@ -70,6 +72,49 @@ public sealed class BoardWalkTests : IDisposable
 
         Assert.Equal(part == nameof(WirePart.Lit), still.Contains(nameof(WirePart.Lit)));
         Assert.Equal(part == nameof(WirePart.Travelling) ? [nameof(WirePart.Travelling)] : Array.Empty<string>(), onTop);
+    }
+
+    [Fact]
+    public void A_value_stopped_part_way_is_drawn_over_the_elements_with_the_cached_layers_not_on_top()
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)).m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        for (var frame = 0; frame <= BoardIndex.SettleFrames; frame++)
+        {
+            Walk(Vector2.Zero, BoardLayers.Lit);
+        }
+
+        var cached = Painted(BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped).Select(c => c.Kind == "wire" ? c.Name : c.Kind).ToList();
+
+        Assert.DoesNotContain(Painted(BoardLayers.Lit), c => c.Kind == "wire");
+        Assert.Single(cached, nameof(WirePart.Travelling));
+        Assert.True(cached.LastIndexOf("text") < cached.IndexOf(nameof(WirePart.Travelling)), "it lies where a value on its way would");
+    }
+
+    [Fact]
+    public void Stopped_values_are_drawn_in_the_order_they_stopped_as_they_were_laid_over_the_cached_picture()
+    {
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        var wires = new[] { _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut)), _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut, 1)) };
+        foreach (var wire in wires)
+        {
+            wire.SetLineWireProgress(0f); // the values are set by hand, not carried by the game
+        }
+
+        var (first, second) = (wires[0].m_LineRender!, wires[1].m_LineRender!);
+        second.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        Walk(Vector2.Zero, BoardLayers.Lit);
+        first.SetFloat(LineWire.WIRE_PROGRESS, 0.5f);
+        for (var frame = 0; frame <= BoardIndex.SettleFrames + 1; frame++)
+        {
+            Walk(Vector2.Zero, BoardLayers.Lit);
+        }
+
+        var stopped = Painted(BoardLayers.Stopped).Where(c => c.Kind == "wire").Select(c => c.Source).ToList();
+
+        Assert.Equal([second, first], stopped);
     }
 
     [Theory]
@@ -140,7 +185,7 @@ public sealed class BoardWalkTests : IDisposable
         Assert.DoesNotContain(Painted(BoardLayers.Moving), c => c.Kind == "image");
     }
 
-    private string LastBody() => _painter.Of("image").Last(c => SpriteCatalogue.IsBody(c.Name)).Name;
+    private string LastBody() => _painter.Of("image").Last(c => GamePictures.IsBody(c.Name)).Name;
 
     private List<RecordingPainter.Call> Painted(BoardLayers layers)
     {
@@ -162,5 +207,5 @@ public sealed class BoardWalkTests : IDisposable
         walk.Board(_index, BoardView.OfCamera(cameraCentre, PixelsPerWorld, Width, Height), layers);
     }
 
-    private static NodePoint Pin(Gate gate, NodeType type) => gate.GetNodePoints().First(p => p.m_NodeType == type);
+    private static NodePoint Pin(Gate gate, NodeType type, int nth = 0) => gate.GetNodePoints().Where(p => p.m_NodeType == type).ElementAt(nth);
 }

@@ -13,8 +13,12 @@ internal sealed class RecordingPainter : IScenePainter
     public sealed record Call(string Kind, string Name, Vector2 Pixel, PixelRect? Clip, object? Source, LayoutRect Rect = default, Matrix3x2 ToPixels = default);
 
     private PixelRect? _clip;
+    private PicturePainter? _pictures;
 
     public List<Call> Calls { get; } = new();
+
+    /// <summary>When given, every image is also painted onto it through the desktop's one picture painter.</summary>
+    public RecordingCanvas? Shapes { get; init; }
 
     public IEnumerable<Call> Of(string kind) => Calls.Where(c => c.Kind == kind);
 
@@ -22,8 +26,16 @@ internal sealed class RecordingPainter : IScenePainter
 
     public void GridDot(Vector2 pixel, float radiusPx, Color color) => Calls.Add(new("dot", "", pixel, _clip, null));
 
-    public void Image(Image image, LayoutRect rect, Matrix3x2 toPixels, Color tint, float alpha) =>
+    public void Image(Image image, LayoutRect rect, Matrix3x2 toPixels, Color tint, float alpha)
+    {
         Calls.Add(new("image", image.Sprite, Vector2.Transform(rect.Center, toPixels), _clip, image, rect, toPixels));
+        if (Shapes is { } canvas)
+        {
+            canvas.Image = Calls.Count - 1;
+            canvas.Transform = toPixels;
+            (_pictures ??= new PicturePainter(canvas)).TryPaint(image.Sprite, rect, tint, alpha);
+        }
+    }
 
     public void Text(EngineText label, Matrix3x2 toPixels, Color tint, float alpha) =>
         Calls.Add(new("text", label.Content, Vector2.Transform(label.Rect.Center, toPixels), _clip, label, label.Rect, toPixels));
