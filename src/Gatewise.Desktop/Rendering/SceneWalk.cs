@@ -129,6 +129,7 @@ internal sealed class SceneWalk
             if (!wire.Moving && !wire.Stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
+                ArrowOver(wire.Line, camera, wire.Alpha);
             }
         }
     }
@@ -146,7 +147,20 @@ internal sealed class SceneWalk
             if (!wire.Moving && wire.Bounds.Intersects(seen))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
+                ArrowOver(wire.Line, camera, wire.Alpha);
             }
+        }
+    }
+
+    /// <summary>
+    /// The wire's direction arrow once more, over the value just laid along it: a value on its way is drawn above
+    /// the elements, and would otherwise bury the arrow that shows which way it goes (red while it travels).
+    /// </summary>
+    private void ArrowOver(PolylineDrawer line, in BoardView camera, float alpha)
+    {
+        if (line.SceneObject.GetComponent<LineWire>()?.m_ImageArrow is { } arrow && arrow.Transform.Parent is { } parent)
+        {
+            Visit(arrow.SceneObject, ToMatrix3x2(parent.LocalToWorldMatrix) * camera.WorldToPixels, alpha);
         }
     }
 

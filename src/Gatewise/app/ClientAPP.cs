@@ -28,7 +28,9 @@ public sealed class ClientAPP : AppRoot
     /// </summary>
     public const string PRIVACY_ACCEPT_KEY = PrivacyView.ACCEPT_KEY;
 
-    /// <summary>The object that carries the game state machine, set with the scene; without it no screen starts.</summary>
+    /// <summary>
+    /// The object that carries the game state machine, set with the scene; without it no screen starts.
+    /// </summary>
     public SceneObject? m_kMachineGmaeObject;
 
     /// <summary>The node the pools park released objects under, out of sight; set with the scene.</summary>

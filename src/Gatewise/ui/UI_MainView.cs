@@ -30,7 +30,6 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     /// Height of the gate list's content, in canvas units; its width is one gate item per visible gate.
     /// </summary>
     public const float GateListHeight = 113f;
-    internal const int MinGateListItems = 6;
 
     /// <summary>The stored design does not parse; the board is left as it was.</summary>
     public static string UNREADABLE_DESIGN_TIP => Texts.Get(TextId.TipUnreadableDesign);
@@ -65,8 +64,9 @@ public sealed class UI_MainView : UI_Base, IConditionListView
     public Text? m_TextSpeedTimes;
 
     /// <summary>
-    /// The scrolling content that holds the gate items; the view sizes it to the visible gates, at least six items
-    /// wide.
+    /// The scrolling content that holds the gate items; the view sizes it to the visible gates. It is not padded
+    /// out to six items: on a narrow or scaled-up window the strip is narrower than six, and the padding would
+    /// scroll the first gates away into an empty list.
     /// </summary>
     public RectLayout? m_TransfromGateContent;
 
@@ -438,7 +438,7 @@ public sealed class UI_MainView : UI_Base, IConditionListView
 
         if (m_TransfromGateContent is not null)
         {
-            m_TransfromGateContent.SizeDelta = new Vector2(Math.Max(visible, MinGateListItems) * GateItemWidth, GateListHeight);
+            m_TransfromGateContent.SizeDelta = new Vector2(visible * GateItemWidth, GateListHeight);
         }
     }
 }

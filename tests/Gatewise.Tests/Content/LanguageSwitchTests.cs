@@ -61,7 +61,7 @@ public sealed class LanguageSwitchTests : GameTest
         Assert.Empty(unchanged);
         Assert.Empty(ShownTexts.OutsideTheCatalogue());
         Assert.Contains(before.Keys, t => t.Content == "Number A");
-        Assert.Contains(before.Keys, t => t.Content == "Remove every gate from the board?");
+        Assert.Contains(before.Keys, t => t.Content == "Remove everything you placed from the board?");
         Assert.Contains(before.Keys, t => t.Content == Texts.Get(TextId.TipSaved, LanguageType.English));
         Assert.Contains(before.Keys, t => t.Content == "Level 12 · 2-bit adder");
     }

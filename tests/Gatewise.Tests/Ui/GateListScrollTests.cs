@@ -76,4 +76,23 @@ public sealed class GateListScrollTests : GameTest
         OpenLevel(GameLevel.NotLevel, 1);
         Assert.False(Game.Find(List)!.GetComponent<ScrollIndicator>()!.IsShown);
     }
+
+    [Theory]
+    [InlineData(960, 540, 1.5f)]
+    [InlineData(1080, 1920, 1f)]
+    public void A_few_gates_on_a_narrow_strip_stay_put_under_the_wheel(int width, int height, float scale)
+    {
+        // The OR level at its own progress: three gates, far fewer than the strip has room for.
+        Game.Engine.Screen.Size = new System.Numerics.Vector2(width, height);
+        Game.Engine.Screen.InterfaceScale = scale;
+        OpenLevel(GameLevel.OrLevel, 3);
+        Game.Step(2);
+        var centre = Game.ScreenPointOf(Game.Find(List)!);
+        Game.Wheel(centre.X, centre.Y, -1);
+        Game.Step();
+
+        Assert.False(Game.Find(List)!.GetComponent<ScrollIndicator>()!.IsShown);
+        Assert.True(InView(GateType.NotGate));
+        Assert.True(InView(GateType.OrGate));
+    }
 }

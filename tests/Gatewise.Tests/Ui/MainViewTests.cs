@@ -28,15 +28,15 @@ public sealed class MainViewTests : GameTest
     }
 
     [Theory]
-    [InlineData(1, 1, 6)]
-    [InlineData(4, 3, 6)]
-    [InlineData(11, 8, 8)]
-    [InlineData(12, 9, 9)]
-    public void The_gate_list_offers_the_gates_of_the_progress_and_is_never_narrower_than_six(int progress, int shown, int width)
+    [InlineData(1, 1)]
+    [InlineData(4, 3)]
+    [InlineData(11, 8)]
+    [InlineData(12, 9)]
+    public void The_gate_list_offers_the_gates_of_the_progress_and_is_as_wide_as_they_are(int progress, int shown)
     {
         var view = Open(GameLevel.NotLevel, progress);
         Assert.Equal(shown, view.m_GateList.Count(g => g.SceneObject.ActiveSelf));
-        Assert.Equal(new Vector2(width * UI_MainView.GateItemWidth, UI_MainView.GateListHeight), view.m_TransfromGateContent!.SizeDelta);
+        Assert.Equal(new Vector2(shown * UI_MainView.GateItemWidth, UI_MainView.GateListHeight), view.m_TransfromGateContent!.SizeDelta);
     }
 
     [Fact]

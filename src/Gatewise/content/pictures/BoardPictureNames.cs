@@ -6,6 +6,8 @@ namespace Gatewise.Content.Pictures;
 /// </summary>
 public static class BoardPictureNames
 {
+    // Each constant is the sprite name of the picture its own name says; a comment on each would only repeat it.
+#pragma warning disable CS1591
     // Gate bodies: the distinctive-shape symbols, and labelled boxes for the adders.
     public const string GateNot = "gate_not";
     public const string GateAnd = "gate_and";
@@ -22,3 +24,4 @@ public static class BoardPictureNames
     public const string Lamp = "lamp";
     public const string Switch = "switch";
 }
+#pragma warning restore CS1591

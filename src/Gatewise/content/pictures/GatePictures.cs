@@ -9,7 +9,8 @@ namespace Gatewise.Content.Pictures;
 /// </summary>
 public static class GatePictures
 {
-    public const float BUBBLE_RADIUS = 0.075f;
+    /// <summary>The radius of a negated gate's bubble, a share of the box's width.</summary>
+    internal const float BUBBLE_RADIUS = 0.075f;
 
     /// <summary>How far a negated body stops short of the box's right edge: the bubble's width.</summary>
     private const float SHORT = 2f * BUBBLE_RADIUS;
@@ -23,14 +24,28 @@ public static class GatePictures
     /// <summary>Where an exclusive gate's body starts, leaving room for the extra curve behind it.</summary>
     private const float EXCLUSIVE_BACK = -0.36f;
 
-    public static readonly Vector2 BUBBLE_CENTRE = new(0.5f - BUBBLE_RADIUS, 0f);
+    /// <summary>Where the bubble sits: touching the box's right edge, in the room the negated body leaves.</summary>
+    internal static readonly Vector2 BUBBLE_CENTRE = new(0.5f - BUBBLE_RADIUS, 0f);
 
+    /// <summary>The AND body: a flat back, straight sides, and a round front out to the box's right edge.</summary>
     public static readonly PicturePath AND = And(0.5f);
+
+    /// <summary>The AND body ending short of the bubble, which the picture draws after it.</summary>
     public static readonly PicturePath NAND = And(0.5f - SHORT);
+
+    /// <summary>The OR body: curved sides meeting in a point at the box's right edge, and a back curving in.</summary>
     public static readonly PicturePath OR = Or(-0.5f, 0.5f);
+
+    /// <summary>The OR body with its point short of the bubble.</summary>
     public static readonly PicturePath NOR = Or(-0.5f, 0.5f - SHORT);
+
+    /// <summary>The OR body set in from the box's left edge, leaving room for the extra curve behind it.</summary>
     public static readonly PicturePath XOR = Or(EXCLUSIVE_BACK, 0.5f);
+
+    /// <summary>The exclusive OR body with its point short of the bubble.</summary>
     public static readonly PicturePath XNOR = Or(EXCLUSIVE_BACK, 0.5f - SHORT);
+
+    /// <summary>The NOT triangle: its back on the box's left edge, its tip short of the bubble.</summary>
     public static readonly PicturePath NOT = PicturePath.Shape(new(-0.5f, 0.5f)).LineTo(new(0.5f - SHORT, 0f)).LineTo(new(-0.5f, -0.5f));
 
     /// <summary>The extra input curve of XOR and XNOR, from bottom to top.</summary>

@@ -6,6 +6,8 @@ namespace Gatewise.Content.Pictures;
 /// </summary>
 public static class IconNames
 {
+    // Each constant is the sprite name of the icon its own name says; a comment on each would only repeat it.
+#pragma warning disable CS1591
     public const string IconPlay = "icon_play";
     public const string IconStop = "icon_stop";
     public const string IconDelete = "icon_delete";
@@ -29,3 +31,4 @@ public static class IconNames
     public const string IconVideo = "icon_video";
     public const string IconSound = "icon_sound";
 }
+#pragma warning restore CS1591

@@ -11,7 +11,9 @@ public static class GameSounds
     /// <summary>The click's clip name, the key of its audio pool; button presses and selections play it.</summary>
     public const string BTN_CLICK = "btn_click";
 
-    /// <summary>The chime's clip name, the key of its audio pool; played when the condition list marks a row passed.</summary>
+    /// <summary>
+    /// The chime's clip name, the key of its audio pool; played when the condition list marks a row passed.
+    /// </summary>
     public const string ABILITY = "ability";
 
     private const int SampleRate = 44100;

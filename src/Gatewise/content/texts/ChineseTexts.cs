@@ -65,7 +65,7 @@ internal static class ChineseTexts
         [TextId.MainSaveCircuit] = "保存电路",
         [TextId.MainReadCircuit] = "读取电路",
         [TextId.MainSettings] = "设置",
-        [TextId.MainZoomRate] = "缩放速率",
+        [TextId.MainZoomRate] = "双指缩放速率",
         [TextId.MainSpeed] = "速度",
         [TextId.MainZoom] = "缩放",
         [TextId.MainParts] = "元件",
@@ -334,8 +334,8 @@ internal static class ChineseTexts
             "2. 我们不收集什么：不收集姓名、账号、设备标识或位置等任何个人信息；游戏不联网，不会把任何数据发送到网络。\n" +
             "3. 赞助内容：观看赞助内容时展示的是游戏自带的卡片，不接入任何广告网络，也不记录你的观看行为。\n" +
             "4. 剪贴板：只有在你复制或粘贴电路时，游戏才会读写剪贴板。\n" +
-            "5. 删除数据：关闭游戏后删除数据文件夹即可清除全部数据（Linux：~/.local/share/Gatewise；" +
-            "Windows：%LOCALAPPDATA%\\Gatewise；macOS：~/Library/Application Support/Gatewise）。\n" +
+            "5. 删除数据：关闭游戏后删除数据文件夹即可清除全部数据。数据文件夹在 Linux：~/.local/share/Gatewise；" +
+            "Windows：%LOCALAPPDATA%\\Gatewise；macOS：~/Library/Application Support/Gatewise。\n" +
             "6. 政策变更：本政策如有变更，会随新版本一同发布，并在游戏中再次请你确认。",
         [TextId.TipDuplicated] = "已在旁边复制一份所选",
         [TextId.ShortcutGateHelp] = "门列表上的 (?)",

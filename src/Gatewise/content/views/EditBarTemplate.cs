@@ -20,8 +20,11 @@ internal static class EditBarTemplate
     /// <summary>The bar's top and bottom below the canvas top, in reference pixels.</summary>
     public const float Top = 194f;
     public const float Bottom = Top + Height;
-    public const float Width = 734f;
+    public const float Width = 746f;
     private const float ButtonHeight = 48f;
+
+    /// <summary>A pill with a four-letter label ("Undo", "Redo", "Step") and room either side of it.</summary>
+    public const float ShortButton = 76f;
 
     /// <summary>Between the bar's edge and its outer buttons, in reference pixels.</summary>
     public const float Edge = 12f;
@@ -30,7 +33,7 @@ internal static class EditBarTemplate
     public const float InGroup = 8f;
 
     /// <summary>Between two groups, a rule in the middle.</summary>
-    public const float BetweenGroups = 24f;
+    public const float BetweenGroups = 22f;
 
     private static readonly Vector2 RuleSize = new(2, 28);
 
@@ -43,9 +46,9 @@ internal static class EditBarTemplate
         var edit = bar.SceneObject.AddComponent<UI_EditBar>();
         var b = bar.Transform;
         var x = Edge;
-        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, x, 70, edit.OnBtnUndoClick);
-        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, x += 70 + InGroup, 70, edit.OnBtnRedoClick);
-        _Rule(b, "RuleAfterHistory", x += 70);
+        edit.m_ButtonUndo = Button(b, "ButtonUndo", TextId.EditUndo, Anchor.Left, x, ShortButton, edit.OnBtnUndoClick);
+        edit.m_ButtonRedo = Button(b, "ButtonRedo", TextId.EditRedo, Anchor.Left, x += ShortButton + InGroup, ShortButton, edit.OnBtnRedoClick);
+        _Rule(b, "RuleAfterHistory", x += ShortButton);
         Button(b, "ButtonCopyDesign", TextId.EditCopyDesign, Anchor.Left, x += BetweenGroups, 108, UI_EditBar.OnBtnCopyDesignClick);
         Button(b, "ButtonPasteDesign", TextId.EditPasteDesign, Anchor.Left, x += 108 + InGroup, 108, UI_EditBar.OnBtnPasteDesignClick);
         _Rule(b, "RuleAfterClipboard", x += 108);

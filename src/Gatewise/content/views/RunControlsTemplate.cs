@@ -13,7 +13,7 @@ internal static class RunControlsTemplate
         var controls = _bar.SceneObject.AddComponent<UI_RunControls>();
         controls.m_ButtonPause = EditBarTemplate.Button(_bar, "ButtonPause", UI_RunControls.PAUSE, Anchor.Right, -EditBarTemplate.Edge, 104, UI_RunControls.OnBtnPauseClick);
         controls.m_TextPause = controls.m_ButtonPause.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -(EditBarTemplate.Edge + 104 + EditBarTemplate.InGroup), 70, UI_RunControls.OnBtnStepClick);
+        controls.m_ButtonStep = EditBarTemplate.Button(_bar, "ButtonStep", TextId.RunStep, Anchor.Right, -(EditBarTemplate.Edge + 104 + EditBarTemplate.InGroup), EditBarTemplate.ShortButton, UI_RunControls.OnBtnStepClick);
         return controls;
     }
 }

@@ -50,7 +50,8 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Single(kinds, nameof(WirePart.Travelling));
         Assert.True(kinds.LastIndexOf("dot") < kinds.IndexOf(nameof(WirePart.Rest)), "the grid lies under the wires");
         Assert.True(kinds.LastIndexOf(nameof(WirePart.Rest)) < kinds.IndexOf("image"), "elements lie over the wires");
-        Assert.True(kinds.LastIndexOf("image") < kinds.IndexOf("text"), "the board's labels come after all of its shapes");
+        var stillBoard = kinds.Take(kinds.IndexOf(nameof(WirePart.Travelling))).ToList();
+        Assert.True(stillBoard.LastIndexOf("image") < stillBoard.IndexOf("text"), "the board's labels come after all of its shapes");
         Assert.True(kinds.LastIndexOf("text") < kinds.IndexOf(nameof(WirePart.Travelling)), "a value on its way is drawn over the still board");
     }
 
@@ -72,6 +73,30 @@ public sealed class BoardWalkTests : IDisposable
 
         Assert.Equal(part == nameof(WirePart.Lit), still.Contains(nameof(WirePart.Lit)));
         Assert.Equal(part == nameof(WirePart.Travelling) ? [nameof(WirePart.Travelling)] : Array.Empty<string>(), onTop);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_value_drawn_over_the_elements_leaves_its_wires_arrow_on_top_where_the_arrow_stands(bool stopped)
+    {
+        var layer = stopped ? BoardLayers.Stopped : BoardLayers.Lit;
+        var from = _board.Gate<Gate>(GateType.AndGate, -900f, 0f);
+        var to = _board.Gate<Gate>(GateType.OrGate, 900f, 0f);
+        var wire = _board.Lay(Pin(from, NodeType.OutPut), Pin(to, NodeType.InPut));
+        wire.m_LineRender!.SetFloat(LineWire.WIRE_PROGRESS, 0.96f);
+        for (var frame = 0; layer == BoardLayers.Stopped && frame <= BoardIndex.SettleFrames; frame++)
+        {
+            Walk(Vector2.Zero, BoardLayers.Lit);
+        }
+
+        Walk(Vector2.Zero, BoardLayers.Elements);
+        var still = Assert.Single(_painter.Of("image"), c => c.Source == wire.m_ImageArrow);
+        Walk(Vector2.Zero, layer);
+
+        var kinds = _painter.Calls.Select(c => c.Kind == "wire" ? c.Name : c.Source == wire.m_ImageArrow ? "arrow" : c.Kind).ToList();
+        Assert.Equal([nameof(WirePart.Travelling), "arrow"], kinds);
+        Assert.Equal(still.Pixel, _painter.Calls[1].Pixel);
     }
 
     [Fact]
