@@ -16,6 +16,7 @@ public sealed class LC_NodeLineIndex : IPlacementWatcher
     private readonly Stack<List<LineWire>> _Spare = new();
     private long _NextOrder;
 
+    /// <summary>An empty index, as a level starts with before its first wire.</summary>
     public LC_NodeLineIndex() => Updates = new WireUpdates(this);
 
     /// <summary>The wires that have something to do on the next frame.</summary>
