@@ -59,6 +59,22 @@ public sealed class ChapterItem : Behaviour
     }
 
     /// <summary>
+    /// Bound to the chapter button's refused press: a locked chapter says how it opens; the sandbox's chapter, which
+    /// no progress opens, says where the sandbox is.
+    /// </summary>
+    public void OnLockedPress()
+    {
+        if (!GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var unlock) || unlock == GameLevel.FreeLevel)
+        {
+            UI_TipsManager.ShowGameTips(TextId.TipChapterFromStart);
+        }
+        else if (GameConfig.CURRENT_ARCHIVE_LEVEL < (int)unlock)
+        {
+            UI_TipsManager.ShowGameTips(TextId.TipChapterLocked);
+        }
+    }
+
+    /// <summary>
     /// Bound to the chapter button: opens this chapter's level panel in the selection view, if that view is open.
     /// </summary>
     public void OnChapterItemSelect()

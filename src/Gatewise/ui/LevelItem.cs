@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Ui;
 using Gatewise.Frame;
@@ -43,6 +44,15 @@ public sealed class LevelItem : Behaviour
         if (m_ButtonLevelItem is not null)
         {
             m_ButtonLevelItem.Interactable = open;
+        }
+    }
+
+    /// <summary>Bound to the level button's refused press: a locked level says how it opens.</summary>
+    public void OnLockedPress()
+    {
+        if (GameConfig.CURRENT_ARCHIVE_LEVEL < (int)m_GameLevel)
+        {
+            UI_TipsManager.ShowGameTips(TextId.TipLevelLocked);
         }
     }
 

@@ -90,6 +90,35 @@ public sealed class DesignClipboardTests
     }
 
     [Fact]
+    public void A_duplicate_redone_is_selected_again_so_delete_takes_it_and_a_deletion_undone_comes_back_selected()
+    {
+        using var board = new EditBoard(GameLevel.AndLevel);
+        var (and, not) = _TwoWiredGates(board);
+        var originals = new[] { and.Transform.Position, not.Transform.Position };
+        var two = board.State();
+        board.Chord(Key.A);
+        board.Chord(Key.D);
+        board.Game.Step(2);
+        var four = board.State();
+
+        board.Undo();
+        board.Redo();
+        Assert.Equal(four, board.State());
+        // An undo builds the board again from pooled objects, so the gates are told apart by where they stand.
+        var selected = board.Level.GetAllGate().Where(g => g.m_Select).Select(g => g.Transform.Position).ToList();
+        Assert.Equal(2, selected.Count);
+        Assert.DoesNotContain(selected, originals.Contains);
+
+        board.Game.TapKey(Key.Delete);
+        board.Game.Step(2);
+        Assert.Equal(two, board.State());
+
+        board.Undo();
+        Assert.Equal(four, board.State());
+        Assert.Equal(2, board.Level.GetAllGate().Count(g => g.m_Select));
+    }
+
+    [Fact]
     public void Ctrl_d_duplicates_the_selection_near_it_clear_of_everything_wired_and_leaves_the_clipboard_alone()
     {
         using var board = new EditBoard(GameLevel.AndLevel);

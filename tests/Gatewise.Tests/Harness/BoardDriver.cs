@@ -6,7 +6,6 @@ using Gatewise.Editing;
 using Gatewise.Engine.Rendering;
 using Gatewise.Engine.Scene;
 using Gatewise.Engine.Storage;
-using Gatewise.Engine.Ui;
 using Gatewise.Frame;
 using Gatewise.Frame.Config;
 using Gatewise.Frame.States;
@@ -183,20 +182,7 @@ public sealed partial class BoardDriver : IDisposable
     public static NodePoint Output(Gate _gate, int _i) => _gate.m_NodePoints.Where(p => p.m_NodeType == NodeType.OutPut).ElementAt(_i);
 
     /// <summary>Whether a text with exactly this content is shown anywhere (the floating tips, for one).</summary>
-    public bool Shows(string _content)
-    {
-        var texts = new List<Text>();
-        foreach (var root in Game.Engine.Scene.Roots)
-        {
-            root.GetComponentsInChildren(texts);
-            if (texts.Exists(t => t.Content == _content && t.SceneObject.ActiveInHierarchy))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool Shows(string _content) => ShownTexts.Any(Game, _content);
 
     /// <summary>The floating tip on screen when the last error was raised.</summary>
     public string? ErrorTip { get; private set; }

@@ -1,3 +1,4 @@
+using Gatewise.Content.Texts;
 using Gatewise.Core.Controllers;
 using Gatewise.Editing;
 using Gatewise.Frame;
@@ -59,6 +60,29 @@ public sealed class SelectionTests : GameTest
 
         Assert.True(ClickIn(Select, "ButtonBack"));
         Assert.True(Views.IsAlive(UI_PrefabNames.m_StartView));
+    }
+
+    [Fact]
+    public void A_press_on_a_locked_level_or_chapter_says_how_it_opens_and_opens_nothing()
+    {
+        OpenSelection(2);
+        Assert.True(ClickIn(Select, "ChapterNode/ChapterOne"));
+        Game.RunFor(0.3f);
+
+        Assert.True(ClickIn(Select, "LevelNode/Card/Levels/LevelOrLevel"));
+        Game.Step(2);
+        Assert.True(ShownTexts.Any(Game, Texts.Get(TextId.TipLevelLocked)));
+        Assert.NotEqual(GameLevel.OrLevel, LC_WorldManager.Instance.m_CurrentGameLevel);
+
+        Assert.True(ClickIn(Select, "LevelNode/Card/ButtonBackToChapter"));
+        Game.RunFor(0.3f);
+        Assert.True(ClickIn(Select, "ChapterNode/ChapterTwo"));
+        Game.Step(2);
+        Assert.True(ShownTexts.Any(Game, Texts.Get(TextId.TipChapterLocked)));
+        Assert.True(ClickIn(Select, "ChapterNode/ChapterFive"));
+        Game.Step(2);
+        Assert.True(ShownTexts.Any(Game, Texts.Get(TextId.TipChapterFromStart)));
+        Assert.Equal(0f, Views.GetUIScript<UI_SelectView>(Select, out var view) ? view!.m_TransformLevelNode!.LocalScale.X : -1f, 4);
     }
 
     [Fact]

@@ -88,6 +88,7 @@ internal static class SelectViewTemplate
         var button = rect.SceneObject.AddComponent<Button>();
         button.DisabledTint = ViewStyle.LockedTint;
         button.OnClick.AddListener(item.OnChapterItemSelect);
+        button.OnRefused.AddListener(item.OnLockedPress);
         button.OnClick.AddListener(rect.SceneObject.AddComponent<SpringEffect>().PlayEffect);
         item.m_ButtonChapter = button;
         item.m_ImageFlag = ViewKit.Panel(rect.Transform, "Flag", Anchor.Center, new Vector2(72), new Vector2(0, 70),
@@ -114,6 +115,7 @@ internal static class SelectViewTemplate
         var button = image.SceneObject.AddComponent<Button>();
         button.DisabledTint = ViewStyle.LockedTint;
         button.OnClick.AddListener(item.OnLevelSelect);
+        button.OnRefused.AddListener(item.OnLockedPress);
         item.m_ButtonLevelItem = button;
         var number = level.Level == GameLevel.FreeLevel ? "∞" : ((int)level.Level).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ViewKit.ValueLabel(image.Transform, "Number", number, 64, Anchor.Center, new Vector2(200, 90), new Vector2(0, 40), ViewStyle.AccentInk);

@@ -21,6 +21,7 @@ public static class BoardRestore
     /// </summary>
     public static void Apply(Level _level, BoardSnapshot _target, PieceIds _ids)
     {
+        var present = _level.m_ObjectList.Where(e => e is not LineWire).Select(_ids.Of).ToHashSet();
         _level.ReSetAllObjSelect();
         _level.CleanAllGateAndLine();
         var made = new LC_LogicObjectBase?[_target.Pieces.Count];
@@ -40,7 +41,23 @@ public static class BoardRestore
         }
 
         _Reorder(_level, _target, made, wires);
+        _SelectBroughtBack(_target, made, present);
         _level.UpdateAllNodeText();
+    }
+
+    /// <summary>
+    /// What the step brings onto the board (a paste redone, a deletion undone) is selected, as it was when it was
+    /// made, so the next move, copy or delete takes it; elements that stayed keep no selection.
+    /// </summary>
+    private static void _SelectBroughtBack(BoardSnapshot _target, LC_LogicObjectBase?[] _made, HashSet<int> _present)
+    {
+        for (var i = 0; i < _made.Length; i++)
+        {
+            if (_made[i] is { } element && _target.Pieces[i].Fixed is null && !_present.Contains(_target.Pieces[i].Id))
+            {
+                element.SetSelect(true);
+            }
+        }
     }
 
     private static LC_LogicObjectBase? _Build(Level _level, BoardSnapshot.Piece _piece)
