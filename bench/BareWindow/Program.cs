@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
+using Gatewise.Desktop.Host;
 using Microsoft.Xna.Framework.Graphics;
 
 // bare-window [--frames N] [--screenshot FILE]: clears N frames (1 unless told), optionally writes the last as a
-// PNG with MonoGame's own SaveAsPng, and exits. (The game writes its screenshot a band of rows at a time, which
-// costs far less memory and time: the README gives the figures against both.)
+// PNG with the game's own writer (linked in from the desktop host), and exits.
 var frames = 1;
 string? screenshot = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -63,21 +63,13 @@ internal sealed class BareWindow : Game
 
         if (_screenshot != null)
         {
-            Save(_screenshot);
+            var failure = Screenshot.Save(GraphicsDevice, _screenshot);
+            if (failure != null)
+            {
+                Console.Error.WriteLine(failure);
+            }
         }
 
         Exit();
-    }
-
-    private void Save(string file)
-    {
-        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var pixels = new Color[width * height];
-        GraphicsDevice.GetBackBufferData(pixels);
-        using var texture = new Texture2D(GraphicsDevice, width, height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
-        using var stream = File.Create(file);
-        texture.SaveAsPng(stream, width, height);
     }
 }

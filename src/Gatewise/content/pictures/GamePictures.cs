@@ -1,13 +1,15 @@
-using System.Collections.Frozen;
-
 namespace Gatewise.Content.Pictures;
 
 /// <summary>Every picture of the game by the sprite name an image gives it: the icons and the board's pictures.</summary>
 public static class GamePictures
 {
     /// <summary>The pictures by name, for a host to look an image's sprite up in.</summary>
-    public static readonly FrozenDictionary<string, Picture> ALL =
-        IconPictures.ALL.Concat(BoardPictures.ALL).ToFrozenDictionary(StringComparer.Ordinal);
+    /// <remarks>
+    /// A plain dictionary: a frozen one would load the immutable collections' assembly at every start (1 MiB of
+    /// code pages at the peak) to look up a few dozen names.
+    /// </remarks>
+    public static readonly IReadOnlyDictionary<string, Picture> ALL =
+        new Dictionary<string, Picture>(IconPictures.ALL.Concat(BoardPictures.ALL), StringComparer.Ordinal);
 
     /// <summary>The outline the game's own icon (the window's and the desktop entry's) is drawn from: the AND gate's body.</summary>
     public static readonly PicturePath APP_ICON = GatePictures.AND;
