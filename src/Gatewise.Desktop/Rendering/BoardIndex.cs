@@ -22,7 +22,14 @@ internal sealed class BoardIndex
     public readonly record struct Element(Transform Transform, Matrix3x2 ParentToWorld, float Alpha, WorldBox Bounds, bool Moving);
 
     /// <summary>A wire: its line, the transparency above it, its world bounds, whether it moves, and whether a value stopped part-way along it is cached.</summary>
-    public readonly record struct Wire(PolylineDrawer Line, float Alpha, WorldBox Bounds, bool Moving, bool Stopped);
+    public readonly record struct Wire(PolylineDrawer Line, float Alpha, WorldBox Bounds, bool Moving, bool Stopped)
+    {
+        /// <summary>The wire's direction arrow, drawn again over a value laid along it; none on a line that is no wire.</summary>
+        public Image? Arrow { get; init; }
+
+        /// <summary>Where the arrow's parent (the wire's own object) stands in the world, as of the last rebuild.</summary>
+        public Matrix3x2 ArrowParentToWorld { get; init; }
+    }
 
     /// <summary>
     /// What was last seen of a part: its change number, place and look, what the cached layers hold of its value
@@ -157,7 +164,7 @@ internal sealed class BoardIndex
             var a = alpha * (group?.Alpha ?? 1f);
             if (line != null)
             {
-                AddWire(line, a);
+                AddWire(line, a, parentToWorld);
             }
 
             if (draws)
@@ -171,7 +178,7 @@ internal sealed class BoardIndex
         }
     }
 
-    private void AddWire(PolylineDrawer line, float alpha)
+    private void AddWire(PolylineDrawer line, float alpha, Matrix3x2 parentToWorld)
     {
         var box = WorldBox.Empty;
         var points = line.Points;
@@ -189,7 +196,11 @@ internal sealed class BoardIndex
         var noted = seen && before.Cached == default && cached.PartWay ? default : cached;
         var moving = Note(_knownWires, line, line.Transform.OwnVersion, box, alpha, Matrix3x2.Identity, noted, line == Held);
         _woken.Watch(line, _wires.Count);
-        _wires.Add(new Wire(line, alpha, box, moving, Stopped: false));
+        _wires.Add(new Wire(line, alpha, box, moving, Stopped: false)
+        {
+            Arrow = line.SceneObject.GetComponent<LineWire>()?.m_ImageArrow,
+            ArrowParentToWorld = SceneWalk.ToMatrix3x2(line.Transform.LocalMatrix) * parentToWorld,
+        });
         _travels.Add(travel);
     }
 

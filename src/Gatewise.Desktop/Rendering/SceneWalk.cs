@@ -129,7 +129,7 @@ internal sealed class SceneWalk
             if (!wire.Moving && !wire.Stopped && wire.Bounds.Intersects(seen) && Shows(wire.Line, Travelled.PartWay))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
-                ArrowOver(wire.Line, camera, wire.Alpha);
+                ArrowOver(wire, camera);
             }
         }
     }
@@ -147,7 +147,7 @@ internal sealed class SceneWalk
             if (!wire.Moving && wire.Bounds.Intersects(seen))
             {
                 _painter.Wire(wire.Line, WirePart.Travelling, camera.WorldToPixels, camera.PixelsPerWorld, wire.Alpha);
-                ArrowOver(wire.Line, camera, wire.Alpha);
+                ArrowOver(wire, camera);
             }
         }
     }
@@ -156,11 +156,12 @@ internal sealed class SceneWalk
     /// The wire's direction arrow once more, over the value just laid along it: a value on its way is drawn above
     /// the elements, and would otherwise bury the arrow that shows which way it goes (red while it travels).
     /// </summary>
-    private void ArrowOver(PolylineDrawer line, in BoardView camera, float alpha)
+    private void ArrowOver(in BoardIndex.Wire wire, in BoardView camera)
     {
-        if (line.SceneObject.GetComponent<LineWire>()?.m_ImageArrow is { } arrow && arrow.Transform.Parent is { } parent)
+        // The index's matrix: asking the arrow for its world matrix each frame would make the engine work it out again.
+        if (wire.Arrow is { } arrow)
         {
-            Visit(arrow.SceneObject, ToMatrix3x2(parent.LocalToWorldMatrix) * camera.WorldToPixels, alpha);
+            Visit(arrow.SceneObject, wire.ArrowParentToWorld * camera.WorldToPixels, wire.Alpha);
         }
     }
 
