@@ -158,7 +158,7 @@ internal sealed class SceneWalk
     /// </summary>
     private void ArrowOver(in BoardIndex.Wire wire, in BoardView camera)
     {
-        // The index's matrix: asking the arrow for its world matrix each frame would make the engine work it out again.
+        // Placed from the index's matrices, as the elements are, so it lands exactly where the still board drew it.
         if (wire.Arrow is { } arrow)
         {
             Visit(arrow.SceneObject, wire.ArrowParentToWorld * camera.WorldToPixels, wire.Alpha);

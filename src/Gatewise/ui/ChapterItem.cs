@@ -39,9 +39,7 @@ public sealed class ChapterItem : Behaviour
     /// </summary>
     public void Init()
     {
-        // A chapter without an unlock level stays locked.
-        var open = GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var unlock)
-            && GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)unlock;
+        var open = _IsOpen(out _);
         LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
         var (passed, total) = LevelProgress.OfChapter(m_ChapterIndex);
         if (m_TextProgress is not null)
@@ -64,14 +62,19 @@ public sealed class ChapterItem : Behaviour
     /// </summary>
     public void OnLockedPress()
     {
-        if (!GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var unlock) || unlock == GameLevel.FreeLevel)
+        if (_IsOpen(out var unlock))
         {
-            UI_TipsManager.ShowGameTips(TextId.TipChapterFromStart);
+            return;
         }
-        else if (GameConfig.CURRENT_ARCHIVE_LEVEL < (int)unlock)
-        {
-            UI_TipsManager.ShowGameTips(TextId.TipChapterLocked);
-        }
+
+        UI_TipsManager.ShowGameTips(unlock is null or GameLevel.FreeLevel ? TextId.TipChapterFromStart : TextId.TipChapterLocked);
+    }
+
+    /// <summary>Whether the progress has reached the chapter's unlock level; a chapter without one stays locked.</summary>
+    private bool _IsOpen(out GameLevel? unlock)
+    {
+        unlock = GameConfig.m_ChapterUnLockConfig.TryGetValue(m_ChapterIndex, out var level) ? level : null;
+        return unlock is { } first && GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)first;
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public sealed class LevelItem : Behaviour
     /// </summary>
     public void Init()
     {
-        var open = GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)m_GameLevel;
+        var open = _IsOpen;
         LC_Helper.SetActive(m_ImageLock?.SceneObject, !open);
         LC_Helper.SetActive(m_ImageFlag?.SceneObject, open);
         LC_Helper.SetActive(m_ImagePassed?.SceneObject, LevelProgress.IsPassed(m_GameLevel));
@@ -50,11 +50,13 @@ public sealed class LevelItem : Behaviour
     /// <summary>Bound to the level button's refused press: a locked level says how it opens.</summary>
     public void OnLockedPress()
     {
-        if (GameConfig.CURRENT_ARCHIVE_LEVEL < (int)m_GameLevel)
+        if (!_IsOpen)
         {
             UI_TipsManager.ShowGameTips(TextId.TipLevelLocked);
         }
     }
+
+    private bool _IsOpen => GameConfig.CURRENT_ARCHIVE_LEVEL >= (int)m_GameLevel;
 
     /// <summary>
     /// Bound to the level button: the click sound, then the level becomes the current one and the game switches at once

@@ -106,12 +106,14 @@ public class IntValueController : Controller
     }
 
     /// <summary>
-    /// Shows "?" instead of a number that no longer holds (a result read from lamps that have since been reset),
-    /// as the pins do; the last number stays in <see cref="m_IntValue"/> until it is read again.
+    /// A result is read from lamps, so once the board is reset it shows "?" as the lamps do, not the last number;
+    /// the last reading stays in <see cref="m_IntValue"/> until the next check reads the lamps again. An input
+    /// keeps the number the player picked.
     /// </summary>
-    public void ShowUnknown()
+    public override void UpdateNodeText()
     {
-        if (m_TextValue is not null)
+        base.UpdateNodeText();
+        if (m_ControllerType == ControllerType.Output && m_TextValue is not null)
         {
             m_TextValue.Content = "?";
         }

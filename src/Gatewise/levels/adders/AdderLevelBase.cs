@@ -246,13 +246,6 @@ public abstract class AdderLevelBase : Level
     /// <inheritdoc/>
     protected override void _BeforeResultCheck() => _UpdateResoultValue();
 
-    /// <summary>The result is read from the lamps, so once they are reset it is unknown too, not the last sum.</summary>
-    public override void _ResetAllGateLogic()
-    {
-        base._ResetAllGateLogic();
-        m_OutputIntValue?.ShowUnknown();
-    }
-
     private IntValueController? _CreateAddend(Vector3 _position, TextId _caption)
     {
         var addend = _CreateNumberElement(_position, ControllerType.Input, _caption);
