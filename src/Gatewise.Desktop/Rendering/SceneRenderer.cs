@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly DrawBatch _batch;
     private readonly ScenePainter _painter;
+    private readonly FontLibrary _fonts;
     private readonly SceneWalk _walk = new();
     private readonly BoardIndex _index = new();
     private readonly BoardCache _cache;
@@ -27,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(DrawBatch batch, ShapePainter painter, TextPainter text, FontLibrary fonts)
     {
         _batch = batch;
+        _fonts = fonts;
         _painter = new ScenePainter(batch, painter, text, fonts);
         _cache = new BoardCache(batch.Device, batch, _walk, _painter);
         // A travelled part is drawn afresh every frame, so its progress and value never stale the cache.
@@ -103,6 +105,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _painter.Clip(null);
         _batch.End();
+        _fonts.ReleaseFontPages();
     }
 
     public void Dispose() => _cache.Dispose();

@@ -6,17 +6,22 @@ namespace Gatewise.Desktop.Text;
 /// <summary>
 /// The text library's view of one of our faces: the same stb_truetype calls its own source makes, but on the
 /// face where it lies in its (mapped) file, at its offset inside a collection, instead of on a copy in memory.
-/// Sizes are pixel heights from ascent to descent, as the library's own source takes them.
+/// Sizes are pixel heights from ascent to descent, as the library's own source takes them. Every call tells the
+/// face it is read, so its pages are handed back after the frame (the library keeps what it learns, so a steady
+/// frame calls none of these).
 /// </summary>
 internal sealed unsafe class FaceSource : IFontSource
 {
     private readonly stbtt_fontinfo _font = new();
+    private readonly SfntFace _face;
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineHeight;
 
     public FaceSource(SfntFace face)
     {
+        _face = face;
+        face.WillRead();
         if (stbtt_InitFont(_font, face.Pointer, face.Offset) == 0)
         {
             throw new InvalidDataException("the rasteriser cannot read this face");
@@ -31,16 +36,22 @@ internal sealed unsafe class FaceSource : IFontSource
 
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
     {
+        _face.WillRead();
         var scale = stbtt_ScaleForPixelHeight(_font, fontSize);
         ascent = (int)((_ascent * scale) + 0.5f);
         descent = (int)((_descent * scale) - 0.5f);
         lineHeight = (int)((_lineHeight * scale) + 0.5f);
     }
 
-    public int? GetGlyphId(int codepoint) => stbtt_FindGlyphIndex(_font, codepoint) is var id and not 0 ? id : null;
+    public int? GetGlyphId(int codepoint)
+    {
+        _face.WillRead();
+        return stbtt_FindGlyphIndex(_font, codepoint) is var id and not 0 ? id : null;
+    }
 
     public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1)
     {
+        _face.WillRead();
         var scale = stbtt_ScaleForPixelHeight(_font, fontSize);
         int width, bearing, left, top, right, bottom;
         stbtt_GetGlyphHMetrics(_font, glyphId, &width, &bearing);
@@ -51,6 +62,7 @@ internal sealed unsafe class FaceSource : IFontSource
 
     public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
     {
+        _face.WillRead();
         var scale = stbtt_ScaleForPixelHeight(_font, fontSize);
         fixed (byte* output = &buffer[startIndex])
         {
@@ -58,8 +70,11 @@ internal sealed unsafe class FaceSource : IFontSource
         }
     }
 
-    public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
-        (int)(stbtt_GetGlyphKernAdvance(_font, previousGlyphId, glyphId) * stbtt_ScaleForPixelHeight(_font, fontSize));
+    public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize)
+    {
+        _face.WillRead();
+        return (int)(stbtt_GetGlyphKernAdvance(_font, previousGlyphId, glyphId) * stbtt_ScaleForPixelHeight(_font, fontSize));
+    }
 
     public void Dispose() => _font.Dispose();
 }

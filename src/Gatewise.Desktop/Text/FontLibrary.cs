@@ -22,16 +22,18 @@ internal sealed class FontLibrary : IDisposable
     private static readonly int[] Sizes = [8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 22, 24, 26, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
 
     private readonly FontSystem _system;
+    private readonly IReadOnlyList<SfntFace> _faces;
     private readonly DynamicSpriteFont?[] _fonts = new DynamicSpriteFont?[Sizes.Length];
     private readonly bool _hasAnyFont;
 
-    private FontLibrary(FontSystem system, bool hasAnyFont, float ascentEm, float heightEm, bool hasChinese)
+    private FontLibrary(FontSystem system, IReadOnlyList<SfntFace> faces, float ascentEm, float heightEm, bool hasChinese)
     {
+        _faces = faces;
         HasChinese = hasChinese;
         AscentEm = ascentEm;
         PixelHeightPerEm = heightEm;
         _system = system;
-        _hasAnyFont = hasAnyFont;
+        _hasAnyFont = faces.Count > 0;
     }
 
     /// <summary>Whether a face with Chinese glyphs was found.</summary>
@@ -105,7 +107,7 @@ internal sealed class FontLibrary : IDisposable
             system.AddFont([(byte)i]);
         }
 
-        return new FontLibrary(system, faces.Faces.Count > 0, faces.AscentEm, faces.HeightEm, faces.HasChinese);
+        return new FontLibrary(system, faces.Faces, faces.AscentEm, faces.HeightEm, faces.HasChinese);
     }
 
     /// <summary>The font rasterised at the size nearest to <paramref name="pixelSize"/> (the caller scales the rest).</summary>
@@ -118,6 +120,18 @@ internal sealed class FontLibrary : IDisposable
         }
 
         return _fonts[bucket] ??= _system.GetFont(Sizes[bucket]);
+    }
+
+    /// <summary>
+    /// Called when a frame's text is drawn: the text library measures and rasterises glyphs only inside the
+    /// frame's drawing, so the font files' pages it read can go back to the system until the next new glyph.
+    /// </summary>
+    public void ReleaseFontPages()
+    {
+        foreach (var face in _faces)
+        {
+            face.ReleasePages();
+        }
     }
 
     /// <summary>Index of the rasterised size nearest to a drawn size.</summary>

@@ -68,20 +68,27 @@ internal sealed unsafe class SfntFace
     public void SetVerticalMetrics(float ascentEm, float descentEm, float lineGapEm)
     {
         var em = UnitsPerEm;
-        var hhea = FindTable("hhea");
-        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 4)..], (short)MathF.Round(ascentEm * em));
-        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 6)..], (short)MathF.Round(descentEm * em));
-        BinaryPrimitives.WriteInt16BigEndian(All[(hhea + 8)..], (short)MathF.Round(lineGapEm * em));
+        var metrics = _bytes.Write(FindTable("hhea") + 4, 6);
+        BinaryPrimitives.WriteInt16BigEndian(metrics, (short)MathF.Round(ascentEm * em));
+        BinaryPrimitives.WriteInt16BigEndian(metrics[2..], (short)MathF.Round(descentEm * em));
+        BinaryPrimitives.WriteInt16BigEndian(metrics[4..], (short)MathF.Round(lineGapEm * em));
     }
+
+    /// <summary>Notes that the rasteriser is about to read the face through <see cref="Pointer"/>.</summary>
+    public void WillRead() => _bytes.WillRead();
+
+    /// <summary>Hands the file's pages back to the system once the text library is done reading them (see <see cref="FontBytes"/>).</summary>
+    public void ReleasePages() => _bytes.ReleasePages();
 
     /// <summary>Whether the face's character map has a glyph for the code point.</summary>
     public bool HasGlyph(int codepoint)
     {
         using var info = new stbtt_fontinfo();
+        WillRead();
         return stbtt_InitFont(info, Pointer, Offset) != 0 && stbtt_FindGlyphIndex(info, codepoint) != 0;
     }
 
-    private Span<byte> All => new(_bytes.Pointer, _bytes.Length);
+    private ReadOnlySpan<byte> All => _bytes.All;
 
     private static SfntFace? Open(FontBytes bytes, int faceIndex, out string? error)
     {
