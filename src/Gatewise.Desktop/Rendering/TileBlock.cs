@@ -49,38 +49,52 @@ internal sealed class TileBlock
     /// <summary>Draws the tiles into their slots of the atlas through one walk a band of the block (ground, elements and stopped values, as a tile's own walk).</summary>
     public void Draw(BoardIndex index, TileAtlas atlas, BoardView level, XnaColor background, List<(int I, int J, int Slot)> tiles, (int I0, int J0, int I1, int J1) block)
     {
-        var width = ((block.I1 - block.I0 + 1) * TileAtlas.TileSize) + (2 * TileAtlas.Gutter);
-        var rows = Math.Min(BandRows, block.J1 - block.J0 + 1);
-        var height = (rows * TileAtlas.TileSize) + (2 * TileAtlas.Gutter);
-        // Pixel (0, 0) of the block is the level's pixel at its top left tile, less the gutter; every band is
-        // walked in the block's pixels, so its shapes come from the same numbers as a walk of the whole block.
-        var origin = new Vector2((block.I0 * TileAtlas.TileSize) - TileAtlas.Gutter, (block.J0 * TileAtlas.TileSize) - TileAtlas.Gutter);
-        var view = new BoardView(level.PixelsPerWorld, level.ToWorld(origin));
-        var blockHeight = ((block.J1 - block.J0 + 1) * TileAtlas.TileSize) + (2 * TileAtlas.Gutter);
-        using var scratch = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        for (var j0 = block.J0; j0 <= block.J1; j0 += rows)
+        var view = BlockView(level, block);
+        var first = Band(block, block.J0);
+        using var scratch = new RenderTarget2D(_device, first.Width, first.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        for (var j0 = block.J0; j0 <= block.J1; j0 += BandRows)
         {
-            var band = (block.I0, j0, block.I1, Math.Min(j0 + rows - 1, block.J1));
-            if (!AnyIn(tiles, band))
+            var band = (block.I0, j0, block.I1, Math.Min(j0 + BandRows - 1, block.J1));
+            if (AnyIn(tiles, band))
             {
-                continue;
+                WalkBand(scratch, index, view, background, Band(block, j0), BlockHeight(block));
+                CopyBand(scratch, atlas, tiles, band);
             }
-
-            var top = (j0 - block.J0) * TileAtlas.TileSize;
-            WalkBand(scratch, index, view, background, top, blockHeight);
-            CopyBand(scratch, atlas, tiles, band);
         }
 
         _device.SetRenderTarget(null);
     }
 
-    /// <summary>Draws the block's pixel rows from <paramref name="top"/> into the scratch target.</summary>
-    private void WalkBand(RenderTarget2D scratch, BoardIndex index, BoardView view, XnaColor background, int top, int blockHeight)
+    /// <summary>
+    /// The block seen from its top left tile, less the gutter. Every band is walked in the block's pixels, so its
+    /// shapes come from the very same numbers as a walk of the whole block: a band of its own origin would round
+    /// a few edges apart.
+    /// </summary>
+    public static BoardView BlockView(BoardView level, (int I0, int J0, int I1, int J1) block) =>
+        new(level.PixelsPerWorld, level.ToWorld(new Vector2((block.I0 * TileAtlas.TileSize) - TileAtlas.Gutter, (block.J0 * TileAtlas.TileSize) - TileAtlas.Gutter)));
+
+    /// <summary>
+    /// The block's pixels that the band of tile rows from <paramref name="j0"/> draws (gutters included); the
+    /// first band is as large as the scratch target, the last may be smaller.
+    /// </summary>
+    public static PixelRect Band((int I0, int J0, int I1, int J1) block, int j0)
+    {
+        var width = ((block.I1 - block.I0 + 1) * TileAtlas.TileSize) + (2 * TileAtlas.Gutter);
+        var rows = Math.Min(BandRows, block.J1 - j0 + 1);
+        return new PixelRect(0, (j0 - block.J0) * TileAtlas.TileSize, width, (rows * TileAtlas.TileSize) + (2 * TileAtlas.Gutter));
+    }
+
+    /// <summary>The whole block's height in pixels, gutters included.</summary>
+    public static int BlockHeight((int I0, int J0, int I1, int J1) block) =>
+        ((block.J1 - block.J0 + 1) * TileAtlas.TileSize) + (2 * TileAtlas.Gutter);
+
+    /// <summary>Draws the block's pixels of <paramref name="band"/> into the scratch target.</summary>
+    private void WalkBand(RenderTarget2D scratch, BoardIndex index, BoardView view, XnaColor background, PixelRect band, int blockHeight)
     {
         _device.SetRenderTarget(scratch);
         _device.Clear(background);
-        _batch.Begin(scratch.Width, scratch.Height, top);
-        _walk.Begin(_painter, scratch.Width, blockHeight, new PixelRect(0, top, scratch.Width, scratch.Height));
+        _batch.Begin(scratch.Width, scratch.Height, band.Top);
+        _walk.Begin(_painter, scratch.Width, blockHeight, band);
         _walk.Board(index, view, BoardLayers.Ground | BoardLayers.Elements | BoardLayers.Stopped);
         _painter.Clip(null);
         _batch.End();

@@ -56,6 +56,64 @@ public sealed class SfntFaceTests
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 3 * 4096)] // the rewritten metrics in a later page than the first
+    public void Rewritten_metrics_and_the_tables_read_the_same_after_the_pages_are_handed_back(bool mapped, int padding)
+    {
+        var collection = Collection(Padded(Face(ascender: 1160, descender: -288, em: 2048, mark: 0x22), padding));
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(path, collection);
+        try
+        {
+            var face = (mapped ? SfntFace.FromPath(path, 0, out _) : SfntFace.FromFile(collection, 0, out _))!;
+            face.SetVerticalMetrics(0.5f, -0.25f, 0f);
+
+            face.ReleasePages();
+            face.ReleasePages();
+
+            Assert.Equal((1024, -512, 0x22), ((int)face.Ascender, (int)face.Descender, (int)face.Table("name")[0]));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_mapped_fonts_pages_leave_the_process_once_handed_back_but_for_the_one_written()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(path, Collection(Padded(Face(ascender: 1160, descender: -288, em: 2048, mark: 0x22), 1 << 20)));
+        try
+        {
+            var face = SfntFace.FromPath(path, 0, out _)!;
+            face.SetVerticalMetrics(0.5f, -0.25f, 0f);
+            var sum = 0;
+            foreach (var b in face.Table("pad "))
+            {
+                sum += b;
+            }
+
+            var before = ResidentKiB(path);
+            face.ReleasePages();
+
+            Assert.True(before >= 1000, $"{before} KiB resident after reading the whole file ({sum})");
+            Assert.InRange(ResidentKiB(path), 0, 8);
+            Assert.Equal(1024, face.Ascender);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(-1)]
     public void A_face_the_collection_lacks_is_refused(int index)
@@ -100,6 +158,30 @@ public sealed class SfntFaceTests
         BinaryPrimitives.WriteInt16BigEndian(hhea.AsSpan(4), ascender);
         BinaryPrimitives.WriteInt16BigEndian(hhea.AsSpan(6), descender);
         return [("cmap", new byte[4]), ("head", head), ("hhea", hhea), ("name", [mark, 0, 0])];
+    }
+
+    /// <summary>The face with a table of <paramref name="bytes"/> zeros first, so its other tables lie further into the file.</summary>
+    private static (string Tag, byte[] Data)[] Padded((string Tag, byte[] Data)[] face, int bytes) =>
+        bytes == 0 ? face : [("pad ", new byte[bytes]), .. face];
+
+    /// <summary>This process's resident KiB of its mappings of a file.</summary>
+    private static int ResidentKiB(string path)
+    {
+        var total = 0;
+        var inFile = false;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && Uri.IsHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
+            {
+                inFile = line.EndsWith(path, StringComparison.Ordinal);
+            }
+            else if (inFile && line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                total += int.Parse(line["Rss:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+
+        return total;
     }
 
     private static byte[] Collection(params (string Tag, byte[] Data)[][] faces)
