@@ -7,7 +7,7 @@ using Gatewise.Engine.Storage;
 namespace Gatewise.Desktop.Host;
 
 /// <summary>
-/// The engine with the game's scene built into it, and the audio device opened. Nothing here needs the window
+/// The engine with the game's scene built into it. Nothing here needs the window
 /// or the GL device, so it is made on the thread pool while the main thread brings those up (about 160 ms in
 /// which it would otherwise only wait). The engine is tied to no thread: the main thread takes it whole once
 /// the device is up, and from then on only the main thread touches it.
@@ -24,7 +24,7 @@ internal sealed class EngineStart : IDisposable
     /// <summary>The running engine, its scene built.</summary>
     public GameEngine Engine { get; }
 
-    /// <summary>The speakers the engine plays through (silent, and said so in the log, without a device).</summary>
+    /// <summary>The speakers the engine plays through (opened once the player first presses something).</summary>
     public DesktopAudioOutput Audio { get; }
 
     /// <summary>The system's services; they reach the window once the game is attached to them.</summary>
@@ -32,7 +32,7 @@ internal sealed class EngineStart : IDisposable
 
     /// <summary>
     /// Starts the engine on the store, with its log going to the console and the log file from the first line,
-    /// opens the audio (so a missing device is said at start) and builds the scene at the window's size to be.
+    /// and builds the scene at the window's size to be.
     /// </summary>
     public static EngineStart Build(OpenedStore opened, DesktopOptions options, (int Width, int Height) windowSize)
     {
@@ -45,7 +45,6 @@ internal sealed class EngineStart : IDisposable
             engine.Log.AddSink(opened.FileLog);
         }
 
-        audio.Open();
         engine.Screen.Size = new System.Numerics.Vector2(windowSize.Width, windowSize.Height);
         DesktopScene.Build(options);
         return new EngineStart(engine, audio, platform);

@@ -152,6 +152,7 @@ internal sealed class GatewiseGame : Game
 
         ApplyPendingSize();
         _input.Feed(_engine.Input, Window, IsActive);
+        _PrepareAudioOnFirstPress();
         HandleWindowKeys();
         _platform?.Update();
         UpdateScreenSize();
@@ -159,6 +160,17 @@ internal sealed class GatewiseGame : Game
         _engine.Tick(seconds);
         base.Update(gameTime);
         _timer.EndUpdate();
+    }
+
+    /// <summary>The sound device opens with the player's first press: sounds answer what the player does.</summary>
+    private void _PrepareAudioOnFirstPress()
+    {
+        var input = _engine!.Input;
+        if (_audio is { IsOpening: false }
+            && (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1) || input.GetMouseButtonDown(2)))
+        {
+            _audio.Prepare();
+        }
     }
 
     /// <summary>A minimised window, or one shrunk to a sliver, keeps running but is not drawn (said once each time).</summary>
