@@ -33,7 +33,6 @@ internal sealed class DrawBatch : IDisposable
     private bool _opaquePictures;
     private bool _exactPictures;
     private Rectangle? _clip;
-    private int _top;
 
     public DrawBatch(GraphicsDevice device)
     {
@@ -50,25 +49,16 @@ internal sealed class DrawBatch : IDisposable
 
     public GraphicsDevice Device => _device;
 
-    public void Begin(int widthPixels, int heightPixels) => Begin(widthPixels, heightPixels, 0);
-
-    /// <summary>
-    /// Starts drawing into a target that shows the rows of a taller picture from <paramref name="top"/> down: what
-    /// is drawn keeps the taller picture's pixel coordinates (clip rectangles too), so a band of it is drawn from
-    /// the very same numbers as the whole.
-    /// </summary>
-    public void Begin(int widthPixels, int heightPixels, int top)
+    public void Begin(int widthPixels, int heightPixels)
     {
         var width = Math.Max(1, widthPixels);
         var height = Math.Max(1, heightPixels);
-        _top = top;
-        _shapeEffect.Projection = Matrix.CreateOrthographicOffCenter(0, width, top + height, top, -1, 1);
+        _shapeEffect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, -1, 1);
         // The sprite shader maps the viewport's pixels; pixels of another size are scaled onto it.
         var viewport = _device.Viewport;
-        var shift = top == 0 ? Matrix.Identity : Matrix.CreateTranslation(0, -top, 0);
         _pictureEffect.TransformMatrix = viewport.Width == width && viewport.Height == height
-            ? (top == 0 ? null : shift)
-            : shift * Matrix.CreateScale(viewport.Width / (float)width, viewport.Height / (float)height, 1f);
+            ? null
+            : Matrix.CreateScale(viewport.Width / (float)width, viewport.Height / (float)height, 1f);
         _vertexCount = 0;
         _indexCount = 0;
         _texture = null;
@@ -199,7 +189,7 @@ internal sealed class DrawBatch : IDisposable
             if (_clip is { } clip)
             {
                 _device.RasterizerState = _clipped;
-                _device.ScissorRectangle = new Rectangle(clip.X, clip.Y - _top, clip.Width, clip.Height);
+                _device.ScissorRectangle = clip;
             }
             else
             {
