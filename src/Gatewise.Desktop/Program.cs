@@ -23,7 +23,6 @@ internal static class Program
             try
             {
                 using var game = new GatewiseGame(options, work, multisample, sinceStart);
-                game.OnSceneReady(() => DesktopScene.Build(options));
                 game.Run();
                 if (options.Benchmark)
                 {

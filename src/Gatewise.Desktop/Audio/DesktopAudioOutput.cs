@@ -6,7 +6,9 @@ namespace Gatewise.Desktop.Audio;
 /// <summary>
 /// The engine's audio output through MonoGame: each clip becomes a 16-bit sound once, each play an instance
 /// under a handle. Without an audio device (or when the device goes away) the game stays silent and says so
-/// once in the log; nothing here throws into the frame loop.
+/// once in the log; nothing here throws into the frame loop. The device (about 4 MiB with the sound library's
+/// mixer) is opened only once the game may have something to play: on the thread pool at the player's first
+/// press (a click's sound comes with its release, a frame or more later), else at the first sound.
 /// </summary>
 internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 {
@@ -14,20 +16,26 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<int, SoundEffectInstance> _playing = new();
     private readonly List<int> _finished = new();
     private readonly Action<string> _log;
+    private Task<Exception?>? _opening;
     private int _next;
 
     public DesktopAudioOutput(Action<string> log) => _log = log;
 
     public bool IsSilent { get; private set; }
 
-    /// <summary>Opens MonoGame's audio at once, so that a missing device is known (and logged) at start-up.</summary>
-    public void Open() => Guard("opening the audio device", () =>
-    {
-        using var probe = new SoundEffect(new byte[2], 44100, AudioChannels.Mono);
-    });
+    /// <summary>Whether the device has been asked for (it may still be opening).</summary>
+    public bool IsOpening => _opening != null;
+
+    /// <summary>Starts opening the device on the thread pool, once; a sound asked for meanwhile waits for it.</summary>
+    public void Prepare() => _opening ??= Task.Run(TryOpenDevice);
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        if (!DeviceReady())
+        {
+            return 0;
+        }
+
         Sweep();
         var handle = 0;
         Guard($"playing \"{clip.Name}\"", () =>
@@ -85,6 +93,37 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
         return bytes;
     }
 
+    /// <summary>Opens MonoGame's audio: a first sound made and let go brings up the sound library and its device.</summary>
+    private static Exception? TryOpenDevice()
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[2], 44100, AudioChannels.Mono);
+            return null;
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            return e;
+        }
+    }
+
+    /// <summary>Waits for the device (opening it now if no press asked for it before); a device that failed is said once.</summary>
+    private bool DeviceReady()
+    {
+        Prepare();
+        if (_opening!.Result is { } failure && !IsSilent)
+        {
+            IsSilent = true;
+            _log($"No sound: opening the audio device failed ({failure.GetBaseException().Message}); the game runs silent.");
+        }
+
+        return !IsSilent;
+    }
+
+    private static bool IsAudioFailure(Exception e) =>
+        e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException
+            or TypeInitializationException or DllNotFoundException or ObjectDisposedException;
+
     /// <summary>Lets go of sounds that have ended.</summary>
     private void Sweep()
     {
@@ -114,8 +153,7 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
         {
             action();
         }
-        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException
-                                      or TypeInitializationException or DllNotFoundException or ObjectDisposedException)
+        catch (Exception e) when (IsAudioFailure(e))
         {
             IsSilent = true;
             _log($"No sound: {what} failed ({e.GetBaseException().Message}); the game runs silent.");
@@ -124,6 +162,8 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        // A device still opening is waited for, so the sound library is not taken down under it.
+        _opening?.Wait();
         foreach (var instance in _playing.Values)
         {
             instance.Dispose();

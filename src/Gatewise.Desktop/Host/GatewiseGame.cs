@@ -53,7 +53,6 @@ internal sealed class GatewiseGame : Game
     private DrawBatch? _batch;
     private SceneRenderer? _renderer;
     private CacheCheck? _cacheCheck;
-    private Action? _prepareScene;
 
     public GatewiseGame(DesktopOptions options, StartupWork work, bool multisample, Stopwatch sinceStart)
     {
@@ -66,7 +65,7 @@ internal sealed class GatewiseGame : Game
         _sinceStart = sinceStart;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _windowedSize = WindowSizeLimit.Clamp(
-            WindowLimits.AtLeastMinimum(options.WindowSize ?? RememberedSize(_store)), (display.Width, display.Height), out _sizeClamped);
+            WindowLimits.AtLeastMinimum(work.WindowSize), (display.Width, display.Height), out _sizeClamped);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.Width,
@@ -94,27 +93,17 @@ internal sealed class GatewiseGame : Game
     /// <summary>Frame times of the run, for the benchmark.</summary>
     public FrameTimer Timer => _timer;
 
-    /// <summary>Builds what the engine runs, once it exists (the game's scene, or the benchmark board).</summary>
-    public void OnSceneReady(Action prepare) => _prepareScene = prepare;
-
     protected override void Initialize()
     {
-        // The engine and its log first, so that everything said while starting reaches the log file too.
-        _audio = new DesktopAudioOutput(Log.Warning);
-        _platform = new DesktopPlatformServices(this);
-        _engine = new GameEngine(_store, _audio, _platform);
-        _engine.Log.AddSink(new ConsoleLogSink());
-        if (_opened.FileLog != null)
-        {
-            _engine.Log.AddSink(_opened.FileLog);
-        }
-
+        // The engine and its scene were built while the window and the device came up.
+        var start = _work.TakeEngine();
+        (_engine, _audio, _platform) = (start.Engine, start.Audio, start.Platform);
+        _platform.Attach(this);
         if (_sizeClamped != null)
         {
             Log.Warning("Window size: " + _sizeClamped + ".");
         }
 
-        _audio.Open();
         if (Sdl.SetWindowIcon(Window.Handle, _work.IconPixels, StartupWork.IconSize) is { } iconProblem)
         {
             Log.Info("The window keeps the system's icon: " + iconProblem);
@@ -127,7 +116,6 @@ internal sealed class GatewiseGame : Game
         _fullScreen = new FullScreenToggle(_graphics, Window);
         UpdateScreenSize();
         Log.Info($"Graphics: {GraphicsDevice.Adapter.Description}, {GraphicsDevice.PresentationParameters.MultiSampleCount}x multisampling");
-        _prepareScene?.Invoke();
         if (_options.Benchmark)
         {
             _timer.ClearOnlyAfter(_options.Frames);
@@ -164,6 +152,7 @@ internal sealed class GatewiseGame : Game
 
         ApplyPendingSize();
         _input.Feed(_engine.Input, Window, IsActive);
+        _PrepareAudioOnFirstPress();
         HandleWindowKeys();
         _platform?.Update();
         UpdateScreenSize();
@@ -171,6 +160,17 @@ internal sealed class GatewiseGame : Game
         _engine.Tick(seconds);
         base.Update(gameTime);
         _timer.EndUpdate();
+    }
+
+    /// <summary>The sound device opens with the player's first press: sounds answer what the player does.</summary>
+    private void _PrepareAudioOnFirstPress()
+    {
+        var input = _engine!.Input;
+        if (_audio is { IsOpening: false }
+            && (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1) || input.GetMouseButtonDown(2)))
+        {
+            _audio.Prepare();
+        }
     }
 
     /// <summary>A minimised window, or one shrunk to a sliver, keeps running but is not drawn (said once each time).</summary>
@@ -268,7 +268,8 @@ internal sealed class GatewiseGame : Game
         return (float)frame.TotalSeconds;
     }
 
-    private static (int Width, int Height) RememberedSize(IKeyValueStore store)
+    /// <summary>The window's size as the player left it, or the first size when none (or no sensible one) is remembered.</summary>
+    public static (int Width, int Height) RememberedSize(IKeyValueStore store)
     {
         var width = store.GetInt(WindowWidthKey, FirstWidth);
         var height = store.GetInt(WindowHeightKey, FirstHeight);

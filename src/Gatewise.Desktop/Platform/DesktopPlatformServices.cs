@@ -11,13 +11,14 @@ namespace Gatewise.Desktop.Platform;
 /// </summary>
 internal sealed class DesktopPlatformServices : IPlatformServices
 {
-    private readonly Game _game;
+    private Game? _game;
     private double _rumbleEnds = -1;
     private bool _padWasConnected;
 
-    public DesktopPlatformServices(Game game) => _game = game;
+    /// <summary>The window quitting closes; the services are made before it, with the engine.</summary>
+    public void Attach(Game game) => _game = game;
 
-    public void Quit() => _game.Exit();
+    public void Quit() => _game?.Exit();
 
     public bool OpenUrl(string url)
     {
