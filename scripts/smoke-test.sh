@@ -129,15 +129,16 @@ grep -q "Fonts: .*CJK" "$WORK/start.log" || fail "no Chinese font in the log: $(
 pass "start screen: $size, drawn, with a Chinese font"
 
 # 1b. Without any font (fontconfig sees none) and without a sound device (OpenAL has no driver to use) the
-#     game still starts, says what to install and runs silent.
+#     game still starts and says what to install. The sound device is only opened at the first press, so a
+#     start without one says nothing of it (step 3 presses with no device).
 printf '<?xml version="1.0"?><fontconfig><cachedir>%s</cachedir></fontconfig>\n' "$WORK/fc-cache" >"$WORK/no-fonts.conf"
 FONTCONFIG_FILE="$WORK/no-fonts.conf" ALSOFT_DRIVERS=no-such-driver dotnet "$GAME" --data-dir "$WORK/nofont" --screenshot "$WORK/nofont.png" --frames 20 \
   >"$WORK/nofont.log" 2>&1 || { cat "$WORK/nofont.log"; fail "the game did not start without fonts"; }
 grep -q "No Chinese font found.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no install hint without fonts"
 grep -q "\[warning\] No font found.*fonts-dejavu-core.*fonts-noto-cjk" "$WORK/nofont.log" || fail "no warning naming the Latin and Chinese font packages"
 above "$(share "$WORK/nofont.png" "#E8ECF2")" 0.003 || fail "no notice drawn in the window without fonts"
-[ "$(grep -c "No sound" "$WORK/nofont/gatewise.log")" = 1 ] || fail "no single log line about the missing sound device"
-pass "without fonts or sound the game starts, shows a notice, names the font packages and says once that it runs silent"
+[ "$(grep -c "No sound" "$WORK/nofont/gatewise.log")" = 0 ] || fail "the sound device was opened before anything could play"
+pass "without fonts or sound the game starts, shows a notice, names the font packages and leaves the sound device alone"
 
 # 1b'. A screenshot that cannot be written ends the run with a failure, not with 0.
 if dotnet "$GAME" --data-dir "$WORK/badshot" --screenshot /proc/no-such-folder/shot.png --frames 5 >"$WORK/badshot.log" 2>&1; then
@@ -176,8 +177,10 @@ dotnet "$GAME" --check-cache --data-dir "$WORK/cache" >"$WORK/cache.log" 2>&1 \
 pass "the cached board matches the board drawn directly, pixel for pixel"
 
 # 3. Input: the privacy panel's accept button is found by its colour and clicked with xdotool; the
-#    choice is stored. Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
-dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
+#    choice is stored. This start has no sound device: the chosen language's switch is pressed first (it
+#    clicks and changes nothing), its sound finds no device, and the game says once that it runs silent.
+#    Then on the board a click on a gate reaches its tap handler, and the wheel is taken.
+ALSOFT_DRIVERS=no-such-driver dotnet "$GAME" --data-dir "$WORK/input" >"$WORK/privacy.log" 2>&1 &
 GAME_PID=$!
 window=$(find_window "$WORK/privacy.log")
 import -display "$DISPLAY" -window root "$WORK/privacy.png"
@@ -187,12 +190,19 @@ read -r bx by bw bh < <("$CONVERT" "$WORK/privacy.png" -crop "${W}x$((H / 2))+${
   -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
   -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
 [ "${bw:-0}" -gt 40 ] || fail "no accept button on the privacy panel"
+read -r lx ly lw lh < <("$CONVERT" "$WORK/privacy.png" -crop "${W}x$((H / 2))+${WX}+${WY}" \
+  -fuzz 6% -fill "#FF00FF" -opaque "rgb(47,116,181)" \
+  -fill black +opaque "#FF00FF" -trim -format "%X %Y %w %h\n" info: | tr -d '+') || true
+[ "${lw:-0}" -gt 20 ] || fail "no chosen language on the privacy panel"
+click root $((lx + lw / 2)) $((ly + lh / 2))
+sleep 0.5
 click root $((bx + bw / 2)) $((by + bh / 2))
 sleep 1
 stop_game
 accepted=$(python3 -c "import sqlite3,sys; c=sqlite3.connect(sys.argv[1]); print(c.execute(\"select value from prefs where key='Privacy_Accept'\").fetchone())" "$WORK/input/gatewise.db")
 [ "$accepted" = "(1,)" ] || fail "the accept click was not stored (Privacy_Accept: $accepted)"
-pass "a click on the privacy panel's accept button reached the game and was stored"
+[ "$(grep -c "No sound" "$WORK/privacy.log")" = 1 ] || fail "no single log line about the missing sound device"
+pass "a click on the privacy panel's accept button reached the game and was stored; without a sound device it said once that it runs silent"
 
 # The board runs until stopped here: at full speed its usual 60 frames would be over before the wheel is checked.
 dotnet "$GAME" --benchmark --camera 3 --size 1920x1080 --frames 100000 --data-dir "$WORK/input" >"$WORK/input.log" 2>&1 &

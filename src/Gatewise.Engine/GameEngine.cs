@@ -1,4 +1,3 @@
-using System.Reflection;
 using Gatewise.Engine.Audio;
 using Gatewise.Engine.Events;
 using Gatewise.Engine.Input;
@@ -87,8 +86,8 @@ public sealed class GameEngine : IDisposable
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public List<Canvas> Canvases { get; } = new();
 
-    /// <summary>Makes every template of an assembly known by name.</summary>
-    public static void LoadTemplates(Assembly assembly) => TemplateCatalog.RegisterAssembly(assembly);
+    /// <summary>Makes the templates of the given types known by name.</summary>
+    public static void LoadTemplates(IEnumerable<Type> holders) => TemplateCatalog.RegisterTypes(holders);
 
     /// <summary>Runs one frame of the given duration in seconds.</summary>
     public void Tick(float frameSeconds)

@@ -75,7 +75,9 @@ internal sealed class GatewiseGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         _graphics.PreparingDeviceSettings += OnPreparingDeviceSettings;
-        IsFixedTimeStep = !options.Benchmark;
+        // Paced from the second frame on: MonoGame would otherwise hold the first frame back until a whole
+        // frame's time has passed since its first update, while the first draw is the slowest of the run.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -216,6 +218,7 @@ internal sealed class GatewiseGame : Game
         _framesDrawn++;
         if (FirstFrameMilliseconds < 0)
         {
+            IsFixedTimeStep = !_options.Benchmark;
             FirstFrameMilliseconds = _sinceStart.ElapsedMilliseconds;
             Log.Info($"First frame drawn {FirstFrameMilliseconds} ms after start; {MemoryProbe.Describe()}");
         }

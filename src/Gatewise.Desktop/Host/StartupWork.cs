@@ -79,11 +79,13 @@ internal sealed class StartupWork : IDisposable
 
     /// <summary>
     /// Closes the store (once it has opened: a store is never left half open). A start that ended before the
-    /// game took its engine (no GL device) waits for the engine's work and takes the engine down first, so
-    /// nothing still runs on the store.
+    /// game took its engine (no GL device) waits for the engine's work and takes the engine down first, and
+    /// the fonts' search is waited for (it writes its cache into the data folder), so nothing of the start
+    /// outlives it.
     /// </summary>
     public void Dispose()
     {
+        ((IAsyncResult)_fonts).AsyncWaitHandle.WaitOne();
         if (!_engineTaken)
         {
             try

@@ -1,5 +1,4 @@
 using Gatewise.Engine.Logging;
-using Microsoft.Data.Sqlite;
 
 namespace Gatewise.Engine.Storage;
 
@@ -95,7 +94,7 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
             return Unsaved == 0;
         }
 
-        SqliteException? failure;
+        StoreFileException? failure;
         if (_clearPending && !_file!.TryClear(out failure))
         {
             return _Failed(failure!);
@@ -176,10 +175,10 @@ public sealed class RetryingStore : IKeyValueStore, IStoreHealth
         _log.Info($"The store can be read again; {held.Values.Count} saved values are back.");
     }
 
-    private bool _Failed(SqliteException failure)
+    private bool _Failed(StoreFileException failure)
     {
-        _Trouble(SqliteCodes.KindOf(failure.SqliteErrorCode), failure.Message);
-        if (SqliteCodes.KindOf(failure.SqliteErrorCode) != StoreTroubleKind.DiskFull)
+        _Trouble(SqliteCodes.KindOf(failure.ResultCode), failure.Message);
+        if (SqliteCodes.KindOf(failure.ResultCode) != StoreTroubleKind.DiskFull)
         {
             // Closed so that the next try opens the file afresh (its permissions or its lock may have changed).
             _file?.Dispose();

@@ -1,6 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Gatewise.Engine.Logging;
-using Microsoft.Data.Sqlite;
 
 namespace Gatewise.Engine.Storage;
 
@@ -43,7 +43,7 @@ public static class StoreOpener
         if (!TryPrepareFolder(directory, out var folderFailure) && File.Exists(storePath))
         {
             // A store on a disk that is read-only for now: its values are read and written back when it can be.
-            return new OpenedStore(KeptInPlace(storePath, startLog, true, new SqliteException(folderFailure, SqliteCodes.ReadOnly)), directory, null);
+            return new OpenedStore(KeptInPlace(storePath, startLog, true, new StoreFileException(folderFailure, SqliteCodes.ReadOnly)), directory, null);
         }
 
         if (folderFailure is not null)
@@ -81,7 +81,7 @@ public static class StoreOpener
         }
 
         var problem = failure!.Message;
-        if (!existed || !SqliteCodes.IsDamage(failure.SqliteErrorCode))
+        if (!existed || !SqliteCodes.IsDamage(failure.ResultCode))
         {
             return KeptInPlace(path, log, existed, failure);
         }
@@ -105,17 +105,17 @@ public static class StoreOpener
     /// A store file that is sound but cannot be used now (full disk, permission, read-only, busy, I/O): left
     /// exactly where and as it is; the game runs on what could be read from it and writes when it can.
     /// </summary>
-    private static RetryingStore KeptInPlace(string path, GameLog log, bool existed, SqliteException failure)
+    private static RetryingStore KeptInPlace(string path, GameLog log, bool existed, StoreFileException failure)
     {
         var values = existed ? SqliteKeyValueStore.TryReadAll(path, out _) : new MemoryKeyValueStore();
         var store = new RetryingStore(null, values, () => TryOpenKeepingNothingNew(path, log, Exists(path), out _), log);
         var start = values is null ? "nothing could be read from it, so the game starts on its defaults" : "the game runs on the values read from it";
-        store.Report(SqliteCodes.KindOf(failure.SqliteErrorCode), $"the store {path} cannot be used: {failure.Message}; it is left as it is and {start}");
+        store.Report(SqliteCodes.KindOf(failure.ResultCode), $"the store {path} cannot be used: {failure.Message}; it is left as it is and {start}");
         return store;
     }
 
     /// <summary>Opens the store; a file SQLite made for an open that then failed is removed, so no empty store is left behind.</summary>
-    private static SqliteKeyValueStore? TryOpenKeepingNothingNew(string path, GameLog log, bool existed, out SqliteException? failure)
+    private static SqliteKeyValueStore? TryOpenKeepingNothingNew(string path, GameLog log, bool existed, out StoreFileException? failure)
     {
         var store = SqliteKeyValueStore.TryOpen(path, log, out failure);
         if (store is null && !existed)
@@ -138,7 +138,7 @@ public static class StoreOpener
         return new MemoryKeyValueStore();
     }
 
-    private static bool TryPrepareFolder(string directory, out string? failure)
+    private static bool TryPrepareFolder(string directory, [NotNullWhen(false)] out string? failure)
     {
         try
         {
@@ -166,7 +166,6 @@ public static class StoreOpener
     /// </summary>
     private static bool TryMoveAside(string path, out string keptAs, out string? failure)
     {
-        SqliteConnection.ClearAllPools();
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var name = $"{path}.corrupt-{stamp}";
         for (var n = 2; Exists(name) || s_companions.Any(c => Exists(name + c)); n++)

@@ -41,11 +41,15 @@ internal static class SqliteCodes
     public const int ReadOnly = 8;
     public const int Corrupt = 11;
     public const int Full = 13;
+    public const int Misuse = 21;
     public const int Auth = 23;
     public const int NotADatabase = 26;
 
     /// <summary>Only these mean the file itself is damaged; every other failure leaves it where and as it is.</summary>
     public static bool IsDamage(int code) => code is Corrupt or NotADatabase;
+
+    /// <summary>Another connection holds the lock: worth waiting for.</summary>
+    public static bool IsBusy(int code) => code is Busy or Locked;
 
     public static StoreTroubleKind KindOf(int code) => code switch
     {

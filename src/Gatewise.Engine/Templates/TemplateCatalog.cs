@@ -15,10 +15,14 @@ public static class TemplateCatalog
 
     internal static void Register(string name, Func<SceneObject> factory) => s_factories[name] = factory;
 
-    /// <summary>Registers every method marked with <see cref="TemplateAttribute"/> in an assembly.</summary>
-    public static void RegisterAssembly(Assembly assembly)
+    /// <summary>
+    /// Registers every method marked with <see cref="TemplateAttribute"/> in the given types. The types are named
+    /// rather than found in their assembly: listing an assembly's types loads every one of them, which cost the
+    /// game about 20 ms and 4 MiB at each start.
+    /// </summary>
+    public static void RegisterTypes(IEnumerable<Type> holders)
     {
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in holders)
         {
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {

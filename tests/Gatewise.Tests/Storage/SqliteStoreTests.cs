@@ -1,7 +1,6 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
 using Gatewise.Tests.Harness;
-using Microsoft.Data.Sqlite;
 
 namespace Gatewise.Tests.Storage;
 
@@ -97,15 +96,10 @@ public sealed class SqliteStoreTests : IDisposable
     public void The_file_is_in_wal_mode_and_values_edited_outside_the_game_read_safely()
     {
         Open().SetInt("seed", 1);
-        using (var outside = new SqliteConnection($"Data Source={_folder[StoreOpener.StoreFileName]};Pooling=False"))
+        using (var outside = SqliteFile.Open(_folder[StoreOpener.StoreFileName], readOnly: false))
         {
-            outside.Open();
-            using var command = outside.CreateCommand();
-            command.CommandText =
-                "INSERT INTO prefs VALUES ('huge', 1, 9999999999), ('text as int', 1, 'x'), ('int as float', 2, 3)";
-            command.ExecuteNonQuery();
-            command.CommandText = "PRAGMA journal_mode";
-            Assert.Equal("wal", command.ExecuteScalar());
+            outside.Execute("INSERT INTO prefs VALUES ('huge', 1, 9999999999), ('text as int', 1, 'x'), ('int as float', 2, 3)");
+            Assert.Equal("wal", outside.Scalar("PRAGMA journal_mode"));
         }
 
         var store = Open();

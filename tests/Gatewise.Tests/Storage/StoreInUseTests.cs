@@ -1,6 +1,5 @@
 using Gatewise.Engine.Logging;
 using Gatewise.Engine.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Gatewise.Tests.Storage;
 
@@ -70,13 +69,12 @@ public sealed class StoreInUseTests : IDisposable
     }
 
     /// <summary>A connection that takes the file's lock and keeps it until it is closed, as another program's would.</summary>
-    private static SqliteConnection _HoldExclusively(string _path)
+    private static SqliteFile _HoldExclusively(string _path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;";
-        command.ExecuteNonQuery();
+        var connection = SqliteFile.Open(_path, readOnly: false);
+        connection.Execute("PRAGMA locking_mode=EXCLUSIVE");
+        connection.Execute("BEGIN EXCLUSIVE");
+        connection.Execute("COMMIT");
         return connection;
     }
 }

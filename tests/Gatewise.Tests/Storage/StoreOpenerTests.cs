@@ -144,12 +144,9 @@ public sealed class StoreOpenerTests : IDisposable
                 File.WriteAllBytes(StorePath, bytes);
                 break;
             case Damage.ForeignTable:
-                using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+                using (var other = SqliteFile.Open(StorePath, readOnly: false))
                 {
-                    other.Open();
-                    using var command = other.CreateCommand();
-                    command.CommandText = "CREATE TABLE prefs (name TEXT, score REAL)";
-                    command.ExecuteNonQuery();
+                    other.Execute("CREATE TABLE prefs (name TEXT, score REAL)");
                 }
 
                 break;

@@ -59,7 +59,7 @@ public sealed class AboutPrivacyAndQuitTests : GameTest
 
         Assert.Contains(texts, t => t.Contains("MonoGame", StringComparison.Ordinal));
         Assert.Contains(texts, t => t.Contains("FontStashSharp", StringComparison.Ordinal));
-        Assert.Contains(texts, t => t.Contains("Sqlite", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.Contains("SQLite", StringComparison.Ordinal));
 
         Game.TapKey(Key.Escape);
         Assert.False(Views.IsAlive(About));

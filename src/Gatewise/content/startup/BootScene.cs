@@ -84,7 +84,7 @@ public static class BootScene
     /// <summary>The game's templates, and the board marks as the levels' drawer of verdicts.</summary>
     private static void _LoadContent()
     {
-        GameEngine.LoadTemplates(typeof(BootScene).Assembly);
+        GameEngine.LoadTemplates(TemplateHolders.ALL);
         VerdictMarks.Drawer = BoardMarks.Drawer;
     }
 

@@ -361,7 +361,6 @@ public enum TextId
     AboutSdl,
     AboutOpenAl,
     AboutFontStashSharp,
-    AboutDataSqlite,
     AboutSqlitePcl,
     AboutSqlite,
     LicenceMit,

@@ -13,7 +13,6 @@ internal static class AboutTexts
         (TextId.AboutSdl, TextId.LicenceZlib),
         (TextId.AboutOpenAl, TextId.LicenceLgpl),
         (TextId.AboutFontStashSharp, TextId.LicenceZlib),
-        (TextId.AboutDataSqlite, TextId.LicenceMit),
         (TextId.AboutSqlitePcl, TextId.LicenceApache),
         (TextId.AboutSqlite, TextId.LicencePublicDomain),
     ];
