@@ -6,7 +6,7 @@ namespace Gatewise.Desktop.Text;
 /// <summary>
 /// A font's bytes at a fixed address, as the rasteriser needs them: an array pinned, or a file mapped
 /// copy-on-write (changes stay in this process, pages not touched are never read). Fonts are kept for the whole
-/// run, so neither is ever released. Package managers replace a font by renaming a new file into place, which
+/// run, so neither is ever unpinned or unmapped. Package managers replace a font by renaming a new file into place, which
 /// leaves the mapping of the old one whole.
 /// </summary>
 /// <remarks>
@@ -21,6 +21,9 @@ internal sealed unsafe class FontBytes
     private readonly byte* _mapping;
     private readonly List<long> _writtenPages = new();
 
+    // Whether the bytes were read since their pages were last handed back (a font is read to be opened).
+    private bool _read = true;
+
     private FontBytes(byte* pointer, int length, object keepAlive, byte* mapping)
     {
         Pointer = pointer;
@@ -34,15 +37,12 @@ internal sealed unsafe class FontBytes
 
     public int Length { get; }
 
-    /// <summary>Whether the bytes were read since their pages were last handed back (a new font has been read to be opened).</summary>
-    public bool WasRead { get; private set; } = true;
-
     /// <summary>The whole of the bytes, read-only.</summary>
     public ReadOnlySpan<byte> All
     {
         get
         {
-            WasRead = true;
+            _read = true;
             return new(Pointer, Length);
         }
     }
@@ -65,7 +65,7 @@ internal sealed unsafe class FontBytes
     }
 
     /// <summary>Notes that the rasteriser is about to read the bytes through <see cref="Pointer"/>.</summary>
-    public void WillRead() => WasRead = true;
+    public void WillRead() => _read = true;
 
     /// <summary>Changes bytes in this process's copy; the pages written are never handed back, as the file does not hold them.</summary>
     public Span<byte> Write(int offset, int length)
@@ -86,7 +86,7 @@ internal sealed unsafe class FontBytes
             }
         }
 
-        WasRead = true;
+        _read = true;
         return new(Pointer + offset, length);
     }
 
@@ -96,12 +96,12 @@ internal sealed unsafe class FontBytes
     /// </summary>
     public void ReleasePages()
     {
-        if (_mapping == null || !WasRead)
+        if (_mapping == null || !_read)
         {
             return;
         }
 
-        WasRead = false;
+        _read = false;
         var pageSize = Environment.SystemPageSize;
         var end = (Pointer - _mapping + Length + pageSize - 1) / pageSize;
         var from = 0L;
