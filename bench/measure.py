@@ -62,10 +62,17 @@ def main():
 
     work = tempfile.mkdtemp(prefix="gatewise-measure-")
     shot = os.path.join(work, "shot.png")
-    xvfb = subprocess.Popen(["Xvfb", ":87", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    ENV["DISPLAY"] = ":87"
-    time.sleep(1.0)
+    # A display number of its own (the server picks a free one and says which), so two runs at once never
+    # measure on each other's server.
+    read_end, write_end = os.pipe()
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1920x1080x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
+    os.close(write_end)
+    with os.fdopen(read_end) as said:
+        display = said.readline().strip()
+    if not display:
+        raise SystemExit("Xvfb did not start")
+    ENV["DISPLAY"] = ":" + display
     try:
         bare1 = [args.bare, "--screenshot", shot, "--frames", "1"]
         bare60 = [args.bare, "--screenshot", shot, "--frames", "60"]
