@@ -266,8 +266,7 @@ public class Controller : LC_LogicObjectBase
     /// The binary number of the pins, first pin most significant, in decimal; with <paramref name="_shown"/>
     /// a pin it rejects counts as 0.
     /// </summary>
-    protected string _BinaryText(Func<NodePoint, bool>? _shown = null) =>
-        _BinaryValue(_shown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected string _BinaryText(Func<NodePoint, bool>? _shown = null) => _Decimal(_BinaryValue(_shown));
 
     /// <summary>The binary number of the pins, first pin most significant; a pin <paramref name="_shown"/> rejects counts as 0.</summary>
     protected BigInteger _BinaryValue(Func<NodePoint, bool>? _shown = null)
@@ -295,9 +294,18 @@ public class Controller : LC_LogicObjectBase
         if (_FollowedNumber() is { } value && m_TextCurrentValue is { } label && value != _shownValue)
         {
             _shownValue = value;
-            label.Content = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Content = _Decimal(value);
         }
     }
+
+    /// <summary>
+    /// The number in decimal. Banks of under 64 pins go through ulong's formatting, which is compiled ahead of
+    /// time; BigInteger's is compiled on first use, which cost the checker a tenth of its whole run.
+    /// </summary>
+    private static string _Decimal(BigInteger _value) =>
+        _value <= ulong.MaxValue
+            ? ((ulong)_value).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : _value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The number the pins show now, or null while the bank's number should stay as it is.</summary>
     protected virtual BigInteger? _FollowedNumber() => null;
