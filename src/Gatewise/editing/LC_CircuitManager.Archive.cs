@@ -241,10 +241,32 @@ public sealed partial class LC_CircuitManager
     private static void _PutInSlotOrder(List<LC_LogicObjectBase> _list, List<(int Slot, LC_LogicObjectBase Made)> _made)
     {
         var present = _list.ToHashSet();
-        var moved = _made.Where(m => present.Contains(m.Made)).OrderBy(m => m.Slot).Select(m => m.Made).ToList();
+        var moved = new List<LC_LogicObjectBase>(_made.Count);
+        var slots = new List<int>(_made.Count);
+        for (var i = 0; i < _made.Count; i++)
+        {
+            if (present.Contains(_made[i].Made))
+            {
+                moved.Add(_made[i].Made);
+                slots.Add(_made[i].Slot);
+            }
+        }
+
+        // Positions sorted by slot, ties in the order made (so the sort is stable); not Linq over the tuples nor a
+        // keyed sort, whose code is compiled on first use: in every check of a design.
+        var order = new int[moved.Count];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        Array.Sort(order, (a, b) => slots[a] != slots[b] ? slots[a].CompareTo(slots[b]) : a.CompareTo(b));
         var movedSet = moved.ToHashSet();
         _list.RemoveAll(movedSet.Contains);
-        _list.AddRange(moved);
+        foreach (var position in order)
+        {
+            _list.Add(moved[position]);
+        }
     }
 
     private static void _AppendKindAt(StringBuilder _text, int _kind, Engine.Scene.Transform _at)

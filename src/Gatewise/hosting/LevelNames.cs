@@ -8,7 +8,9 @@ namespace Gatewise.Hosting;
 public static class LevelNames
 {
     /// <summary>Every level there is, in the order of their numbers.</summary>
-    public static IReadOnlyList<GameLevel> All { get; } = Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None).ToArray();
+    public static IReadOnlyList<GameLevel> All => s_levels;
+
+    private static readonly GameLevel[] s_levels = Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None).ToArray();
 
     internal static bool TryFind(string? _text, out GameLevel _level)
     {
@@ -22,7 +24,7 @@ public static class LevelNames
         var found = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? (GameLevel)number
             : _IsName(text) && Enum.TryParse<GameLevel>(text, ignoreCase: true, out var named) ? named
             : GameLevel.None;
-        _level = All.Contains(found) ? found : GameLevel.None;
+        _level = _IsLevel(found) ? found : GameLevel.None;
         return _level != GameLevel.None;
     }
 
@@ -32,6 +34,25 @@ public static class LevelNames
     /// <summary>What to say of a text that is no level: the names and numbers there are.</summary>
     public static TextRef Unknown(string? _text) => new(TextId.CheckUnknownLevel, [_text ?? string.Empty, Listing]);
 
-    /// <summary>"NotLevel (1), AndLevel (2), …": every level with its number.</summary>
-    public static string Listing { get; } = string.Join(", ", All.Select(l => $"{l} ({(int)l})"));
+    /// <summary>
+    /// "NotLevel (1), AndLevel (2), …": every level with its number. Made when first asked for: only a wrong level
+    /// needs it, and a check on a right one should not pay for it.
+    /// </summary>
+    public static string Listing => s_listing ??= string.Join(", ", All.Select(l => $"{l} ({(int)l})"));
+
+    private static string? s_listing;
+
+    /// <summary>A plain loop: Contains on the list would compile generic code for the enum at every start.</summary>
+    private static bool _IsLevel(GameLevel _found)
+    {
+        foreach (var level in s_levels)
+        {
+            if (level == _found)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

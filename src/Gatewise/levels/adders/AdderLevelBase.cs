@@ -42,14 +42,14 @@ public abstract class AdderLevelBase : Level
     /// <param name="_bits">Bits per addend.</param>
     /// <param name="_layout">Where the banks, the number elements and the camera go on this level's board.</param>
     /// <param name="_rows">Rows as (first addend, second addend); the sum is theirs.</param>
-    protected AdderLevelBase(int _bits, AdderLayout _layout, IReadOnlyList<(int First, int Second)> _rows)
+    protected AdderLevelBase(int _bits, AdderLayout _layout, (int First, int Second)[] _rows)
     {
         _Bits = _bits;
         _Layout = _layout;
         m_AnswerNeedTime = 600f;
         m_InputNodeCount = _bits;
         m_OutputNodeCount = _bits + 1;
-        var list = new List<ContitionOne>(_rows.Count);
+        var list = new List<ContitionOne>(_rows.Length);
         var picks = new SortedSet<int>();
         foreach (var (first, second) in _rows)
         {
@@ -59,7 +59,14 @@ public abstract class AdderLevelBase : Level
         }
 
         m_Condition = new Condition(list);
-        _PickValues = picks.Select(v => v.ToString(CultureInfo.InvariantCulture)).ToList();
+
+        // A plain loop over a plain array: Linq over the set and a list interface over the rows both compiled
+        // generic code on first use, in every check of an adder.
+        _PickValues = new List<string>(picks.Count);
+        foreach (var value in picks)
+        {
+            _PickValues.Add(value.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     /// <summary>The values the addend pick lists offer: every addend of the rows, in increasing order.</summary>
