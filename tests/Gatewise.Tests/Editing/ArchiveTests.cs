@@ -132,6 +132,27 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void Elements_placed_between_wires_keep_their_places_among_them_when_read_back()
+    {
+        var inputs = _board.Place<InputController>(GateType.InputController, -4, 0);
+        var first = _board.PlaceGate(GateType.NotGate, -1, 1);
+        _board.Wire(inputs.m_NodePoints[0], BoardDriver.Input(first, 0));
+        var second = _board.PlaceGate(GateType.NotGate, -1, -1);
+        _board.Wire(inputs.m_NodePoints[1], BoardDriver.Input(second, 0));
+        var outputs = _board.Place<OutputController>(GateType.OutputController, 4, 0);
+        _board.Wire(BoardDriver.Output(second, 0), outputs.m_NodePoints[0]);
+        _board.Wire(BoardDriver.Output(first, 0), outputs.m_NodePoints[1]);
+        var order = _board.Level.m_ObjectList.Select(o => o.GetType()).ToList();
+        var archive = LC_CircuitManager.Instance.GetArchiveString();
+
+        LC_CircuitManager.Instance.CleanAllGate();
+        _Read(archive);
+
+        Assert.Equal(order, _board.Level.m_ObjectList.Select(o => o.GetType()));
+        Assert.Equal(archive, LC_CircuitManager.Instance.GetArchiveString());
+    }
+
+    [Fact]
     public void A_number_element_keeps_its_pin_and_its_wires_through_an_archive()
     {
         var number = _board.Place<IntValueController>(GateType.IntValue, -3, 2);
