@@ -36,9 +36,31 @@ public sealed class BoardOnlyGameTests
         Assert.True(read.Succeeded, read.Error);
         Assert.True(solved, $"not solved after {clock.Time:F1} s");
         Assert.True(clock.FrameCount * 2 < clock.Time * 60, $"{clock.FrameCount} frames for {clock.Time:F1} s");
+        Assert.False(game.Log.Contains(MISSING_TEMPLATE), "a template the board alone does not load was asked for");
         Assert.Null(game.Engine.Scene.Find("UICanvas"));
         Assert.NotNull(game.Engine.Scene.Find("BackGround/Canvas/ContentNode"));
     }
+
+    /// <summary>The board-only game loads the board's templates alone; a level that asked for a view's would get nothing.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_played_on_the_board_alone_asks_for_no_template_it_lacks(GameLevel _level)
+    {
+        using var game = BoardOnlyGame.Start(_level);
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Play, null);
+        while (game.Engine.Clock.Time < 30 && game.Advance())
+        {
+        }
+
+        UT_EventDispatcher.Instance.TriggerEvent(EVENT_ID.Circuit_Stop, null);
+
+        Assert.NotNull(game.Level);
+        Assert.False(game.Log.Contains(MISSING_TEMPLATE), string.Join("\n", game.Log.Lines.Select(l => l.Message)));
+    }
+
+    public static TheoryData<GameLevel> Levels => new(LevelNames.All);
+
+    private const string MISSING_TEMPLATE = "no template named";
 
     [Fact]
     public void A_board_where_nothing_is_due_stops_advancing()

@@ -41,7 +41,7 @@ public static class BootScene
     /// <summary>Makes the game's templates known and builds the scene into the running engine.</summary>
     public static ClientAPP Build()
     {
-        _LoadContent();
+        _LoadContent(TemplateHolders.ALL);
 
         var camera = BuildBoard();
         var screen = BuildScreenCanvas(out var uiRoot, out var privacyRoot);
@@ -70,7 +70,7 @@ public static class BootScene
     /// </summary>
     public static ClientAPP BuildBoardOnly()
     {
-        _LoadContent();
+        _LoadContent(TemplateHolders.BOARD);
         var camera = BuildBoard();
         var rootObject = new SceneObject(ROOT_NAME);
         var poolNode = new SceneObject("PrefabPoolNode", rootObject.Transform);
@@ -81,10 +81,10 @@ public static class BootScene
         return root;
     }
 
-    /// <summary>The game's templates, and the board marks as the levels' drawer of verdicts.</summary>
-    private static void _LoadContent()
+    /// <summary>The templates of these holders, and the board marks as the levels' drawer of verdicts.</summary>
+    private static void _LoadContent(Type[] _holders)
     {
-        GameEngine.LoadTemplates(TemplateHolders.ALL);
+        GameEngine.LoadTemplates(_holders);
         VerdictMarks.Drawer = BoardMarks.Drawer;
     }
 

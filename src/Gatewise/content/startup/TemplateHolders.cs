@@ -9,14 +9,23 @@ namespace Gatewise.Content.Startup;
 /// </summary>
 internal static class TemplateHolders
 {
-    /// <summary>The board's elements and wires, then the views.</summary>
-    public static readonly Type[] ALL =
+    /// <summary>
+    /// The board's elements and wires: all a game without views makes. Its check pays for reading no view's
+    /// builders (listing a class's methods and their marks costs about as much as building a level).
+    /// </summary>
+    public static readonly Type[] BOARD =
     [
         typeof(BankTemplates),
         typeof(GateTemplates),
         typeof(IntValueNodeTemplate),
         typeof(LineWireTemplate),
         typeof(NodePointTemplate),
+    ];
+
+    /// <summary>The board's elements and wires, then the views.</summary>
+    public static readonly Type[] ALL =
+    [
+        .. BOARD,
         typeof(AboutViewTemplate),
         typeof(ContitionItemTemplate),
         typeof(GameTipsViewTemplate),
