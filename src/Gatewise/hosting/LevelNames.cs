@@ -8,9 +8,9 @@ namespace Gatewise.Hosting;
 public static class LevelNames
 {
     /// <summary>Every level there is, in the order of their numbers.</summary>
-    public static IReadOnlyList<GameLevel> All => s_levels;
+    public static IReadOnlyList<GameLevel> All => s_levels ??= Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None).ToArray();
 
-    private static readonly GameLevel[] s_levels = Enum.GetValues<GameLevel>().Where(l => l != GameLevel.None).ToArray();
+    private static GameLevel[]? s_levels;
 
     internal static bool TryFind(string? _text, out GameLevel _level)
     {
@@ -42,17 +42,9 @@ public static class LevelNames
 
     private static string? s_listing;
 
-    /// <summary>A plain loop: Contains on the list would compile generic code for the enum at every start.</summary>
-    private static bool _IsLevel(GameLevel _found)
-    {
-        foreach (var level in s_levels)
-        {
-            if (level == _found)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>
+    /// A named level, asked of the enum itself, whose names the parse above has just read: listing every level
+    /// through Linq cost a check more than a millisecond of generic code compiled on first use.
+    /// </summary>
+    private static bool _IsLevel(GameLevel _found) => _found != GameLevel.None && Enum.IsDefined(_found);
 }
