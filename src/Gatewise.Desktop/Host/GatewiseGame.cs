@@ -31,7 +31,6 @@ internal sealed class GatewiseGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly StartupWork _work;
-    private readonly OpenedStore _opened;
     private readonly IKeyValueStore _store;
     private readonly bool _multisample;
     private readonly Stopwatch _sinceStart;
@@ -59,8 +58,7 @@ internal sealed class GatewiseGame : Game
         // The base constructor has brought up SDL and the window by now, while the store was opening.
         _options = options;
         _work = work;
-        _opened = work.Store;
-        _store = _opened.Store;
+        _store = work.Store.Store;
         _multisample = multisample;
         _sinceStart = sinceStart;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -167,9 +165,7 @@ internal sealed class GatewiseGame : Game
     /// <summary>The sound device opens with the player's first press: sounds answer what the player does.</summary>
     private void _PrepareAudioOnFirstPress()
     {
-        var input = _engine!.Input;
-        if (_audio is { IsOpening: false }
-            && (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1) || input.GetMouseButtonDown(2)))
+        if (_audio is { IsOpening: false } && _engine!.Input.AnyPress)
         {
             _audio.Prepare();
         }

@@ -75,6 +75,9 @@ public sealed class InputState
     /// <summary>Some key went down this frame.</summary>
     public bool AnyKeyDown => _keysDown.Count > 0;
 
+    /// <summary>Some key, mouse button or touch went down this frame.</summary>
+    public bool AnyPress => AnyKeyDown || Array.IndexOf(_down, true) >= 0 || _touches.Exists(t => t.Phase is TouchPhase.Began);
+
     /// <summary>Some mouse button or touch was let go this frame.</summary>
     public bool AnyRelease => Array.IndexOf(_up, true) >= 0 || _touches.Exists(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
 
