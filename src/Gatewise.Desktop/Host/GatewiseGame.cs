@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Gatewise.Desktop.Audio;
 using Gatewise.Desktop.Platform;
 using Gatewise.Desktop.Rendering;
 using Gatewise.Desktop.Text;
@@ -43,8 +42,7 @@ internal sealed class GatewiseGame : Game
     private int _framesDrawn;
 
     private GameEngine? _engine;
-    private DesktopAudioOutput? _audio;
-    private DesktopPlatformServices? _platform;
+    private EngineStart? _start;
     private FontLibrary? _fonts;
     private readonly string? _sizeClamped;
     private bool _screenshotFailed;
@@ -96,9 +94,9 @@ internal sealed class GatewiseGame : Game
     protected override void Initialize()
     {
         // The engine and its scene were built while the window and the device came up.
-        var start = _work.TakeEngine();
-        (_engine, _audio, _platform) = (start.Engine, start.Audio, start.Platform);
-        _platform.Attach(this);
+        _start = _work.TakeEngine();
+        _engine = _start.Engine;
+        _start.Platform.Attach(this);
         if (_sizeClamped != null)
         {
             Log.Warning("Window size: " + _sizeClamped + ".");
@@ -154,7 +152,7 @@ internal sealed class GatewiseGame : Game
         _input.Feed(_engine.Input, Window, IsActive);
         _PrepareAudioOnFirstPress();
         HandleWindowKeys();
-        _platform?.Update();
+        _start?.Platform.Update();
         UpdateScreenSize();
         var seconds = _options.Benchmark ? (float)gameTime.ElapsedGameTime.TotalSeconds : FollowTargetFrameRate();
         _engine.Tick(seconds);
@@ -165,9 +163,9 @@ internal sealed class GatewiseGame : Game
     /// <summary>The sound device opens with the player's first press: sounds answer what the player does.</summary>
     private void _PrepareAudioOnFirstPress()
     {
-        if (_audio is { IsOpening: false } && _engine!.Input.AnyPress)
+        if (_start is { Audio.IsOpening: false } && _engine!.Input.AnyPress)
         {
-            _audio.Prepare();
+            _start.Audio.Prepare();
         }
     }
 
@@ -355,8 +353,7 @@ internal sealed class GatewiseGame : Game
     {
         if (disposing)
         {
-            _engine?.Dispose();
-            _audio?.Dispose();
+            _start?.Dispose();
             _input.Dispose();
         }
 
